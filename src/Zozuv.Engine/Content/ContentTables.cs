@@ -1,0 +1,92 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.RegularExpressions;
+
+namespace Zozuv.Engine.Content;
+
+/// <summary>A broken content table: the message names the file, the entry and the field.</summary>
+public sealed class ContentException(string message, Exception? inner = null) : Exception(message, inner);
+
+/// <summary>A record that checks its own values after loading. Return the field and what is wrong with it.</summary>
+public interface IValidatedRecord
+{
+    IEnumerable<(string Field, string Problem)> Validate();
+}
+
+/// <summary>Reads the authored JSON tables under the content folder.</summary>
+public sealed partial class ContentTables
+{
+    public static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        NumberHandling = JsonNumberHandling.Strict,
+    };
+
+    public ContentTables(string root) => Root = root;
+
+    public string Root { get; }
+
+    /// <summary>The content folder beside the running executable.</summary>
+    public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "content");
+
+    public string PathOf(string relative) => Path.Combine(Root, relative);
+
+    public bool Exists(string relative) => File.Exists(PathOf(relative));
+
+    public T Load<T>(string relative)
+    {
+        var file = PathOf(relative);
+        if (!File.Exists(file)) throw new ContentException($"{relative}: the file is missing.");
+        T? value;
+        try
+        {
+            value = JsonSerializer.Deserialize<T>(File.ReadAllText(file), Options);
+        }
+        catch (JsonException e)
+        {
+            throw new ContentException($"{relative}: {Describe(e.Path)}: {Clean(e.Message)}", e);
+        }
+        if (value == null) throw new ContentException($"{relative}: the file holds no value.");
+        Validate(relative, value);
+        return value;
+    }
+
+    /// <summary>Runs <see cref="IValidatedRecord.Validate"/> on the value or on each entry of a list.</summary>
+    public static void Validate(string relative, object value)
+    {
+        if (value is IValidatedRecord one) Check(relative, null, one);
+        if (value is System.Collections.IList list)
+            for (var i = 0; i < list.Count; i++)
+                if (list[i] is IValidatedRecord r) Check(relative, i, r);
+    }
+
+    static void Check(string relative, int? entry, IValidatedRecord r)
+    {
+        foreach (var (field, problem) in r.Validate())
+            throw new ContentException($"{relative}: {(entry is int i ? $"entry {i}, " : "")}field {field}: {problem}");
+    }
+
+    /// <summary>Turns a JSON path like "$[12].FoodSpeed" into "entry 12, field FoodSpeed".</summary>
+    internal static string Describe(string? jsonPath)
+    {
+        if (string.IsNullOrEmpty(jsonPath) || jsonPath == "$") return "the whole file";
+        var m = PathPattern().Match(jsonPath);
+        if (!m.Success) return $"at {jsonPath}";
+        var parts = new List<string>();
+        if (m.Groups["entry"].Success) parts.Add($"entry {m.Groups["entry"].Value}");
+        if (m.Groups["field"].Success && m.Groups["field"].Value.Length > 0) parts.Add($"field {m.Groups["field"].Value.TrimStart('.')}");
+        return parts.Count == 0 ? $"at {jsonPath}" : string.Join(", ", parts);
+    }
+
+    static string Clean(string message)
+    {
+        var cut = message.IndexOf(" Path:", StringComparison.Ordinal);
+        return cut > 0 ? message[..cut] : message;
+    }
+
+    [GeneratedRegex(@"^\$(?:\.[A-Za-z_]\w*)?(?:\[(?<entry>\d+)\])?(?<field>(?:\.[A-Za-z_][\w]*|\[\d+\])*)$")]
+    private static partial Regex PathPattern();
+}

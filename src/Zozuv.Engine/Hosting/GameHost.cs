@@ -1,0 +1,241 @@
+using System.Numerics;
+using Zozuv.Engine.Audio;
+using Zozuv.Engine.Content;
+using Zozuv.Engine.Core;
+using Zozuv.Engine.Input;
+using Zozuv.Engine.Logging;
+using Zozuv.Engine.Physics;
+using Zozuv.Engine.Platform;
+using Zozuv.Engine.Render;
+using Zozuv.Engine.Skeletal;
+using Zozuv.Engine.Storage;
+using Zozuv.Engine.Time;
+using Zozuv.Engine.Tweens;
+
+namespace Zozuv.Engine.Hosting;
+
+/// <summary>Owns the clock, scenes, scheduler, tweens, skeletons, physics, input and the draw list, and runs
+/// one frame in a fixed order: input, physics steps (integrate, then each FixedUpdate), updates, due delayed
+/// calls and routines, tweens, skeletons, late updates, removals and scene changes, then the draw list.</summary>
+public class GameHost
+{
+    [ThreadStatic] static GameHost? current;
+
+    readonly Dictionary<string, Action<Scene>> sceneBuilders = new();
+    readonly List<Component> pendingStart = new();
+    readonly List<Component> phaseBuffer = new(256);
+    readonly List<IDrawable> drawBuffer = new(256);
+    readonly List<GameObject> destroyQueue = new();
+    readonly List<Scene> scenes = new(2);
+    double fixedAccumulator;
+    string? pendingScene;
+    Collider2D? pointerTarget;
+
+    public GameHost(HostOptions options)
+    {
+        Options = options;
+        Store = options.Store;
+        Audio = options.Audio;
+        Platform = options.Platform;
+        ServiceLog = options.ServiceLog;
+        Log = options.Log;
+        Random = new Random(options.RandomSeed);
+        Content = new ContentTables(options.ContentRoot);
+        Scheduler = new Scheduler(Clock);
+        PersistentScene = new Scene("DontDestroyOnLoad", this);
+        ActiveScene = new Scene("Empty", this);
+        scenes.Add(PersistentScene);
+        scenes.Add(ActiveScene);
+        current = this;
+    }
+
+    /// <summary>The host running on this thread; the game's static facades read their context from it.</summary>
+    public static GameHost? Current => current;
+    public static GameHost RequireCurrent() => current ?? throw new InvalidOperationException("No game host is running on this thread.");
+    public void MakeCurrent() => current = this;
+
+    public HostOptions Options { get; }
+    public GameClock Clock { get; } = new();
+    public Scheduler Scheduler { get; }
+    public TweenRunner Tweens { get; } = new();
+    public SkeletonRunner Skeletons { get; } = new();
+    public PhysicsWorld Physics { get; } = new();
+    public InputState Input { get; } = new();
+    public Camera2D Camera { get; } = new();
+    public DrawList DrawList { get; } = new();
+    public IPreferenceStore Store { get; }
+    public IAudioBackend Audio { get; }
+    public PlatformServices Platform { get; }
+    public ServiceLog ServiceLog { get; }
+    public GameLog Log { get; }
+    public Random Random { get; }
+    public ContentTables Content { get; }
+    public Scene ActiveScene { get; private set; }
+    public Scene PersistentScene { get; }
+    public IReadOnlyList<Scene> Scenes => scenes;
+    public IUiInput? UiInput { get; set; }
+    public bool QuitRequested { get; private set; }
+    /// <summary>Called after a frame has been drawn, with the frame's draw list (screenshots hook in here).</summary>
+    public event Action? FrameDrawn;
+
+    /// <summary>The local calendar clock: the start time plus the unscaled time since the host started.</summary>
+    public DateTime LocalNow => Options.LocalStart.AddSeconds(Clock.UnscaledTimeD + localOffsetSeconds);
+    double localOffsetSeconds;
+    /// <summary>Moves the local clock (tests: jump to midnight).</summary>
+    public void ShiftLocalClock(TimeSpan by) => localOffsetSeconds += by.TotalSeconds;
+
+    public void RequestQuit() => QuitRequested = true;
+
+    public void RegisterScene(string name, Action<Scene> builder) => sceneBuilders[name] = builder;
+
+    /// <summary>Switches to a registered scene at the end of the current frame.</summary>
+    public void LoadScene(string name)
+    {
+        if (!sceneBuilders.ContainsKey(name)) throw new ArgumentException($"No scene named '{name}' is registered.");
+        pendingScene = name;
+    }
+
+    /// <summary>Switches at once (start-up, outside a frame).</summary>
+    public void LoadSceneNow(string name)
+    {
+        current = this;
+        if (!sceneBuilders.TryGetValue(name, out var build)) throw new ArgumentException($"No scene named '{name}' is registered.");
+        pendingScene = null;
+        ActiveScene.DestroyAll();
+        var scene = new Scene(name, this);
+        ActiveScene = scene;
+        scenes[1] = scene;
+        build(scene);
+    }
+
+    public void DontDestroyOnLoad(GameObject go)
+    {
+        if (go.Transform.Parent != null) go.Transform.SetParent(null);
+        if (go.Scene == PersistentScene) return;
+        go.Scene.RemoveRoot(go);
+        foreach (var o in Scene.Subtree(go)) o.Scene = PersistentScene;
+        PersistentScene.AddRoot(go);
+    }
+
+    public GameObject? Find(string name) => ActiveScene.Find(name) ?? PersistentScene.Find(name);
+    public GameObject? FindByPath(string path) => ActiveScene.FindByPath(path) ?? PersistentScene.FindByPath(path);
+
+    internal void NoteNewComponent(Component c) => pendingStart.Add(c);
+    internal void QueueDestroy(GameObject go) { if (!destroyQueue.Contains(go)) destroyQueue.Add(go); }
+
+    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> seconds of real time.</summary>
+    public void Step(float unscaledDelta)
+    {
+        current = this;
+        Clock.BeginFrame(unscaledDelta);
+        Input.BeginFrame(Dispatch);
+
+        RunPendingStarts();
+        fixedAccumulator += Clock.DeltaTime;
+        var steps = 0;
+        while (fixedAccumulator >= GameClock.FixedStep - 1e-7 && steps < 8)
+        {
+            fixedAccumulator -= GameClock.FixedStep;
+            steps++;
+            Physics.Step(scenes, GameClock.FixedStep);
+            RunPhase(Phase.Fixed);
+        }
+        if (steps == 8) fixedAccumulator = 0; // a long stall does not spiral
+
+        RunPendingStarts();
+        RunPhase(Phase.Update);
+        Scheduler.Run();
+        Tweens.Tick(Clock);
+        Skeletons.Tick(Clock);
+        RunPhase(Phase.Late);
+
+        foreach (var go in destroyQueue) GameObject.DestroyImmediate(go);
+        destroyQueue.Clear();
+        if (pendingScene != null) LoadSceneNow(pendingScene);
+
+        BuildDrawList();
+        FrameDrawn?.Invoke();
+    }
+
+    void RunPendingStarts()
+    {
+        if (pendingStart.Count == 0) return;
+        var batch = pendingStart.ToArray();
+        pendingStart.Clear();
+        foreach (var c in batch)
+        {
+            if (c.IsDestroyed || c.IsStarted) continue;
+            if (!c.IsActiveAndEnabled) { pendingStart.Add(c); continue; }
+            c.IsStarted = true;
+            c.Start();
+        }
+    }
+
+    enum Phase { Fixed, Update, Late }
+
+    void RunPhase(Phase phase)
+    {
+        phaseBuffer.Clear();
+        foreach (var s in scenes) s.CollectActive(phaseBuffer);
+        foreach (var c in phaseBuffer)
+        {
+            if (!c.IsStarted || !c.IsActiveAndEnabled) continue;
+            var o = ComponentInfo.Of(c.GetType());
+            switch (phase)
+            {
+                case Phase.Fixed: if (o.Fixed) c.FixedUpdate(); break;
+                case Phase.Update: if (o.Update) c.Update(); break;
+                case Phase.Late: if (o.Late) c.LateUpdate(); break;
+            }
+        }
+    }
+
+    void BuildDrawList()
+    {
+        DrawList.Clear();
+        drawBuffer.Clear();
+        foreach (var s in scenes) s.CollectActive(drawBuffer);
+        foreach (var d in drawBuffer) d.Draw(DrawList, Camera);
+    }
+
+    void Dispatch(InputEvent e)
+    {
+        switch (e.Kind)
+        {
+            case InputKind.Text:
+                UiInput?.HandleText(e.Text ?? "");
+                return;
+            case InputKind.BackDown:
+                UiInput?.HandleBack();
+                return;
+            case InputKind.PointerDown:
+                if (UiInput?.HandlePointer(e) == true) { pointerTarget = null; return; }
+                pointerTarget = Physics.OverlapPoint(scenes, ToWorld(e.Position));
+                if (pointerTarget != null) ForHandlers(pointerTarget, static h => h.OnPointerDown());
+                return;
+            case InputKind.PointerMove:
+                UiInput?.HandlePointer(e);
+                if (pointerTarget != null && Input.PointerHeld) ForHandlers(pointerTarget, static h => h.OnPointerDrag());
+                return;
+            case InputKind.PointerUp:
+                UiInput?.HandlePointer(e);
+                if (pointerTarget == null) return;
+                var target = pointerTarget;
+                pointerTarget = null;
+                ForHandlers(target, static h => h.OnPointerUp());
+                if (target.IsActiveAndEnabled && target.OverlapPoint(ToWorld(e.Position))) ForHandlers(target, static h => h.OnPointerUpAsButton());
+                return;
+        }
+    }
+
+    Vector2 ToWorld(Vector2 screen) { var w = Camera.ScreenToWorld(screen); return new Vector2(w.X, w.Y); }
+
+    static void ForHandlers(Collider2D c, Action<IPointerHandler> call)
+    {
+        foreach (var comp in c.GameObject.Components.ToArray())
+            if (comp is IPointerHandler h && comp.IsActiveAndEnabled) call(h);
+    }
+
+    /// <summary>True while the pointer is over a UI widget that takes input.</summary>
+    public bool IsPointerOverUI() => UiInput?.IsPointerOver(Input.PointerPosition) == true;
+}

@@ -1,0 +1,75 @@
+namespace Zozuv.Engine.Platform;
+
+/// <summary>Stand-ins that answer at once and record what they were asked, for the headless host and tests.
+/// The desktop host replaces the ones that have a face.</summary>
+public sealed class RecordingDevice(ServiceLog log, string language = "en") : IDeviceServices
+{
+    public string SystemLanguage { get; set; } = language;
+    public bool QuitRequested { get; private set; }
+    public void OpenUrl(string url) => log.Write("device", "open-url", new { url });
+    public void Quit() { QuitRequested = true; log.Write("device", "quit"); }
+}
+
+public sealed class LocalGamesService(ServiceLog log) : IGamesService
+{
+    readonly Dictionary<string, byte[]> saves = new();
+    public bool IsSignedIn { get; private set; }
+    public string PlayerName => "Player";
+    /// <summary>When false, sign-in never answers (to test time-outs).</summary>
+    public bool Answers { get; set; } = true;
+    public bool SignInSucceeds { get; set; } = true;
+    public Dictionary<string, long> Scores { get; } = new();
+    public HashSet<string> Achievements { get; } = new();
+
+    public void SignIn(Action<bool> done)
+    {
+        log.Write("games", "sign-in");
+        if (!Answers) return;
+        IsSignedIn = SignInSucceeds;
+        done(IsSignedIn);
+    }
+    public void ReportAchievement(string id, double progress) { Achievements.Add(id); log.Write("games", "achievement", new { id, progress }); }
+    public void ReportScore(string leaderboard, long score) { Scores[leaderboard] = score; log.Write("games", "score", new { leaderboard, score }); }
+    public void ShowAchievements() => log.Write("games", "show-achievements");
+    public void ShowLeaderboards() => log.Write("games", "show-leaderboards");
+    public void CommitSavedGame(string name, byte[] data, string description, Action<bool> done)
+    {
+        log.Write("games", "commit-save", new { name, bytes = data.Length });
+        if (!IsSignedIn) { done(false); return; }
+        saves[name] = data.ToArray();
+        done(true);
+    }
+    public void ReadSavedGame(string name, Action<bool, byte[]?> done)
+    {
+        log.Write("games", "read-save", new { name });
+        if (IsSignedIn && saves.TryGetValue(name, out var d)) done(true, d.ToArray()); else done(false, null);
+    }
+}
+
+public sealed class LocalAdverts(ServiceLog log) : IAdvertService
+{
+    bool loaded;
+    public AdShowResult NextResult { get; set; } = AdShowResult.Finished;
+    public bool LoadSucceeds { get; set; } = true;
+    public void Initialize(Action done) { log.Write("adverts", "initialize"); done(); }
+    public void LoadRewarded(string unitId, Action<bool> done) { loaded = LoadSucceeds; log.Write("adverts", "load", new { ok = loaded }); done(loaded); }
+    public bool CanShow => loaded;
+    public void ShowRewarded(Action<AdShowResult> done)
+    {
+        var r = loaded ? NextResult : AdShowResult.Failed;
+        loaded = false;
+        log.Write("adverts", "show", new { result = r.ToString() });
+        done(r);
+    }
+}
+
+public sealed class RecordingShare(ServiceLog log) : IShareService
+{
+    public int Count { get; private set; }
+    public void Share(string filePath, string text, string link, Action<bool> done)
+    {
+        Count++;
+        log.Write("share", "share", new { file = Path.GetFileName(filePath), text, link });
+        done(true);
+    }
+}

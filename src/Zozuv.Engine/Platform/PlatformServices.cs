@@ -1,0 +1,50 @@
+namespace Zozuv.Engine.Platform;
+
+/// <summary>The device and the system around the game.</summary>
+public interface IDeviceServices
+{
+    /// <summary>The system language as a two-letter ISO code ("en", "ko", ...).</summary>
+    string SystemLanguage { get; }
+    void OpenUrl(string url);
+    void Quit();
+}
+
+/// <summary>A games service: sign-in, achievements, leaderboards and saved games.</summary>
+public interface IGamesService
+{
+    bool IsSignedIn { get; }
+    string PlayerName { get; }
+    void SignIn(Action<bool> done);
+    void ReportAchievement(string id, double progress);
+    void ReportScore(string leaderboard, long score);
+    void ShowAchievements();
+    void ShowLeaderboards();
+    void CommitSavedGame(string name, byte[] data, string description, Action<bool> done);
+    void ReadSavedGame(string name, Action<bool, byte[]?> done);
+}
+
+public enum AdShowResult { Failed = 0, Skipped = 1, Finished = 2 }
+
+/// <summary>Rewarded adverts.</summary>
+public interface IAdvertService
+{
+    void Initialize(Action done);
+    void LoadRewarded(string unitId, Action<bool> loaded);
+    bool CanShow { get; }
+    void ShowRewarded(Action<AdShowResult> done);
+}
+
+/// <summary>Hands a file, a text and a link to whatever the system shares with.</summary>
+public interface IShareService
+{
+    void Share(string filePath, string text, string link, Action<bool> done);
+}
+
+/// <summary>Every service the host offers the game.</summary>
+public sealed class PlatformServices
+{
+    public required IDeviceServices Device { get; init; }
+    public required IGamesService Games { get; init; }
+    public required IAdvertService Adverts { get; init; }
+    public required IShareService Share { get; init; }
+}

@@ -1,0 +1,31 @@
+using System.Text.Json;
+
+namespace Zozuv.Engine.Platform;
+
+/// <summary>One JSON line per platform-service call (music, sound, adverts, games service, share, network
+/// time, quit), kept in memory for tests and optionally written to a file for scripts.</summary>
+public sealed class ServiceLog : IDisposable
+{
+    readonly List<string> lines = new();
+    StreamWriter? file;
+
+    public IReadOnlyList<string> Lines { get { lock (lines) return lines.ToArray(); } }
+
+    public void OpenFile(string path)
+    {
+        file = new StreamWriter(path, append: false) { AutoFlush = true };
+    }
+
+    public void Write(string service, string call, object? args = null, double gameTime = 0)
+    {
+        var line = JsonSerializer.Serialize(new { t = Math.Round(gameTime, 3), service, call, args });
+        lock (lines)
+        {
+            lines.Add(line);
+            if (lines.Count > 10000) lines.RemoveAt(0);
+            file?.WriteLine(line);
+        }
+    }
+
+    public void Dispose() => file?.Dispose();
+}

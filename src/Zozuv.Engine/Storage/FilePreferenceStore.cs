@@ -1,0 +1,93 @@
+using System.Text.Json;
+using Zozuv.Engine.Logging;
+
+namespace Zozuv.Engine.Storage;
+
+/// <summary>A preference store in one JSON file. Saving writes a temp file in the same folder, flushes it to
+/// disk, keeps the previous file as ".bak" and renames the temp file over it, so a crash at any moment leaves
+/// the old or the new contents, never a mix. A damaged file is moved aside and the backup tried.</summary>
+public sealed class FilePreferenceStore : IPreferenceStore
+{
+    readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
+    readonly string path;
+    readonly GameLog log;
+    readonly Func<DateTime> localNow;
+
+    /// <summary>Test hook: runs after the temp file is written and before it replaces the store file.</summary>
+    internal Action? BeforeReplace;
+
+    public FilePreferenceStore(string folder, GameLog log, Func<DateTime> localNow, string fileName = "prefs.json")
+    {
+        Directory.CreateDirectory(folder);
+        path = System.IO.Path.Combine(folder, fileName);
+        this.log = log;
+        this.localNow = localNow;
+        Load();
+    }
+
+    public string FilePath => path;
+    string BackupPath => path + ".bak";
+    string TempPath => path + ".tmp";
+
+    void Load()
+    {
+        if (!File.Exists(path) && !File.Exists(BackupPath)) return;
+        if (File.Exists(path) && TryRead(path, out var main)) { Fill(main); return; }
+        if (File.Exists(path))
+        {
+            var aside = $"{path}.damaged-{localNow():yyyyMMdd-HHmmss}";
+            File.Move(path, aside, overwrite: true);
+            log.Warn($"The save file could not be read; it was moved aside to {System.IO.Path.GetFileName(aside)}.");
+        }
+        if (File.Exists(BackupPath) && TryRead(BackupPath, out var backup))
+        {
+            Fill(backup);
+            log.Warn("The save was restored from its backup copy.");
+            return;
+        }
+        log.Warn("No readable save was found; starting from empty values.");
+    }
+
+    void Fill(Dictionary<string, string> d)
+    {
+        foreach (var (k, v) in d) values[k] = v;
+    }
+
+    static bool TryRead(string file, out Dictionary<string, string> result)
+    {
+        result = new();
+        try
+        {
+            var text = File.ReadAllText(file);
+            var d = JsonSerializer.Deserialize<Dictionary<string, string>>(text);
+            if (d == null) return false;
+            result = d;
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return false;
+        }
+    }
+
+    public string? Get(string key) => values.GetValueOrDefault(key);
+    public void Set(string key, string value) => values[key] = value;
+    public bool Has(string key) => values.ContainsKey(key);
+    public void Delete(string key) => values.Remove(key);
+    public void DeleteAll() => values.Clear();
+    public IReadOnlyCollection<string> Keys => values.Keys;
+
+    public void Save()
+    {
+        var sorted = new SortedDictionary<string, string>(values, StringComparer.Ordinal);
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(sorted, new JsonSerializerOptions { WriteIndented = true });
+        using (var fs = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            fs.Write(bytes);
+            fs.Flush(flushToDisk: true);
+        }
+        BeforeReplace?.Invoke();
+        if (File.Exists(path)) File.Replace(TempPath, path, BackupPath, ignoreMetadataErrors: true);
+        else File.Move(TempPath, path);
+    }
+}

@@ -1,0 +1,34 @@
+namespace Zozuv.Engine.Time;
+
+/// <summary>The one clock of a host. Scaled time follows <see cref="TimeScale"/>; unscaled time is real frame time.</summary>
+public sealed class GameClock
+{
+    public const float FixedStep = 1f / 60f;
+    float timeScale = 1f;
+
+    public double TimeD { get; private set; }
+    public double UnscaledTimeD { get; private set; }
+    public float Time => (float)TimeD;
+    public float UnscaledTime => (float)UnscaledTimeD;
+    public float DeltaTime { get; private set; }
+    public float UnscaledDeltaTime { get; private set; }
+    public float FixedDeltaTime => FixedStep;
+    public long FrameCount { get; private set; }
+    public int TargetFrameRate { get; set; } = 60;
+
+    public float TimeScale
+    {
+        get => timeScale;
+        set => timeScale = value < 0 || float.IsNaN(value) ? 0 : value;
+    }
+
+    internal void BeginFrame(float unscaledDelta)
+    {
+        if (unscaledDelta < 0 || float.IsNaN(unscaledDelta)) unscaledDelta = 0;
+        FrameCount++;
+        UnscaledDeltaTime = unscaledDelta;
+        DeltaTime = unscaledDelta * timeScale;
+        UnscaledTimeD += unscaledDelta;
+        TimeD += DeltaTime;
+    }
+}
