@@ -12,7 +12,8 @@ out="$repo/content/fonts"
 locale="$repo/content/tables/locale"
 
 latin_src=/usr/share/fonts/truetype/comfortaa/Comfortaa-Bold.ttf
-latin_doc=/usr/share/doc/fonts-comfortaa/OFL.txt.gz
+latin_ofl=/usr/share/doc/fonts-comfortaa/OFL.txt.gz
+latin_doc=/usr/share/doc/fonts-comfortaa/copyright
 cjk_src=/usr/share/fonts/opentype/noto/NotoSansCJK-Bold.ttc
 cjk_index=1   # 0 JP, 1 KR, 2 SC, 3 TC, 4 HK in Debian's collection
 cjk_doc=/usr/share/doc/fonts-noto-cjk/copyright
@@ -32,13 +33,42 @@ if ((${#missing[@]})); then
   DEBIAN_FRONTEND=noninteractive apt-get install -y "${missing[@]}"
 fi
 
+# Writes a font's OFL text taken from a Debian copyright file (a "License: NAME" line followed by
+# the indented text, "." for blank lines), headed by the font's own copyright notice.
+ofl_from_copyright() { # FONT COPYRIGHT_FILE LICENCE_NAME > OUT
+  "$python" - "$@" <<'PY'
+import sys
+from fontTools.ttLib import TTFont
+font, copyright_file, licence = sys.argv[1:4]
+lines = open(copyright_file, encoding="utf-8").read().split("\n")
+for i, line in enumerate(lines):
+    if line == f"License: {licence}" and i + 1 < len(lines) and lines[i + 1].startswith(" "):
+        body = []
+        for text in lines[i + 1:]:
+            if not text.startswith(" "):
+                break
+            body.append("" if text == " ." else text[1:])
+        break
+else:
+    sys.exit(f"no {licence} text in {copyright_file}")
+print(TTFont(font)["name"].getDebugName(0))
+print("This Font Software is licensed under the SIL Open Font License, Version 1.1.")
+print()
+print("\n".join(body).strip("\n"))
+PY
+}
+
 mkdir -p "$out"
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
 
 # Latin face and its licence.
 cp "$latin_src" "$out/Comfortaa-Bold.ttf"
-zcat "$latin_doc" > "$out/Comfortaa-OFL.txt"
+if [[ -f $latin_ofl ]]; then
+  zcat "$latin_ofl" > "$out/Comfortaa-OFL.txt"
+else # an image that drops package docs still keeps the copyright file
+  ofl_from_copyright "$latin_src" "$latin_doc" OFL-1.1 > "$out/Comfortaa-OFL.txt"
+fi
 
 # Every character of every locale text, plus the safety set, goes into the CJK subset.
 "$python" - "$locale" "$work/text.txt" <<'PY'
@@ -84,29 +114,7 @@ unicodes="$(printf '%s\n' "${safety[@]}" | sed 's/#.*//' | tr -s ' \n' ',' | sed
   --unicodes="$unicodes" \
   --layout-features='*' \
   --output-file="$out/NotoSansCJK-Subset.otf"
-
-# OFL text from Debian's copyright file (a stand-alone "License: SIL-1.1" paragraph, indented,
-# "." for blank lines), headed by the font's own copyright notice.
-"$python" - "$out/NotoSansCJK-Subset.otf" "$cjk_doc" > "$out/NotoSansCJK-OFL.txt" <<'PY'
-import sys
-from fontTools.ttLib import TTFont
-font, copyright_file = sys.argv[1], sys.argv[2]
-lines = open(copyright_file, encoding="utf-8").read().split("\n")
-for i, line in enumerate(lines):
-    if line == "License: SIL-1.1" and i + 1 < len(lines) and lines[i + 1].startswith(" "):
-        body = []
-        for text in lines[i + 1:]:
-            if not text.startswith(" "):
-                break
-            body.append("" if text == " ." else text[1:])
-        break
-else:
-    sys.exit(f"no OFL text in {copyright_file}")
-print(TTFont(font)["name"].getDebugName(0))
-print("This Font Software is licensed under the SIL Open Font License, Version 1.1.")
-print()
-print("\n".join(body).rstrip())
-PY
+ofl_from_copyright "$out/NotoSansCJK-Subset.otf" "$cjk_doc" SIL-1.1 > "$out/NotoSansCJK-OFL.txt"
 
 ls -l "$out"
 size=$(stat -c %s "$out/NotoSansCJK-Subset.otf")
