@@ -34,7 +34,7 @@ public sealed class DesktopSession : IDisposable
             Device = Device,
             Games = new LocalProfileGamesService(DataDir, ServiceLog, Log),
             Adverts = new LocalAdverts(ServiceLog),
-            Share = new FolderShare(Path.Combine(DataDir, "Shared"), ServiceLog, Log),
+            Share = new FolderShare(DataDir, ServiceLog, Log),
         };
         var hostOptions = new HostOptions
         {

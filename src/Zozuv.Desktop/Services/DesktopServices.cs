@@ -122,28 +122,3 @@ public sealed class LocalProfileGamesService : IGamesService
         catch (IOException) { done(false, null); }
     }
 }
-
-/// <summary>Sharing on the desktop: the picture, the text and the link are written to a folder the player can open.</summary>
-public sealed class FolderShare(string folder, ServiceLog log, GameLog gameLog) : IShareService
-{
-    public string Folder => folder;
-
-    public void Share(string filePath, string text, string link, Action<bool> done)
-    {
-        try
-        {
-            Directory.CreateDirectory(folder);
-            var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-            if (File.Exists(filePath)) File.Copy(filePath, Path.Combine(folder, $"share-{stamp}.png"), overwrite: true);
-            File.WriteAllText(Path.Combine(folder, $"share-{stamp}.txt"), text + Environment.NewLine + link + Environment.NewLine);
-            log.Write("share", "share", new { folder, text, link });
-            gameLog.Info($"Shared picture and message written to {folder}");
-            done(true);
-        }
-        catch (IOException e)
-        {
-            gameLog.Warn($"share failed: {e.Message}");
-            done(false);
-        }
-    }
-}
