@@ -39,7 +39,7 @@ public sealed class DesktopSession : IDisposable
         var hostOptions = new HostOptions
         {
             Store = Store,
-            Audio = new NullAudio(),
+            Audio = options.Headless ? new NullAudio(ServiceLog) : new Audio.MonoGameAudio(Path.Combine(DataDir, "sounds"), ServiceLog, Log),
             Platform = platform,
             ServiceLog = ServiceLog,
             Log = Log,

@@ -6,7 +6,7 @@ using Zozuv.Engine.Render;
 namespace Zozuv.Game.Scenes;
 
 /// <summary>Assembles "Main_new".</summary>
-public static class MainNewScene
+public static class MainNewAssembly
 {
     static readonly string[] LanguageFolders = { "0", "1", "2", "3", "4", "5", "6" };
 
