@@ -80,7 +80,7 @@ public sealed class ADManager : Component
         });
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (_flag_InitCompleted)
         {

@@ -48,7 +48,7 @@ public sealed partial class ZVSceneManager
 
     void SetAlpha(float a) { if (SceneChangeBlack != null) SceneChangeBlack.Alpha = a; }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         var run = seq;
         if (run == null) return;

@@ -34,7 +34,7 @@ public sealed partial class ZVSceneManager : Component
     /// <summary>The name of the screen whose objects are active, for scripts and tests.</summary>
     public string? ActiveScreen { get; private set; }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (started) return;
         started = true;
