@@ -6,8 +6,11 @@ namespace Zozuv.Engine.Audio.Synth;
 /// </summary>
 public readonly record struct Adsr(double Attack, double Decay, double Sustain, double Release)
 {
-    /// <summary>A struck sound: fast attack, dies away, short release.</summary>
-    public static Adsr Pluck(double decay) => new(0.003, decay, 0, 0.01);
+    /// <summary>
+    /// A struck sound: fast attack, then it dies away over about decay seconds whether the note is held or
+    /// let go, so a tone only needs a short length to ring out.
+    /// </summary>
+    public static Adsr Pluck(double decay) => new(0.003, decay, 0, decay);
 
     /// <summary>Level at time t for a note held for gate seconds; zero once the release has run out.</summary>
     public double Level(double t, double gate)

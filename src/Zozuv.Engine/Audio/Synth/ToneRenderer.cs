@@ -13,6 +13,9 @@ public static class ToneRenderer
         double endHz = tone.EndHz > 0 ? tone.EndHz : tone.Hz;
         double lowEnd = tone.LowPassEndHz > 0 ? tone.LowPassEndHz : tone.LowPassHz;
         double highCoefficient = tone.HighPassHz > 0 ? OnePoleFilter.Coefficient(tone.HighPassHz) : 0;
+        double lowCoefficient = tone.LowPassHz > 0 ? OnePoleFilter.Coefficient(tone.LowPassHz) : 0;
+        bool pitchSweeps = endHz != tone.Hz;
+        bool cutoffSweeps = tone.LowPassHz > 0 && lowEnd != tone.LowPassHz;
         var noise = new NoiseSource(tone.Seed);
         var low = new OnePoleFilter();
         var high = new OnePoleFilter();
@@ -26,7 +29,7 @@ public static class ToneRenderer
             double progress = Math.Min(t / sweepTime, 1);
 
             // Sweeps are exponential, so a drop of an octave takes as long at the top as at the bottom.
-            double hz = tone.Hz * Math.Pow(endHz / tone.Hz, progress);
+            double hz = pitchSweeps ? tone.Hz * Math.Pow(endHz / tone.Hz, progress) : tone.Hz;
             if (tone.VibratoSemitones != 0)
             {
                 hz *= Math.Pow(2, tone.VibratoSemitones / 12 * Math.Sin(2 * Math.PI * tone.VibratoHz * t));
@@ -55,8 +58,11 @@ public static class ToneRenderer
             }
             if (tone.LowPassHz > 0)
             {
-                double cutoff = tone.LowPassHz * Math.Pow(lowEnd / tone.LowPassHz, progress);
-                x = low.LowPass(x, OnePoleFilter.Coefficient(cutoff));
+                if (cutoffSweeps)
+                {
+                    lowCoefficient = OnePoleFilter.Coefficient(tone.LowPassHz * Math.Pow(lowEnd / tone.LowPassHz, progress));
+                }
+                x = low.LowPass(x, lowCoefficient);
             }
             if (highCoefficient > 0) x = high.HighPass(x, highCoefficient);
 
