@@ -47,11 +47,4 @@ public sealed record Tone
     public double Duration => Length + Envelope.Release;
 
     public double End => Start + Duration;
-
-    /// <summary>The same tone retuned by a number of semitones.</summary>
-    public Tone Transposed(double semitones)
-    {
-        double ratio = Math.Pow(2, semitones / 12);
-        return this with { Hz = Hz * ratio, EndHz = EndHz * ratio };
-    }
 }

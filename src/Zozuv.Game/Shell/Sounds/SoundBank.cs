@@ -106,7 +106,8 @@ public sealed class SoundBank
 
     private static void WriteAtomically(string path, byte[] bytes)
     {
-        string temp = path + ".tmp";
+        // A name of its own, so two game instances starting at once never write into the same temporary file.
+        string temp = $"{path}.{Guid.NewGuid():N}.tmp";
         File.WriteAllBytes(temp, bytes);
         File.Move(temp, path, overwrite: true);
     }
