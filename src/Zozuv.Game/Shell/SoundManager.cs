@@ -25,6 +25,19 @@ public sealed class SoundManager : Component
 
     SoundPool? pool;
 
+    /// <summary>Builds the "SoundManager" object with its "BGM" music source and the given files of the sound folder.</summary>
+    public static SoundManager Create(Scene scene, IEnumerable<string>? effects = null, IEnumerable<string>? music = null)
+    {
+        var go = new GameObject("SoundManager", scene: scene);
+        var bgm = new GameObject("BGM", go.Transform);
+        bgm.AddComponent<AudioSource>();
+        var sound = go.AddComponent<SoundManager>();
+        sound.BGM = bgm;
+        sound.SfxWaveFileStr = effects?.ToList() ?? new();
+        sound.BGMList = music?.ToList() ?? new();
+        return sound;
+    }
+
     // The scene fills the lists after the component is added, so the files are loaded on the first frame
     // or on the first effect asked for, whichever comes first.
     protected override void Start() => EnsurePool();

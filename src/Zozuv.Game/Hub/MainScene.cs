@@ -1,0 +1,27 @@
+using Zozuv.Engine.Core;
+using Zozuv.Game.Data;
+using Zozuv.Game.Shell;
+
+namespace Zozuv.Game.Hub;
+
+/// <summary>The hub screen's shared service object: locale texts and the way into a run. The full hub (shop,
+/// quests, windows) arrives later; until then it is a title screen that starts a run on a tap.</summary>
+public sealed class MainScene : Component, Engine.Input.IPointerHandler
+{
+    public GameData? MyGameData;
+    public ZVSceneManager? MySceneManager;
+    /// <summary>Starts a run in the given game mode; the stage hands this in.</summary>
+    public Action<int>? StartRun;
+
+    public int LangCode => SecurityPrefs.GetInt("djsdj", 0);
+
+    public string GetLocaleText(int id) => MyGameData?.GetLocaleText(LangCode, id) ?? "";
+
+    public void InitMain() => Host.Clock.TimeScale = 1f;
+
+    public void OnPointerUpAsButton()
+    {
+        if (MySceneManager == null || MySceneManager.IsFading) return;
+        if (StartRun != null) StartRun(0);
+    }
+}
