@@ -3,7 +3,9 @@ using Zozuv.Engine.Hosting;
 using Zozuv.Engine.Logging;
 using Zozuv.Engine.Platform;
 using Zozuv.Engine.Storage;
+using Zozuv.Desktop.Audio;
 using Zozuv.Desktop.Services;
+using Zozuv.Game.Shell;
 
 namespace Zozuv.Desktop;
 
@@ -35,11 +37,13 @@ public sealed class DesktopSession : IDisposable
             Games = new LocalProfileGamesService(DataDir, ServiceLog, Log),
             Adverts = new LocalAdverts(ServiceLog),
             Share = new FolderShare(DataDir, ServiceLog, Log),
+            NetworkTime = NetworkTimeFor(options, start),
+            ScreenCapture = options.Headless ? new BlankScreenCapture() : Capture,
         };
         var hostOptions = new HostOptions
         {
             Store = Store,
-            Audio = options.Headless ? new NullAudio(ServiceLog) : new Audio.MonoGameAudio(Path.Combine(DataDir, "sounds"), ServiceLog, Log),
+            Audio = options.Headless ? new NullAudio(ServiceLog) : new MonoGameAudio(Path.Combine(DataDir, "sounds"), ServiceLog, Log),
             Platform = platform,
             ServiceLog = ServiceLog,
             Log = Log,
@@ -51,6 +55,16 @@ public sealed class DesktopSession : IDisposable
         Host = options.Headless ? new HeadlessHost(hostOptions) : new GameHost(hostOptions);
     }
 
+    /// <summary>Real network time in a window on the real clock (or whenever a server is named in the
+    /// environment); a scripted clock or a headless run has the network agree with the game's clock.</summary>
+    INetworkTimeSource NetworkTimeFor(LaunchOptions options, DateTime start)
+    {
+        var real = (!options.Headless && options.Clock == null) || Environment.GetEnvironmentVariable(NtpTimeSource.ServerVariable) != null;
+        return real ? NtpTimeSource.FromSettings(DataDir, Log) : new RecordingNetworkTime(ServiceLog, () => Host?.LocalNow ?? start);
+    }
+
+    /// <summary>Screenshots for sharing, taken by the window after it draws a frame.</summary>
+    public FrameCapture Capture { get; } = new();
     public LaunchOptions Options { get; }
     public string DataDir { get; }
     public GameLog Log { get; } = new();

@@ -19,7 +19,7 @@ public static class MainNewAssembly
         var data = dataObject.AddComponent<GameData>();
         data.Assign(GameDataLoader.LoadShared(host.Content));
 
-        var sound = new GameObject("SoundManager", scene: scene).AddComponent<SoundManager>();
+        var sound = SoundManager.Create(scene);
 
         GameObject Screen(string name) => new(name, scene: scene);
         var managerObject = new GameObject("ZVSceneManager", scene: scene);

@@ -16,18 +16,3 @@ namespace Zozuv.Game.Data
         public static void CalcTotalStar(GameData data) { }
     }
 }
-
-namespace Zozuv.Game.Shell
-{
-    public sealed partial class GPManager
-    {
-        public static float LastBackBtnClickTime;
-        public void SetDefaultLang() { }
-        public static bool CheckFreeDate(int dateCode, bool weekly) => dateCode == 0;
-        public static int LocalTime() => 0;
-    }
-
-    public sealed class SoundManager : Component
-    {
-    }
-}

@@ -53,7 +53,7 @@ public sealed partial class ZVSceneManager : Component
         SecurityPrefs.SetInt("Story", 0);
         Host.Clock.TimeScale = 1f;
         GPManager.LastBackBtnClickTime = 0;
-        GPManager.Instance.SetDefaultLang();
+        GPManager.SetDefaultLang();
         Host.Clock.TargetFrameRate = 60;
 
         var ads = ADManager.Instance;
