@@ -59,6 +59,7 @@ public static class MainNewAssembly
         BuildHubStandIn(refs, mainScene);
         BuildOpeningStandIn(refs, logoScene);
 
+        if (host.Options.DevMode) DevMenu.Build(scene);
         host.Camera.Position = Camera2D.Home;
         host.Automation.ScreenName = () => manager.ActiveScreen;
         host.Automation.SetValue = (key, value) =>
