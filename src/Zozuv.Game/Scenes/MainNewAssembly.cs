@@ -19,7 +19,7 @@ public static class MainNewAssembly
         var data = dataObject.AddComponent<GameData>();
         data.Assign(GameDataLoader.LoadShared(host.Content));
 
-        var sound = SoundManager.Create(scene);
+        var sound = SoundManager.Create(scene, Shell.Sounds.SoundBank.EffectFileNames, Shell.Sounds.SoundBank.MusicFileNames);
 
         GameObject Screen(string name) => new(name, scene: scene);
         var managerObject = new GameObject("ZVSceneManager", scene: scene);
