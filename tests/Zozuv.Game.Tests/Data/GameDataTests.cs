@@ -63,6 +63,7 @@ public sealed class GameDataTests
         Assert.Equal(Enumerable.Range(0, 6), tables.MiniDogAbility.Select(a => a.Ability).Distinct().Order());
         Assert.Equal(17, tables.Foods.Count);
         Assert.Equal([10001, 10002, 10003, 10004, 10005], tables.Items.Select(i => i.ItemID));
+        Assert.Equal(new Zozuv.Engine.Render.Color(1f, 0.84f, 0.3f), tables.Items[0].PanelColor);
         Assert.Equal(36, tables.AvatarSkeletons.Stage.Count);
         Assert.Equal(33, tables.AvatarSkeletons.Yard.Count);
     }
