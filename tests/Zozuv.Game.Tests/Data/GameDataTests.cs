@@ -63,6 +63,7 @@ public sealed class GameDataTests
         Assert.Equal(Enumerable.Range(0, 6), tables.MiniDogAbility.Select(a => a.Ability).Distinct().Order());
         Assert.Equal(17, tables.Foods.Count);
         Assert.Equal([10001, 10002, 10003, 10004, 10005], tables.Items.Select(i => i.ItemID));
+        Assert.Equal(new Zozuv.Engine.Render.Color(1f, 0.84f, 0.3f), tables.Items[0].PanelColor);
         Assert.Equal(36, tables.AvatarSkeletons.Stage.Count);
         Assert.Equal(33, tables.AvatarSkeletons.Yard.Count);
     }
@@ -94,7 +95,15 @@ public sealed class GameDataTests
         Assert.Equal("Food_205", data.GetProjectileData(205)!.SA);
         Assert.Null(data.GetProjectileData(107));
     }
+}
 
+/// <summary>Runs alone, after the parallel tests, so the timing measures the load and not the machine's load.</summary>
+[CollectionDefinition(nameof(TimingCollection), DisableParallelization = true)]
+public sealed class TimingCollection;
+
+[Collection(nameof(TimingCollection))]
+public sealed class GameDataLoadTimeTests
+{
     [Fact]
     public void Loading_every_table_is_fast()
     {
@@ -102,6 +111,7 @@ public sealed class GameDataTests
         GameDataLoader.Load(content); // warm up the serializer
         var start = DateTimeOffset.UtcNow;
         GameDataLoader.Load(content);
-        Assert.True(DateTimeOffset.UtcNow - start < TimeSpan.FromMilliseconds(200));
+        var took = DateTimeOffset.UtcNow - start;
+        Assert.True(took < TimeSpan.FromMilliseconds(200), $"took {took.TotalMilliseconds} ms");
     }
 }
