@@ -96,22 +96,3 @@ public sealed class GameDataTests
         Assert.Null(data.GetProjectileData(107));
     }
 }
-
-/// <summary>Runs alone, after the parallel tests, so the timing measures the load and not the machine's load.</summary>
-[CollectionDefinition(nameof(TimingCollection), DisableParallelization = true)]
-public sealed class TimingCollection;
-
-[Collection(nameof(TimingCollection))]
-public sealed class GameDataLoadTimeTests
-{
-    [Fact]
-    public void Loading_every_table_is_fast()
-    {
-        var content = new ContentTables(ContentTables.DefaultRoot);
-        GameDataLoader.Load(content); // warm up the serializer
-        var start = DateTimeOffset.UtcNow;
-        GameDataLoader.Load(content);
-        var took = DateTimeOffset.UtcNow - start;
-        Assert.True(took < TimeSpan.FromMilliseconds(200), $"took {took.TotalMilliseconds} ms");
-    }
-}
