@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Zozuv.Engine.Core;
 using Zozuv.Engine.Render;
+using Zozuv.Game.Data;
+using Zozuv.Game.Shell;
 using Zozuv.Game.Stage.StandIns;
 
 namespace Zozuv.Game.Stage;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Zozuv.Engine.Core;
 using Zozuv.Engine.Physics;
+using Zozuv.Game.Data;
+using Zozuv.Game.Shell;
 using Zozuv.Game.Stage.StandIns;
 
 namespace Zozuv.Game.Stage;

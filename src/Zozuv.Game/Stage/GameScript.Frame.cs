@@ -1,4 +1,6 @@
 using System.Globalization;
+using Zozuv.Game.Data;
+using Zozuv.Game.Shell;
 using Zozuv.Game.Stage.StandIns;
 
 namespace Zozuv.Game.Stage;
@@ -9,8 +11,6 @@ public sealed partial class GameScript
     public const float SlowScale = 0.01f;
     public const float HelpingSlowSeconds = 0.2f;
     public const float EndGameWait = 4f;
-    /// <summary>Shared with the hub, the garden and the opening until the games-service bridge holds it.</summary>
-    public static float LastBackBtnClickTime;
     string countdownText = "";
 
     public void Slow(float duration)
@@ -43,9 +43,8 @@ public sealed partial class GameScript
         var dt = Time.DeltaTime;
 
         // 1. Back key, with the shared debounce.
-        if (Host.Input.BackHeld && Time.UnscaledTime > LastBackBtnClickTime + 0.3f)
+        if (GPManager.TakeBackPress())
         {
-            LastBackBtnClickTime = Time.UnscaledTime;
             if (IsQuestionWindowActive()) CloseQuestionWindow();
             else if (IsPauseWindowActive()) OnClickPauseToResume();
             else OnClickPause();

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Zozuv.Engine.Core;
+using Zozuv.Game.Data;
+using Zozuv.Game.Shell;
 using Zozuv.Game.Stage.StandIns;
 
 namespace Zozuv.Game.Stage;
@@ -24,7 +26,7 @@ public sealed partial class GameScript
         DropLeftovers();
         Time.TargetFrameRate = 60;
 
-        GI = new GameInstance { LangCode = GPManager.GetLangCode() };
+        GI = new GameInstance { LangCode = GPManager.SetDefaultLang() };
         GI.HPMax = Math.Min(DefaultHP, 10);
         Heal(GI.HPMax, 0);
 
@@ -79,6 +81,7 @@ public sealed partial class GameScript
         if (GemLabel != null) GemLabel.Text = Sum("FreeGem", "PayGem");
         if (RubyLabel != null) RubyLabel.Text = Sum("FreeRuby", "PayRuby");
         PreservedAlramMessage = "";
+        ApplyCaptions();
 
         PauseBtn?.SetActive(false);
         ComboWindow?.SetActive(false);
@@ -208,14 +211,14 @@ public sealed partial class GameScript
         GI.SpawnElapsedTime = 0;
         if (IsBossLevel(lv))
         {
-            if (MySoundManager != null && !MySoundManager.IsPlayingBGM(4)) MySoundManager.PlayBGM(4, 0.4f);
+            if (MySoundManager != null && MySoundManager.CurrBGMID != 4) MySoundManager.PlayBGM(4, 0.4f);
             SetGameState(GameState.GameState_BossClear);
             GI.LevelElapsedTime = -3;
             Invoke(nameof(PlayBossAppear), 1.5f);
         }
         else
         {
-            if (MySoundManager != null && !MySoundManager.IsPlayingBGM(2)) MySoundManager.PlayBGM(2, 0.4f);
+            if (MySoundManager != null && MySoundManager.CurrBGMID != 2) MySoundManager.PlayBGM(2, 0.4f);
             SetGameState(GameState.GameState_Clear);
             GI.LevelElapsedTime = -1;
         }
@@ -223,7 +226,7 @@ public sealed partial class GameScript
         if (lv >= 91 && DogIdx == 0 && SecurityPrefs.GetInt("Rodi", 0) != 531)
         {
             SecurityPrefs.SetInt("Rodi", 531);
-            OnClickShowTalkBalloon(GetLocaleText(135), false);
+            OnClickShowTalkBalloon(GetLocaleText(TextSecondDog), false);
             SecurityPrefs.Save();
             Invoke(nameof(DeferredCloseTalkBalloon), 1f);
         }

@@ -1,4 +1,6 @@
 using Zozuv.Engine.Core;
+using Zozuv.Game.Data;
+using Zozuv.Game.Shell;
 using Zozuv.Game.Stage.StandIns;
 
 namespace Zozuv.Game.Stage;
@@ -82,6 +84,6 @@ public sealed partial class GameScript
     public void GotoMainScene()
     {
         HideMiniTalkBalloon();
-        MySceneRefs?.ShowMainScene?.Invoke();
+        MySceneRefs?.SceneManager.ShowMainScene();
     }
 }

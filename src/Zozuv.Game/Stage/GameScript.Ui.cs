@@ -1,4 +1,6 @@
 using Zozuv.Engine.Core;
+using Zozuv.Game.Data;
+using Zozuv.Game.Shell;
 using Zozuv.Game.Stage.StandIns;
 
 namespace Zozuv.Game.Stage;
@@ -51,6 +53,17 @@ public sealed partial class GameScript
     // Gem and ruby counters (shown with the result).
     public GameObject? GemPanel, RubyPanel;
     public UiLabel? GemLabel, RubyLabel;
+
+    // Captions set in the run's language at each start.
+    public UiLabel? ComboCaption, ComboGuardText, ComboChainText;
+    public const int TextComboCaption = 1100, TextComboGuard = 1101, TextComboChain = 1102, TextSecondDog = 135;
+
+    void ApplyCaptions()
+    {
+        if (ComboCaption != null) ComboCaption.Text = GetLocaleText(TextComboCaption);
+        if (ComboGuardText != null) ComboGuardText.Text = GetLocaleText(TextComboGuard);
+        if (ComboChainText != null) ComboChainText.Text = GetLocaleText(TextComboChain);
+    }
 
     /// <summary>The stage's own objects (world and UI), whose delayed calls, routines and tweens a new run drops.</summary>
     public GameObject? UIRoot;

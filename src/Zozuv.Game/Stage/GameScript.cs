@@ -1,6 +1,9 @@
 using System.Numerics;
 using Zozuv.Engine.Core;
 using Zozuv.Engine.Render;
+using Zozuv.Game.Data;
+using Zozuv.Game.Scenes;
+using Zozuv.Game.Shell;
 using Zozuv.Game.Stage.StandIns;
 
 namespace Zozuv.Game.Stage;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Zozuv.Engine.Core;
+using Zozuv.Game.Data;
+using Zozuv.Game.Shell;
 using Zozuv.Game.Stage.StandIns;
 
 namespace Zozuv.Game.Stage;
