@@ -23,6 +23,8 @@ public class GameHost
 
     readonly Dictionary<string, Action<Scene>> sceneBuilders = new();
     readonly List<Component> pendingStart = new();
+    readonly List<Component> startBatch = new();
+    Action<Input.InputEvent>? dispatch;
     readonly List<Component> phaseBuffer = new(256);
     readonly List<IDrawable> drawBuffer = new(256);
     readonly List<GameObject> destroyQueue = new();
@@ -129,7 +131,7 @@ public class GameHost
     {
         current = this;
         Clock.BeginFrame(unscaledDelta);
-        Input.BeginFrame(Dispatch);
+        Input.BeginFrame(dispatch ??= Dispatch);
 
         RunPendingStarts();
         fixedAccumulator += Clock.DeltaTime;
@@ -161,9 +163,11 @@ public class GameHost
     void RunPendingStarts()
     {
         if (pendingStart.Count == 0) return;
-        var batch = pendingStart.ToArray();
+        // Components of inactive pooled objects wait here every frame: reuse one batch list, allocate nothing.
+        startBatch.Clear();
+        startBatch.AddRange(pendingStart);
         pendingStart.Clear();
-        foreach (var c in batch)
+        foreach (var c in startBatch)
         {
             if (c.IsDestroyed || c.IsStarted) continue;
             if (!c.IsActiveAndEnabled) { pendingStart.Add(c); continue; }
