@@ -44,7 +44,7 @@ public sealed class GameObject
     {
         var now = ActiveInHierarchy;
         if (now == wasActive) return;
-        if (now) Activate(this); else Deactivate(this);
+        if (now) Activate(this); else Deactivate(this, root: true);
     }
 
     static void Activate(GameObject go)
@@ -55,11 +55,13 @@ public sealed class GameObject
         foreach (var child in go.Transform.Children.ToArray()) Activate(child.GameObject);
     }
 
-    static void Deactivate(GameObject go)
+    // The object whose change started this walks even with its own flag already off; below it, only
+    // objects that were active take part.
+    static void Deactivate(GameObject go, bool root)
     {
-        if (!go.activeSelf) return;
+        if (!root && !go.activeSelf) return;
         foreach (var c in go.components.ToArray()) c.HandleDeactivated();
-        foreach (var child in go.Transform.Children.ToArray()) Deactivate(child.GameObject);
+        foreach (var child in go.Transform.Children.ToArray()) Deactivate(child.GameObject, root: false);
     }
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
@@ -145,7 +147,7 @@ public sealed class GameObject
     {
         if (go.IsDestroyed) return;
         var was = go.ActiveInHierarchy;
-        if (was) Deactivate(go);
+        if (was) Deactivate(go, root: true);
         MarkDestroyed(go);
         if (go.Transform.Parent != null) go.Transform.SetParent(null);
         go.Scene.RemoveRoot(go);

@@ -74,6 +74,7 @@ public class GameHost
     public Scene PersistentScene { get; }
     public IReadOnlyList<Scene> Scenes => scenes;
     public IUiInput? UiInput { get; set; }
+    public AutomationHooks Automation { get; } = new();
     public bool QuitRequested { get; private set; }
     /// <summary>Called after a frame has been drawn, with the frame's draw list (screenshots hook in here).</summary>
     public event Action? FrameDrawn;

@@ -15,6 +15,8 @@ public interface IUiInput
     bool IsPointerOver(Vector2 screen);
     void HandleText(string text);
     void HandleBack() { }
+    /// <summary>True while a text entry has focus, so Backspace edits text instead of going back.</summary>
+    bool WantsText => false;
 }
 
 /// <summary>Implemented by components on objects with a collider to receive world taps.</summary>

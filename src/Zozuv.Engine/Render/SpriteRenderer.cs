@@ -1,11 +1,13 @@
 using System.Numerics;
 using Zozuv.Engine.Core;
+using Zozuv.Engine.Hosting;
 
 namespace Zozuv.Engine.Render;
 
 /// <summary>Draws one named sprite in the world at its object's transform.</summary>
-public class SpriteRenderer : Component, IDrawable
+public class SpriteRenderer : Component, IDrawable, IDumpInfo
 {
+    string? IDumpInfo.DumpSprite => SpriteName;
     public string? SpriteName { get; set; }
     /// <summary>Size in world units before the transform's scale.</summary>
     public Vector2 Size { get; set; } = new(64, 64);
@@ -27,8 +29,9 @@ public class SpriteRenderer : Component, IDrawable
 }
 
 /// <summary>A line of text in the world.</summary>
-public class TextRenderer : Component, IDrawable
+public class TextRenderer : Component, IDrawable, IDumpInfo
 {
+    string? IDumpInfo.DumpText => Text;
     public string Text { get; set; } = "";
     public float FontSize { get; set; } = 28;
     public Color Color { get; set; } = Color.White;

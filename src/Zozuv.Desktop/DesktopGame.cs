@@ -1,0 +1,169 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Zozuv.Desktop.Rendering;
+using Zozuv.Engine.Hosting;
+using Zozuv.Engine.Input;
+using Zozuv.Engine.Render;
+using Vec2 = System.Numerics.Vector2;
+
+namespace Zozuv.Desktop;
+
+/// <summary>The window: runs the host on real time (or exactly 1/60 s a frame with --fixed-step), turns mouse,
+/// keys and typing into input events, draws the draw list letterboxed, and writes screenshots.</summary>
+public sealed class DesktopGame : Microsoft.Xna.Framework.Game
+{
+    static readonly Microsoft.Xna.Framework.Color Letterbox = new(24, 20, 40);
+    readonly DesktopSession session;
+    readonly Script? script;
+    readonly GraphicsDeviceManager graphics;
+    readonly SessionScriptActions actions;
+    readonly Queue<string> screenshotRequests = new();
+    RenderTarget2D? frame;
+    SpriteBatch? present;
+    SvgSprites? sprites;
+    Fonts? fonts;
+    FrameRenderer? renderer;
+    Rectangle viewport;
+    bool mouseWasDown, escapeWasDown, backspaceWasDown;
+    bool booted;
+
+    public DesktopGame(DesktopSession session, Script? script)
+    {
+        this.session = session;
+        this.script = script;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = (int)DrawList.Width,
+            PreferredBackBufferHeight = (int)DrawList.Height,
+            SynchronizeWithVerticalRetrace = true,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Zozuv & Rodi";
+        actions = new SessionScriptActions(session, file => screenshotRequests.Enqueue(file));
+        Window.TextInput += OnTextInput;
+    }
+
+    public int ExitCode { get; private set; }
+
+    protected override void LoadContent()
+    {
+        var content = session.Host.Content.Root;
+        sprites = new SvgSprites(GraphicsDevice, Path.Combine(content, "art"), session.Log);
+        fonts = new Fonts(Path.Combine(content, "fonts"), session.Log);
+        renderer = new FrameRenderer(GraphicsDevice, sprites, fonts);
+        frame = new RenderTarget2D(GraphicsDevice, (int)DrawList.Width, (int)DrawList.Height);
+        present = new SpriteBatch(GraphicsDevice);
+        session.Log.Info($"{sprites.Count} sprites found; fonts {(fonts.HasFonts ? "loaded" : "missing")}");
+        Game.GameApp.Boot(session.Host);
+        booted = true;
+    }
+
+    void OnTextInput(object? sender, TextInputEventArgs e)
+    {
+        var c = e.Character;
+        if (c == '\b') { session.Host.Input.Enqueue(new InputEvent(InputKind.Text, default, "\b")); return; }
+        if (!char.IsControl(c)) session.Host.Input.Enqueue(new InputEvent(InputKind.Text, default, c.ToString()));
+    }
+
+    Vec2 ToDesign(Point p) =>
+        new((p.X - viewport.X) * DrawList.Width / Math.Max(1, viewport.Width), (p.Y - viewport.Y) * DrawList.Height / Math.Max(1, viewport.Height));
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (!booted) return;
+        var host = session.Host;
+        if (IsActive || script != null) PollDevices(host);
+        script?.Tick(host, actions);
+        var dt = session.Options.FixedStep ? 1f / 60f : (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.1);
+        host.Step(dt);
+        if (host.QuitRequested || session.Device.QuitRequested) Exit();
+        base.Update(gameTime);
+    }
+
+    void PollDevices(GameHost host)
+    {
+        var mouse = Mouse.GetState();
+        var down = mouse.LeftButton == ButtonState.Pressed;
+        var pos = ToDesign(mouse.Position);
+        if (IsActive)
+        {
+            if (down && !mouseWasDown) host.Input.Enqueue(new InputEvent(InputKind.PointerDown, pos));
+            else if (!down && mouseWasDown) host.Input.Enqueue(new InputEvent(InputKind.PointerUp, pos));
+            else if (down) host.Input.Enqueue(new InputEvent(InputKind.PointerMove, pos));
+            mouseWasDown = down;
+        }
+        var keys = Keyboard.GetState();
+        var escape = keys.IsKeyDown(Keys.Escape);
+        // Backspace is the back key only while no text entry wants it.
+        var backspace = keys.IsKeyDown(Keys.Back) && host.UiInput?.WantsText != true;
+        var back = escape || backspace;
+        var wasBack = escapeWasDown || backspaceWasDown;
+        if (back && !wasBack) host.Input.Enqueue(new InputEvent(InputKind.BackDown));
+        if (!back && wasBack) host.Input.Enqueue(new InputEvent(InputKind.BackUp));
+        escapeWasDown = escape;
+        backspaceWasDown = backspace;
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (!booted || frame == null || renderer == null || present == null) return;
+        GraphicsDevice.SetRenderTarget(frame);
+        GraphicsDevice.Clear(new Microsoft.Xna.Framework.Color(255, 244, 214));
+        renderer.Draw(session.Host.DrawList.Items);
+        GraphicsDevice.SetRenderTarget(null);
+
+        while (screenshotRequests.Count > 0) WriteScreenshot(screenshotRequests.Dequeue());
+
+        var pp = GraphicsDevice.PresentationParameters;
+        viewport = Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+        GraphicsDevice.Clear(Letterbox);
+        present.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
+        present.Draw(frame, viewport, Microsoft.Xna.Framework.Color.White);
+        present.End();
+        base.Draw(gameTime);
+    }
+
+    static Rectangle Fit(int w, int h)
+    {
+        var scale = Math.Min(w / DrawList.Width, h / DrawList.Height);
+        var vw = (int)(DrawList.Width * scale);
+        var vh = (int)(DrawList.Height * scale);
+        return new Rectangle((w - vw) / 2, (h - vh) / 2, vw, vh);
+    }
+
+    void WriteScreenshot(string file)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(file));
+            if (dir != null) Directory.CreateDirectory(dir);
+            using var fs = File.Create(file);
+            frame!.SaveAsPng(fs, frame.Width, frame.Height);
+            session.Log.Info($"screenshot written to {file}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            session.Log.Error($"screenshot {file} could not be written: {e.Message}");
+        }
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        session.SaveOnExit();
+        base.OnExiting(sender, args);
+    }
+
+    protected override void UnloadContent()
+    {
+        renderer?.Dispose();
+        sprites?.Dispose();
+        fonts?.Dispose();
+        frame?.Dispose();
+        present?.Dispose();
+        base.UnloadContent();
+    }
+}

@@ -1,0 +1,111 @@
+using Zozuv.Engine.Audio;
+using Zozuv.Engine.Hosting;
+using Zozuv.Engine.Logging;
+using Zozuv.Engine.Platform;
+using Zozuv.Engine.Storage;
+using Zozuv.Desktop.Services;
+
+namespace Zozuv.Desktop;
+
+/// <summary>Everything one run of the program owns outside the window: data folder, log file, store,
+/// service log and the host itself.</summary>
+public sealed class DesktopSession : IDisposable
+{
+    readonly StreamWriter logFile;
+
+    public DesktopSession(LaunchOptions options)
+    {
+        Options = options;
+        DataDir = options.ResolveDataDir();
+        Directory.CreateDirectory(DataDir);
+        var logs = Path.Combine(DataDir, "logs");
+        Directory.CreateDirectory(logs);
+        var start = options.Clock ?? DateTime.Now;
+        logFile = new StreamWriter(Path.Combine(logs, $"run-{DateTime.Now:yyyyMMdd-HHmmss}.log")) { AutoFlush = true };
+        Log.AddSink(logFile.WriteLine);
+        Log.Info($"Zozuv & Rodi starting; data folder {DataDir}");
+
+        ServiceLog = new ServiceLog();
+        if (options.ServiceLogFile != null) ServiceLog.OpenFile(options.ServiceLogFile);
+        Store = new FilePreferenceStore(DataDir, Log, () => DateTime.Now);
+        Device = new DesktopDevice(ServiceLog);
+        var platform = new PlatformServices
+        {
+            Device = Device,
+            Games = new LocalProfileGamesService(DataDir, ServiceLog, Log),
+            Adverts = new LocalAdverts(ServiceLog),
+            Share = new FolderShare(Path.Combine(DataDir, "Shared"), ServiceLog, Log),
+        };
+        var hostOptions = new HostOptions
+        {
+            Store = Store,
+            Audio = new NullAudio(),
+            Platform = platform,
+            ServiceLog = ServiceLog,
+            Log = Log,
+            LocalStart = start,
+            RandomSeed = options.Headless ? 12345 : Environment.ProcessId ^ start.Millisecond,
+            DataFolder = DataDir,
+            DevMode = options.Dev,
+        };
+        Host = options.Headless ? new HeadlessHost(hostOptions) : new GameHost(hostOptions);
+    }
+
+    public LaunchOptions Options { get; }
+    public string DataDir { get; }
+    public GameLog Log { get; } = new();
+    public ServiceLog ServiceLog { get; }
+    public FilePreferenceStore Store { get; }
+    public DesktopDevice Device { get; }
+    public GameHost Host { get; }
+
+    /// <summary>Runs the script on the headless host, without a window; screenshot lines are skipped.</summary>
+    public int RunHeadless(Script? script)
+    {
+        var actions = new SessionScriptActions(this, screenshot: null);
+        Game.GameApp.Boot(Host);
+        var frames = 0;
+        const int limit = 60 * 60 * 30; // 30 minutes of game time: a script without quit still ends
+        while (!Host.QuitRequested && frames++ < limit)
+        {
+            script?.Tick(Host, actions);
+            Host.Step(1f / 60f);
+            if (script != null && script.Finished && script.Lines.Count > 0 && script.Lines[^1].Verb != "quit") break;
+            if (script == null) break;
+        }
+        SaveOnExit();
+        return 0;
+    }
+
+    public void SaveOnExit()
+    {
+        try { Store.Save(); }
+        catch (IOException e) { Log.Error($"Saving on exit failed: {e.Message}"); }
+        Log.Info("Orderly exit.");
+    }
+
+    public void Dispose()
+    {
+        ServiceLog.Dispose();
+        logFile.Dispose();
+    }
+}
+
+/// <summary>Carries out screenshot, dump and set lines for a session.</summary>
+sealed class SessionScriptActions(DesktopSession session, Action<string>? screenshot) : IScriptActions
+{
+    public void Screenshot(string file)
+    {
+        if (screenshot == null) { session.Log.Info($"screenshot {file} skipped (headless)"); return; }
+        screenshot(file);
+    }
+
+    public void Dump(string file) => File.WriteAllText(file, Snapshot.Take(session.Host));
+
+    public void Set(string key, string value)
+    {
+        var set = session.Host.Automation.SetValue;
+        if (set == null) { session.Log.Warn($"set {key}: the game offers no store yet"); return; }
+        set(key, value);
+    }
+}

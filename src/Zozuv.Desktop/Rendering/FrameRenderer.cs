@@ -1,0 +1,174 @@
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Zozuv.Engine.Render;
+using XColor = Microsoft.Xna.Framework.Color;
+using Vec2 = System.Numerics.Vector2;
+
+namespace Zozuv.Desktop.Rendering;
+
+/// <summary>Turns a frame's draw list into pixels of the 1136 x 640 design frame. Consecutive items with the
+/// same clip and blend share one sprite batch.</summary>
+public sealed class FrameRenderer : IDisposable
+{
+    static readonly RasterizerState Scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
+    readonly GraphicsDevice device;
+    readonly SpriteBatch batch;
+    readonly SvgSprites sprites;
+    readonly Fonts fonts;
+    readonly Texture2D pixel;
+    readonly Texture2D disc;
+    ClipRect? batchClip;
+    Engine.Render.BlendMode batchBlend;
+    bool open;
+
+    public FrameRenderer(GraphicsDevice device, SvgSprites sprites, Fonts fonts)
+    {
+        this.device = device;
+        this.sprites = sprites;
+        this.fonts = fonts;
+        batch = new SpriteBatch(device);
+        pixel = new Texture2D(device, 1, 1);
+        pixel.SetData(new[] { XColor.White });
+        disc = MakeDisc(device, 64);
+    }
+
+    static Texture2D MakeDisc(GraphicsDevice device, int n)
+    {
+        var px = new XColor[n * n];
+        var r = n / 2f;
+        for (var y = 0; y < n; y++)
+            for (var x = 0; x < n; x++)
+            {
+                var d = MathF.Sqrt((x + 0.5f - r) * (x + 0.5f - r) + (y + 0.5f - r) * (y + 0.5f - r));
+                var a = Math.Clamp(r - d, 0f, 1f);
+                px[y * n + x] = new XColor(a, a, a, a);
+            }
+        var t = new Texture2D(device, n, n);
+        t.SetData(px);
+        return t;
+    }
+
+    static XColor ToXna(Engine.Render.Color c)
+    {
+        var a = Math.Clamp(c.A, 0f, 1f);
+        // Premultiplied alpha, which the default blend expects.
+        return new XColor(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
+    }
+
+    public void Draw(IReadOnlyList<DrawItem> items)
+    {
+        open = false;
+        foreach (var item in items)
+        {
+            if (item.Color.A <= 0.001f) continue;
+            if (item.Clip is { Width: <= 0 } or { Height: <= 0 }) continue;
+            Ensure(item.Clip, item.Blend);
+            switch (item.Kind)
+            {
+                case DrawKind.Sprite: DrawTexture(sprites.Get(item.Sprite ?? ""), item); break;
+                case DrawKind.Rect: DrawTexture(pixel, item); break;
+                case DrawKind.Circle: DrawTexture(disc, item); break;
+                case DrawKind.Text: DrawText(item); break;
+            }
+        }
+        if (open) batch.End();
+    }
+
+    void Ensure(ClipRect? clip, Engine.Render.BlendMode blend)
+    {
+        if (open && clip == batchClip && blend == batchBlend) return;
+        if (open) batch.End();
+        batchClip = clip;
+        batchBlend = blend;
+        var rect = clip is ClipRect c
+            ? new Rectangle((int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height))
+            : new Rectangle(0, 0, (int)DrawList.Width, (int)DrawList.Height);
+        device.ScissorRectangle = rect;
+        batch.Begin(SpriteSortMode.Deferred, blend == Engine.Render.BlendMode.Additive ? BlendState.Additive : BlendState.AlphaBlend,
+            SamplerState.LinearClamp, DepthStencilState.None, Scissor);
+        open = true;
+    }
+
+    void DrawTexture(Texture2D tex, in DrawItem item)
+    {
+        var scale = new Vector2(item.Size.X / tex.Width, item.Size.Y / tex.Height);
+        var origin = new Vector2(item.Pivot.X * tex.Width, item.Pivot.Y * tex.Height);
+        batch.Draw(tex, new Vector2(item.Position.X, item.Position.Y), null, ToXna(item.Color), item.Rotation, origin, scale,
+            item.FlipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None, 0);
+    }
+
+    void DrawText(in DrawItem item)
+    {
+        if (!fonts.HasFonts || string.IsNullOrEmpty(item.Text)) return;
+        var font = fonts.Get(item.FontSize);
+        var lines = TextLayout.Wrap(item.Text, item.WrapWidth, s => font.MeasureString(s).X);
+        var lineHeight = font.LineHeight;
+        var total = lineHeight * lines.Count;
+        var y = item.Position.Y - total / 2f;
+        var color = ToXna(item.Color);
+        foreach (var line in lines)
+        {
+            var w = font.MeasureString(line).X;
+            var x = item.Align switch
+            {
+                TextAlign.Left => item.Position.X,
+                TextAlign.Right => item.Position.X - w,
+                _ => item.Position.X - w / 2f,
+            };
+            batch.DrawString(font, line, new Vector2(MathF.Round(x), MathF.Round(y)), color);
+            y += lineHeight;
+        }
+    }
+
+    public void Dispose()
+    {
+        batch.Dispose();
+        pixel.Dispose();
+        disc.Dispose();
+    }
+}
+
+/// <summary>Line breaking: explicit newlines, then words; text without spaces (CJK) breaks between characters.</summary>
+public static class TextLayout
+{
+    public static List<string> Wrap(string text, float width, Func<string, float> measure)
+    {
+        var result = new List<string>();
+        foreach (var para in text.Replace("\r", "").Split('\n'))
+        {
+            if (width <= 0 || measure(para) <= width) { result.Add(para); continue; }
+            var line = "";
+            foreach (var token in Tokens(para))
+            {
+                var candidate = line + token;
+                if (line.Length > 0 && measure(candidate.TrimEnd()) > width)
+                {
+                    result.Add(line.TrimEnd());
+                    line = token.TrimStart();
+                }
+                else line = candidate;
+            }
+            if (line.Length > 0) result.Add(line.TrimEnd());
+        }
+        return result;
+    }
+
+    static IEnumerable<string> Tokens(string s)
+    {
+        var start = 0;
+        for (var i = 0; i < s.Length; i++)
+        {
+            var c = s[i];
+            var cjk = c >= 0x2E80;
+            if (c == ' ' || cjk)
+            {
+                var end = c == ' ' ? i + 1 : i + 1;
+                if (cjk && i > start) { yield return s[start..i]; start = i; }
+                yield return s[start..end];
+                start = end;
+            }
+        }
+        if (start < s.Length) yield return s[start..];
+    }
+}

@@ -1,0 +1,110 @@
+using System.Globalization;
+using System.Numerics;
+using Zozuv.Engine.Input;
+
+namespace Zozuv.Engine.Hosting;
+
+public sealed class ScriptException(string message) : Exception(message);
+
+/// <summary>One timed line of an automation script: "at 2.5 tap 300 200".</summary>
+public sealed record ScriptLine(int LineNumber, double At, string Verb, string[] Args, string Rest);
+
+/// <summary>Timed input for a person or a script to reach every screen: tap, press, move, release, back,
+/// type, screenshot, dump, set and quit. Coordinates are design pixels, origin top-left, y down.</summary>
+public sealed class Script
+{
+    public const string Usage =
+        "script lines: at SECONDS VERB ARGS, one per line (# starts a comment)\n" +
+        "  tap X Y | press X Y | move X Y | release X Y | back | type TEXT\n" +
+        "  screenshot FILE.png | dump FILE.json | set KEY VALUE (only with --dev) | quit";
+
+    static readonly Dictionary<string, int> Arity = new()
+    {
+        ["tap"] = 2, ["press"] = 2, ["move"] = 2, ["release"] = 2, ["back"] = 0, ["type"] = -1,
+        ["screenshot"] = 1, ["dump"] = 1, ["set"] = -2, ["quit"] = 0,
+    };
+
+    readonly List<ScriptLine> lines;
+    int next;
+    Vector2? pendingRelease;
+
+    Script(List<ScriptLine> lines) => this.lines = lines;
+
+    public IReadOnlyList<ScriptLine> Lines => lines;
+    public bool Finished => next >= lines.Count && pendingRelease == null;
+
+    /// <summary>Parses a script; a bad line throws <see cref="ScriptException"/> naming the line.</summary>
+    public static Script Parse(IEnumerable<string> text, bool devMode)
+    {
+        var list = new List<ScriptLine>();
+        var n = 0;
+        foreach (var raw in text)
+        {
+            n++;
+            var line = raw.Trim();
+            if (line.Length == 0 || line.StartsWith('#')) continue;
+            var parts = line.Split((char[]?)null, 4, StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length < 3 || parts[0] != "at" || !double.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var at) || at < 0)
+                throw new ScriptException($"line {n}: expected 'at SECONDS VERB ...', got '{line}'");
+            var verb = parts[2];
+            var rest = parts.Length > 3 ? parts[3] : "";
+            if (!Arity.TryGetValue(verb, out var arity)) throw new ScriptException($"line {n}: unknown verb '{verb}'");
+            var args = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (arity >= 0 && args.Length != arity) throw new ScriptException($"line {n}: '{verb}' takes {arity} argument(s)");
+            if (arity == -1 && rest.Length == 0) throw new ScriptException($"line {n}: 'type' needs text");
+            if (arity == -2)
+            {
+                if (!devMode) throw new ScriptException($"line {n}: 'set' needs --dev");
+                if (args.Length < 2) throw new ScriptException($"line {n}: 'set' takes KEY VALUE");
+            }
+            if (verb is "tap" or "press" or "move" or "release")
+                foreach (var a in args)
+                    if (!float.TryParse(a, NumberStyles.Float, CultureInfo.InvariantCulture, out _))
+                        throw new ScriptException($"line {n}: '{a}' is not a number");
+            list.Add(new ScriptLine(n, at, verb, args, rest));
+        }
+        return new Script(list.OrderBy(l => l.At).ThenBy(l => l.LineNumber).ToList());
+    }
+
+    /// <summary>Runs every line that is due at the host's unscaled time. Call before each frame.</summary>
+    public void Tick(GameHost host, IScriptActions actions)
+    {
+        if (pendingRelease is Vector2 r)
+        {
+            host.Input.Enqueue(new InputEvent(InputKind.PointerUp, r));
+            pendingRelease = null;
+        }
+        while (next < lines.Count && lines[next].At <= host.Clock.UnscaledTimeD + 1e-6)
+        {
+            var l = lines[next++];
+            float F(int i) => float.Parse(l.Args[i], CultureInfo.InvariantCulture);
+            switch (l.Verb)
+            {
+                case "tap":
+                    host.Input.Enqueue(new InputEvent(InputKind.PointerDown, new(F(0), F(1))));
+                    pendingRelease = new(F(0), F(1));
+                    return; // the release goes out next frame, so the tap is one frame long
+                case "press": host.Input.Enqueue(new InputEvent(InputKind.PointerDown, new(F(0), F(1)))); break;
+                case "move": host.Input.Enqueue(new InputEvent(InputKind.PointerMove, new(F(0), F(1)))); break;
+                case "release": host.Input.Enqueue(new InputEvent(InputKind.PointerUp, new(F(0), F(1)))); break;
+                case "back":
+                    host.Input.Enqueue(new InputEvent(InputKind.BackDown));
+                    host.Input.Enqueue(new InputEvent(InputKind.BackUp));
+                    break;
+                case "type": host.Input.Enqueue(new InputEvent(InputKind.Text, default, l.Rest)); break;
+                case "screenshot": actions.Screenshot(l.Rest.Trim()); break;
+                case "dump": actions.Dump(l.Rest.Trim()); break;
+                case "set": actions.Set(l.Args[0], string.Join(' ', l.Args.Skip(1))); break;
+                case "quit": host.RequestQuit(); break;
+            }
+        }
+    }
+}
+
+/// <summary>What a script line asks of the program around the host.</summary>
+public interface IScriptActions
+{
+    void Screenshot(string file);
+    void Dump(string file);
+    void Set(string key, string value);
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using System.Text.Json;
+using Zozuv.Engine.Core;
+using Zozuv.Engine.Hosting;
+using Zozuv.Engine.Input;
+using Zozuv.Engine.Physics;
+using Zozuv.Engine.Render;
+
+namespace Zozuv.Engine.Tests.Hosting;
+
+public class ScriptedRunTests
+{
+    sealed class TapCounter : Component, IPointerHandler
+    {
+        public int Downs, Clicks;
+        public void OnPointerDown() => Downs++;
+        public void OnPointerUpAsButton() => Clicks++;
+    }
+
+    sealed class Actions(GameHost host) : IScriptActions
+    {
+        public readonly Dictionary<string, string> Dumps = new();
+        public void Screenshot(string file) { }
+        public void Dump(string file) => Dumps[file] = Snapshot.Take(host);
+        public void Set(string key, string value) => host.Store.Set(key, value);
+    }
+
+    [Fact]
+    public void A_script_taps_a_world_object_types_dumps_and_quits_on_time()
+    {
+        var host = HeadlessHost.Create();
+        var ball = new GameObject("Ball");
+        ball.Transform.Position = new Vector3(480, 320, 0); // the centre of the frame
+        ball.AddComponent<CircleCollider2D>().Radius = 40;
+        var counter = ball.AddComponent<TapCounter>();
+        var label = ball.AddComponent<TextRenderer>();
+        label.Text = "ball";
+
+        var script = Script.Parse(new[]
+        {
+            "# centre of the 1136 x 640 frame",
+            "at 0.5 tap 568 320",
+            "at 0.5 tap 10 10",
+            "at 1 dump state.json",
+            "at 1.2 set gold 5",
+            "at 2 quit",
+        }, devMode: true);
+        var actions = new Actions(host);
+        var frames = 0;
+        while (!host.QuitRequested && frames++ < 600)
+        {
+            script.Tick(host, actions);
+            host.Step(HeadlessHost.Frame);
+        }
+
+        Assert.InRange(frames, 119, 123);
+        Assert.Equal(1, counter.Downs); // the second tap misses the ball
+        Assert.Equal(1, counter.Clicks);
+        Assert.Equal("5", host.Store.Get("gold"));
+        using var dump = JsonDocument.Parse(actions.Dumps["state.json"]);
+        var obj = dump.RootElement.GetProperty("objects").EnumerateArray().Single(o => o.GetProperty("path").GetString() == "Ball");
+        Assert.Equal("ball", obj.GetProperty("text").GetString());
+        Assert.Equal(1, dump.RootElement.GetProperty("timeScale").GetSingle());
+    }
+
+    [Theory]
+    [InlineData("at 1 fly 2 3", "line 1: unknown verb 'fly'")]
+    [InlineData("at 1 tap 2", "line 1: 'tap' takes 2 argument(s)")]
+    [InlineData("at one tap 2 3", "line 1: expected")]
+    [InlineData("at 1 tap a b", "line 1: 'a' is not a number")]
+    [InlineData("at 1 set gold 5", "line 1: 'set' needs --dev")]
+    public void A_bad_line_is_refused_naming_the_line(string line, string expected)
+    {
+        var e = Assert.Throws<ScriptException>(() => Script.Parse(new[] { line }, devMode: false));
+        Assert.StartsWith(expected, e.Message);
+    }
+
+    [Fact]
+    public void Physics_steps_land_where_the_constant_acceleration_formula_says()
+    {
+        var host = HeadlessHost.Create();
+        host.Physics.Gravity = new Vector2(0, -300);
+        var body = new GameObject("food").AddComponent<Rigidbody2D>();
+        body.Velocity = new Vector2(120, 300);
+        host.Frames(60); // one second of 1/60 s steps
+        var p = body.Position;
+        Assert.Equal(120f, p.X, 2);
+        Assert.Equal(300f - 150f, p.Y, 2); // v t + a t^2 / 2, exact per step
+        host.Clock.TimeScale = 0;
+        host.Frames(30);
+        Assert.Equal(p, body.Position);
+    }
+}

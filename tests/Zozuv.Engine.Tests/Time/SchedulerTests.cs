@@ -1,0 +1,118 @@
+using System.Collections;
+using Zozuv.Engine.Core;
+using Zozuv.Engine.Hosting;
+using Zozuv.Engine.Time;
+
+namespace Zozuv.Engine.Tests.Time;
+
+public class SchedulerTests
+{
+    sealed class Caller : Component
+    {
+        public readonly List<float> Fired = new();
+        public int Ticks;
+        public void Ping() => Fired.Add(Time.Time);
+        public void Tick() => Ticks++;
+        public IEnumerator Steps(List<string> log)
+        {
+            log.Add("start");
+            yield return null;
+            log.Add("frame");
+            yield return new WaitForSeconds(1f);
+            log.Add("scaled");
+            yield return new WaitForSecondsRealtime(1f);
+            log.Add("real");
+            var go = false;
+            Invoke(nameof(Ping), 0.5f);
+            yield return new WaitUntil(() => go = Fired.Count > 0);
+            log.Add("until");
+        }
+    }
+
+    static (HeadlessHost, Caller) Make()
+    {
+        var host = HeadlessHost.Create();
+        return (host, new GameObject("c").AddComponent<Caller>());
+    }
+
+    [Theory]
+    [InlineData(1f, 60, true)]      // one second of real time fires a 1 s call
+    [InlineData(0f, 600, false)]    // time scale 0: it never fires
+    [InlineData(0.01f, 600, false)] // 10 s of real time is only 0.1 s of game time
+    [InlineData(0.01f, 6001, true)] // 100 s of real time reaches it
+    public void Delayed_calls_follow_the_scaled_clock(float scale, int frames, bool fired)
+    {
+        var (host, c) = Make();
+        host.Clock.TimeScale = scale;
+        c.Invoke(nameof(Caller.Ping), 1f);
+        host.Frames(frames);
+        Assert.Equal(fired, c.Fired.Count == 1);
+    }
+
+    [Fact]
+    public void Delayed_calls_fire_on_inactive_objects_and_cancel_by_name()
+    {
+        var (host, c) = Make();
+        c.Invoke(nameof(Caller.Ping), 0.5f);
+        c.Invoke(nameof(Caller.Tick), 0.5f);
+        c.GameObject.SetActive(false);
+        c.CancelInvoke(nameof(Caller.Tick));
+        Assert.True(c.IsInvoking(nameof(Caller.Ping)));
+        Assert.False(c.IsInvoking(nameof(Caller.Tick)));
+        host.Advance(0.6f);
+        Assert.Single(c.Fired);
+        Assert.Equal(0, c.Ticks);
+        Assert.False(c.IsInvoking());
+    }
+
+    [Fact]
+    public void Repeating_calls_fire_each_period_and_an_unknown_name_fails_at_once()
+    {
+        var (host, c) = Make();
+        c.InvokeRepeating(nameof(Caller.Tick), 0.5f, 0.25f);
+        host.Advance(1.5f); // 0.5, 0.75, 1.0, 1.25, 1.5
+        Assert.Equal(5, c.Ticks);
+        Assert.Throws<ArgumentException>(() => c.Invoke("NoSuchMethod", 1));
+    }
+
+    [Fact]
+    public void Routines_wait_frames_scaled_and_real_time_and_conditions()
+    {
+        var (host, c) = Make();
+        var log = new List<string>();
+        c.StartCoroutine(c.Steps(log));
+        Assert.Equal(new[] { "start" }, log);
+        host.Frames(1);
+        Assert.Equal(new[] { "start", "frame" }, log);
+        host.Clock.TimeScale = 0;
+        host.Advance(5f);
+        Assert.Equal(2, log.Count); // scaled wait stands still
+        host.Clock.TimeScale = 1;
+        host.Advance(1.02f);
+        Assert.Contains("scaled", log);
+        host.Clock.TimeScale = 0;
+        host.Advance(1.02f);
+        Assert.Contains("real", log); // real-time wait runs at time scale 0
+        host.Clock.TimeScale = 1;
+        host.Advance(0.6f);
+        Assert.Equal("until", log[^1]);
+    }
+
+    [Fact]
+    public void Deactivating_stops_routines_and_drop_owners_clears_everything()
+    {
+        var (host, c) = Make();
+        var log = new List<string>();
+        var r = c.StartCoroutine(c.Steps(log));
+        c.GameObject.SetActive(false);
+        Assert.True(r.IsDone);
+
+        c.GameObject.SetActive(true);
+        c.Invoke(nameof(Caller.Ping), 1f);
+        var r2 = c.StartCoroutine(c.Steps(new List<string>()));
+        host.Scheduler.DropOwners(new[] { (Component)c });
+        host.Advance(2f);
+        Assert.Empty(c.Fired);
+        Assert.True(r2.IsDone);
+    }
+}
