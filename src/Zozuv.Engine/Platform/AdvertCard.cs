@@ -47,19 +47,10 @@ public sealed class AdvertCard : Component
 
     public static void Open(GameHost host, Action<AdShowResult> done)
     {
-        var root = new GameObject("AdvertCard", scene: host.PersistentScene).AddComponent<UIRoot>();
-        root.RootPanel.Depth = 5000;
-        var shade = UIBuild.Rect(root.Transform, "Shade", 1136, 640, Color.Black.WithAlpha(0.7f));
-        shade.BlocksInput = true;
-        UIBuild.Rect(root.Transform, "Card", 640, 380, Color.FromHex("#8fd3ff"), depth: 1);
-        UIBuild.Sprite(root.Transform, "Picture", "advert", 150, 150, depth: 2, at: new Vector2(0, 60));
-        UIBuild.Label(root.Transform, "Title", "Advert", 40, 600, 60, depth: 2, at: new Vector2(0, 150), color: Color.FromHex("#3b3560"));
-        var card = root.GameObject.AddComponent<AdvertCard>();
+        var card = ServiceCard.Open(host, "AdvertCard", "Advert", "advert").AddComponent<AdvertCard>();
         card.done = done;
-        card.count = UIBuild.Label(root.Transform, "Countdown", "", 30, 600, 50, depth: 2, at: new Vector2(0, -60), color: Color.FromHex("#3b3560"));
-        var close = UIBuild.Rect(root.Transform, "Close", 200, 60, Color.FromHex("#e8577a"), depth: 2, at: new Vector2(0, -140));
-        close.GameObject.AddComponent<Button>().AddOnClick(card.Close);
-        UIBuild.Label(close.Transform, "Label", "Close", 28, 190, 50, depth: 3, color: Color.FromHex("#fff4d6"));
+        card.count = UIBuild.Label(card.Transform, "Countdown", "", 30, 600, 50, depth: 2, at: new Vector2(0, -60), color: ServiceCard.Ink);
+        ServiceCard.CloseButton(card.Transform, card.Close);
         card.Refresh();
     }
 
@@ -78,5 +69,40 @@ public sealed class AdvertCard : Component
         done = null;
         GameObject.Destroy(GameObject);
         d?.Invoke(left <= 0 ? AdShowResult.Finished : AdShowResult.Skipped);
+    }
+}
+
+/// <summary>The look shared by the desktop's service cards (advert, achievements, leaderboards): a shaded
+/// screen that swallows taps, a card, a title and a picture.</summary>
+public static class ServiceCard
+{
+    public static readonly Color Ink = Color.FromHex("#3b3560");
+
+    public static GameObject Open(GameHost host, string name, string title, string? picture)
+    {
+        var root = new GameObject(name, scene: host.PersistentScene).AddComponent<UIRoot>();
+        root.RootPanel.Depth = 5000;
+        UIBuild.Rect(root.Transform, "Shade", 1136, 640, Color.Black.WithAlpha(0.7f)).BlocksInput = true;
+        UIBuild.Rect(root.Transform, "Card", 640, 420, Color.FromHex("#8fd3ff"), depth: 1);
+        if (picture != null) UIBuild.Sprite(root.Transform, "Picture", picture, 150, 150, depth: 2, at: new Vector2(0, 60));
+        UIBuild.Label(root.Transform, "Title", title, 40, 600, 60, depth: 2, at: new Vector2(0, 165), color: Ink);
+        return root.GameObject;
+    }
+
+    public static void CloseButton(Transform card, Action onClick)
+    {
+        var close = UIBuild.Rect(card, "Close", 200, 60, Color.FromHex("#e8577a"), depth: 2, at: new Vector2(0, -140));
+        close.GameObject.AddComponent<Button>().AddOnClick(onClick);
+        UIBuild.Label(close.Transform, "Label", "Close", 28, 190, 50, depth: 3, color: Color.FromHex("#fff4d6"));
+    }
+
+    /// <summary>A card listing lines of text (the local games profile's achievements or best scores).</summary>
+    public static void ShowList(GameHost host, string title, IReadOnlyList<string> lines)
+    {
+        var card = Open(host, "ServiceList", title, null);
+        var text = lines.Count == 0 ? "Nothing yet." : string.Join("\n", lines.Take(8));
+        var label = UIBuild.Label(card.Transform, "Lines", text, 24, 580, 260, depth: 2, at: new Vector2(0, 10), color: Ink);
+        label.WrapWidth = 580;
+        CloseButton(card.Transform, () => GameObject.Destroy(card));
     }
 }
