@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zozuv.Engine.Core;
+using Zozuv.Game.Data;
 
 namespace Zozuv.Game.Kit;
 
@@ -11,8 +12,8 @@ public sealed class UIEffectManager : Component
 
     public List<GameObject> EffectList = new();
     public List<UIEffect?> EffectCompList = new();
-    /// <summary>The fly-to templates by id (the screen's <c>TemplateData.UIEffectList</c>).</summary>
-    public IReadOnlyList<GameObject> UIEffectList = Array.Empty<GameObject>();
+    /// <summary>Holds the fly-to templates by id in its <c>UIEffectList</c>.</summary>
+    public TemplateData? MyTemplateData;
 
     public void Init()
     {
@@ -31,13 +32,14 @@ public sealed class UIEffectManager : Component
 
     public void PlayEffect(int id, Vector3 EffectPos, Vector3 DestPos, int Depth, Action? EffectCompleted, float EffectScale = 1, int EffectRot = 0)
     {
-        if (id < 0 || id >= UIEffectList.Count) return;
+        var templates = MyTemplateData?.UIEffectList;
+        if (templates == null || id < 0 || id >= templates.Count) return;
         for (var i = 0; i < EffectList.Count; i++)
         {
             var go = EffectList[i];
             if (go.ActiveInHierarchy) continue;
             var fx = (i < EffectCompList.Count ? EffectCompList[i] : null) ?? go.GetComponent<UIEffect>() ?? go.AddComponent<UIEffect>();
-            fx.Init(this, UIEffectList[id], EffectPos, DestPos, Depth, EffectCompleted, EffectScale, EffectRot);
+            fx.Init(this, templates[id], EffectPos, DestPos, Depth, EffectCompleted, EffectScale, EffectRot);
             return;
         }
     }

@@ -1,4 +1,5 @@
 using Zozuv.Engine.Core;
+using Zozuv.Game.Data;
 using Zozuv.Engine.UI;
 using System.Numerics;
 
@@ -33,8 +34,8 @@ public sealed class ZVCoinReceiveEffectPanel : Component
         }
         // Totals add in 64 bits and clamp, so two large parts never wrap into a negative count.
         long total = 0;
-        if (CoinData1.Length > 0) total += KitStore.GetInt(CoinData1, 0);
-        if (CoinData2.Length > 0) total += KitStore.GetInt(CoinData2, 0);
+        if (CoinData1.Length > 0) total += SecurityPrefs.GetInt(CoinData1, 0);
+        if (CoinData2.Length > 0) total += SecurityPrefs.GetInt(CoinData2, 0);
         var target = (int)Math.Clamp(total, int.MinValue, int.MaxValue);
         var shown = TargetPanelText != null && UILabel_SmoothValue.TryParseShown(TargetPanelText.Text, out var s)
             ? (int)Math.Clamp(s, int.MinValue, int.MaxValue) : 0;

@@ -1,4 +1,5 @@
 using Zozuv.Engine.UI;
+using Zozuv.Game.Data;
 using Zozuv.Game.Kit;
 
 namespace Zozuv.Game.Tests.Kit;
@@ -78,7 +79,7 @@ public class CountingTests : KitFixture
     [Fact]
     public void Counter_panel_counts_to_the_sum_of_its_keys_and_plays_its_sound_once()
     {
-        Host.Store.Set("PayGem", "40");
+        SecurityPrefs.SetInt("PayGem", 40);
         var (label, smooth) = MakeCounter("0");
         var panel = label.GameObject.AddComponent<ZVCoinReceiveEffectPanel>();
         panel.TargetPanelText = label;

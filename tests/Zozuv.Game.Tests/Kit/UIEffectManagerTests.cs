@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zozuv.Engine.Core;
 using Zozuv.Engine.UI;
+using Zozuv.Game.Data;
 using Zozuv.Game.Kit;
 
 namespace Zozuv.Game.Tests.Kit;
@@ -18,7 +19,8 @@ public class UIEffectManagerTests : KitFixture
             t.GameObject.SetActive(false);
             templates.Add(t.GameObject);
         }
-        mgr.UIEffectList = templates;
+        mgr.MyTemplateData = mgr.GameObject.AddComponent<TemplateData>();
+        mgr.MyTemplateData.UIEffectList = templates;
         for (var i = 0; i < poolSize; i++) mgr.EffectList.Add(UIBuild.Sprite(mgr.Transform, "Fx" + i, "", 1, 1).GameObject);
         mgr.Init();
         return mgr;
