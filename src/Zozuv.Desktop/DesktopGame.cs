@@ -115,6 +115,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         GraphicsDevice.Clear(new Microsoft.Xna.Framework.Color(255, 244, 214));
         renderer.Draw(session.Host.DrawList.Items);
         GraphicsDevice.SetRenderTarget(null);
+        session.Capture.Deliver(frame, session.Log);
 
         while (screenshotRequests.Count > 0) WriteScreenshot(screenshotRequests.Dequeue());
 

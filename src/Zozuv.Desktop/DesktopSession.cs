@@ -3,7 +3,9 @@ using Zozuv.Engine.Hosting;
 using Zozuv.Engine.Logging;
 using Zozuv.Engine.Platform;
 using Zozuv.Engine.Storage;
+using Zozuv.Desktop.Audio;
 using Zozuv.Desktop.Services;
+using Zozuv.Game.Shell;
 
 namespace Zozuv.Desktop;
 
@@ -33,13 +35,15 @@ public sealed class DesktopSession : IDisposable
         {
             Device = Device,
             Games = new LocalProfileGamesService(DataDir, ServiceLog, Log),
-            Adverts = new LocalAdverts(ServiceLog),
-            Share = new FolderShare(Path.Combine(DataDir, "Shared"), ServiceLog, Log),
+            Adverts = new AdvertCardService(ServiceLog),
+            Share = new FolderShare(DataDir, ServiceLog, Log),
+            NetworkTime = NetworkTimeFor(options, start),
+            ScreenCapture = options.Headless ? new BlankScreenCapture() : Capture,
         };
         var hostOptions = new HostOptions
         {
             Store = Store,
-            Audio = new NullAudio(),
+            Audio = options.Headless ? new NullAudio(ServiceLog) : MakeAudio(),
             Platform = platform,
             ServiceLog = ServiceLog,
             Log = Log,
@@ -51,6 +55,28 @@ public sealed class DesktopSession : IDisposable
         Host = options.Headless ? new HeadlessHost(hostOptions) : new GameHost(hostOptions);
     }
 
+    /// <summary>Real network time in a window on the real clock (or whenever a server is named in the
+    /// environment); a scripted clock or a headless run has the network agree with the game's clock.</summary>
+    INetworkTimeSource NetworkTimeFor(LaunchOptions options, DateTime start)
+    {
+        var real = (!options.Headless && options.Clock == null) || Environment.GetEnvironmentVariable(NtpTimeSource.ServerVariable) != null;
+        return real ? NtpTimeSource.FromSettings(DataDir, Log) : new RecordingNetworkTime(ServiceLog, () => Host?.LocalNow ?? start);
+    }
+
+    /// <summary>The sounds are synthesised into the data folder on the first start (and after the bank changes).</summary>
+    MonoGameAudio MakeAudio()
+    {
+        var folder = Path.Combine(DataDir, "sounds");
+        try { new Game.Shell.Sounds.SoundBank().EnsureGenerated(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Sounds could not be made in {folder}: {e.Message}; the game plays what is there.");
+        }
+        return new MonoGameAudio(folder, ServiceLog, Log);
+    }
+
+    /// <summary>Screenshots for sharing, taken by the window after it draws a frame.</summary>
+    public FrameCapture Capture { get; } = new();
     public LaunchOptions Options { get; }
     public string DataDir { get; }
     public GameLog Log { get; } = new();

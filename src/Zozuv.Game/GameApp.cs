@@ -12,8 +12,8 @@ public static class GameApp
     public static void Boot(GameHost host)
     {
         host.MakeCurrent();
-        host.RegisterScene(MainSceneName, MainNewScene.Build);
-        host.RegisterScene(LoadingSceneName, LoadingScene.Build);
+        host.RegisterScene(MainSceneName, MainNewAssembly.Build);
+        host.RegisterScene(LoadingSceneName, LoadingAssembly.Build);
         host.LoadSceneNow(MainSceneName);
     }
 }

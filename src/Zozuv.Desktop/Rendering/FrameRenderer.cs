@@ -67,8 +67,8 @@ public sealed class FrameRenderer : IDisposable
             switch (item.Kind)
             {
                 case DrawKind.Sprite: DrawTexture(sprites.Get(item.Sprite ?? ""), item); break;
-                case DrawKind.Rect: DrawTexture(pixel, item); break;
-                case DrawKind.Circle: DrawTexture(disc, item); break;
+                case DrawKind.Rect: DrawTexture(new SpriteRegion(pixel, pixel.Bounds), item); break;
+                case DrawKind.Circle: DrawTexture(new SpriteRegion(disc, disc.Bounds), item); break;
                 case DrawKind.Text: DrawText(item); break;
             }
         }
@@ -90,11 +90,12 @@ public sealed class FrameRenderer : IDisposable
         open = true;
     }
 
-    void DrawTexture(Texture2D tex, in DrawItem item)
+    void DrawTexture(SpriteRegion region, in DrawItem item)
     {
-        var scale = new Vector2(item.Size.X / tex.Width, item.Size.Y / tex.Height);
-        var origin = new Vector2(item.Pivot.X * tex.Width, item.Pivot.Y * tex.Height);
-        batch.Draw(tex, new Vector2(item.Position.X, item.Position.Y), null, ToXna(item.Color), item.Rotation, origin, scale,
+        var src = region.Source;
+        var scale = new Vector2(item.Size.X / src.Width, item.Size.Y / src.Height);
+        var origin = new Vector2(item.Pivot.X * src.Width, item.Pivot.Y * src.Height);
+        batch.Draw(region.Page, new Vector2(item.Position.X, item.Position.Y), src, ToXna(item.Color), item.Rotation, origin, scale,
             item.FlipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None, 0);
     }
 

@@ -5,20 +5,26 @@ using Zozuv.Engine.Logging;
 
 namespace Zozuv.Desktop.Rendering;
 
+/// <summary>A sprite's place: a region of an atlas page.</summary>
+public readonly record struct SpriteRegion(Texture2D Page, Microsoft.Xna.Framework.Rectangle Source);
+
 /// <summary>Every SVG under content/art becomes a sprite named after its file, rasterised once, the first time
-/// it is drawn. A name with no file draws a magenta-and-black placeholder and is logged once.</summary>
+/// it is drawn, into shared atlas pages. A name with no file draws a magenta-and-black placeholder and is
+/// logged once.</summary>
 public sealed class SvgSprites : IDisposable
 {
     readonly GraphicsDevice device;
     readonly GameLog log;
     readonly Dictionary<string, string> files = new(StringComparer.Ordinal);
-    readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
-    Texture2D? placeholder;
+    readonly Dictionary<string, SpriteRegion> regions = new(StringComparer.Ordinal);
+    readonly AtlasPacker packer;
+    SpriteRegion? placeholder;
 
     public SvgSprites(GraphicsDevice device, string artFolder, GameLog log)
     {
         this.device = device;
         this.log = log;
+        packer = new AtlasPacker(device);
         if (!Directory.Exists(artFolder)) return;
         foreach (var f in Directory.EnumerateFiles(artFolder, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
@@ -30,20 +36,20 @@ public sealed class SvgSprites : IDisposable
     public int Count => files.Count;
     public bool Has(string name) => files.ContainsKey(name);
 
-    public Texture2D Get(string name)
+    public SpriteRegion Get(string name)
     {
-        if (textures.TryGetValue(name, out var t)) return t;
+        if (regions.TryGetValue(name, out var r)) return r;
         if (!files.TryGetValue(name, out var file))
         {
             log.WarnOnce("sprite:" + name, $"No sprite named '{name}'; drawing a placeholder.");
             return Placeholder();
         }
-        t = Rasterise(file) ?? Placeholder();
-        textures[name] = t;
-        return t;
+        r = Rasterise(file) ?? Placeholder();
+        regions[name] = r;
+        return r;
     }
 
-    Texture2D? Rasterise(string file)
+    SpriteRegion? Rasterise(string file)
     {
         try
         {
@@ -66,9 +72,7 @@ public sealed class SvgSprites : IDisposable
                 canvas.Translate(-bounds.Left, -bounds.Top);
                 canvas.DrawPicture(picture);
             }
-            var tex = new Texture2D(device, w, h);
-            tex.SetData(bitmap.Bytes);
-            return tex;
+            return packer.Add(w, h, bitmap.Bytes);
         }
         catch (Exception e)
         {
@@ -77,22 +81,23 @@ public sealed class SvgSprites : IDisposable
         }
     }
 
-    Texture2D Placeholder()
+    SpriteRegion Placeholder()
     {
-        if (placeholder != null) return placeholder;
+        if (placeholder is SpriteRegion p) return p;
         const int n = 16;
         var px = new Microsoft.Xna.Framework.Color[n * n];
         for (var y = 0; y < n; y++)
             for (var x = 0; x < n; x++)
                 px[y * n + x] = ((x / 4 + y / 4) & 1) == 0 ? Microsoft.Xna.Framework.Color.Magenta : Microsoft.Xna.Framework.Color.Black;
-        placeholder = new Texture2D(device, n, n);
-        placeholder.SetData(px);
-        return placeholder;
+        var tex = new Texture2D(device, n, n);
+        tex.SetData(px);
+        placeholder = new SpriteRegion(tex, new Microsoft.Xna.Framework.Rectangle(0, 0, n, n));
+        return placeholder.Value;
     }
 
     public void Dispose()
     {
-        foreach (var t in textures.Values) t.Dispose();
-        placeholder?.Dispose();
+        packer.Dispose();
+        placeholder?.Page.Dispose();
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using Zozuv.Engine.Hosting;
 using Zozuv.Engine.Logging;
 using Zozuv.Engine.Platform;
 
@@ -94,8 +95,18 @@ public sealed class LocalProfileGamesService : IGamesService
         }
     }
 
-    public void ShowAchievements() => log.Write("games", "show-achievements");
-    public void ShowLeaderboards() => log.Write("games", "show-leaderboards");
+    public void ShowAchievements()
+    {
+        log.Write("games", "show-achievements");
+        if (GameHost.Current is { } host) ServiceCard.ShowList(host, "Achievements", achievements.Order(StringComparer.Ordinal).ToList());
+    }
+
+    public void ShowLeaderboards()
+    {
+        log.Write("games", "show-leaderboards");
+        if (GameHost.Current is { } host)
+            ServiceCard.ShowList(host, "Best scores", scores.OrderBy(kv => kv.Key, StringComparer.Ordinal).Select(kv => $"{kv.Key}: {kv.Value.ToString("#,##0", CultureInfo.InvariantCulture)}").ToList());
+    }
 
     static string SafeName(string name) => string.Concat(name.Select(c => char.IsLetterOrDigit(c) || c is '.' or '-' or '_' ? c : '_'));
 
@@ -120,30 +131,5 @@ public sealed class LocalProfileGamesService : IGamesService
         if (!IsSignedIn || !File.Exists(path)) { done(false, null); return; }
         try { done(true, File.ReadAllBytes(path)); }
         catch (IOException) { done(false, null); }
-    }
-}
-
-/// <summary>Sharing on the desktop: the picture, the text and the link are written to a folder the player can open.</summary>
-public sealed class FolderShare(string folder, ServiceLog log, GameLog gameLog) : IShareService
-{
-    public string Folder => folder;
-
-    public void Share(string filePath, string text, string link, Action<bool> done)
-    {
-        try
-        {
-            Directory.CreateDirectory(folder);
-            var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-            if (File.Exists(filePath)) File.Copy(filePath, Path.Combine(folder, $"share-{stamp}.png"), overwrite: true);
-            File.WriteAllText(Path.Combine(folder, $"share-{stamp}.txt"), text + Environment.NewLine + link + Environment.NewLine);
-            log.Write("share", "share", new { folder, text, link });
-            gameLog.Info($"Shared picture and message written to {folder}");
-            done(true);
-        }
-        catch (IOException e)
-        {
-            gameLog.Warn($"share failed: {e.Message}");
-            done(false);
-        }
     }
 }

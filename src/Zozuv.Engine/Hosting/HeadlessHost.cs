@@ -21,10 +21,13 @@ public sealed class HeadlessHost : GameHost
         string? contentRoot = null, string? dataFolder = null, bool dev = false)
     {
         var log = new ServiceLog();
-        return new HeadlessHost(new HostOptions
+        HeadlessHost? made = null;
+        // The network agrees with the local clock unless a test says otherwise.
+        var networkTime = new RecordingNetworkTime(log, () => made?.LocalNow ?? default);
+        made = new HeadlessHost(new HostOptions
         {
             Store = store ?? new MemoryPreferenceStore(),
-            Audio = new NullAudio(),
+            Audio = new NullAudio(log),
             ServiceLog = log,
             Platform = new PlatformServices
             {
@@ -32,6 +35,8 @@ public sealed class HeadlessHost : GameHost
                 Games = new LocalGamesService(log),
                 Adverts = new LocalAdverts(log),
                 Share = new RecordingShare(log),
+                NetworkTime = networkTime,
+                ScreenCapture = new BlankScreenCapture(),
             },
             LocalStart = localStart ?? new DateTime(2026, 1, 5, 9, 0, 0),
             RandomSeed = seed,
@@ -39,9 +44,12 @@ public sealed class HeadlessHost : GameHost
             DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "zozuv-headless-" + Guid.NewGuid().ToString("N")),
             DevMode = dev,
         });
+        return made;
     }
 
     public NullAudio NullAudio => (NullAudio)Audio;
+    public RecordingNetworkTime NetworkTime => (RecordingNetworkTime)Platform.NetworkTime;
+    public BlankScreenCapture ScreenCapture => (BlankScreenCapture)Platform.ScreenCapture;
 
     /// <summary>Runs n frames of 1/60 s.</summary>
     public void Frames(int n = 1) { for (var i = 0; i < n; i++) Step(Frame); }

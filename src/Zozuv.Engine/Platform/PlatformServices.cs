@@ -47,4 +47,8 @@ public sealed class PlatformServices
     public required IGamesService Games { get; init; }
     public required IAdvertService Adverts { get; init; }
     public required IShareService Share { get; init; }
+    /// <summary>The network clock that guards daily rewards against a device clock set forward.</summary>
+    public INetworkTimeSource NetworkTime { get; init; } = NoNetworkTime.Instance;
+    /// <summary>Reads the drawn frame for a shared screenshot.</summary>
+    public IScreenCapture ScreenCapture { get; init; } = new BlankScreenCapture();
 }

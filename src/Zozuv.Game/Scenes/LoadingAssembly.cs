@@ -3,7 +3,7 @@ using Zozuv.Engine.Core;
 namespace Zozuv.Game.Scenes;
 
 /// <summary>Assembles "Loading": shown while "Main_new" is reloaded.</summary>
-public static class LoadingScene
+public static class LoadingAssembly
 {
     public static void Build(Scene scene)
     {

@@ -1,0 +1,200 @@
+using Microsoft.Xna.Framework.Audio;
+using Zozuv.Engine.Audio;
+using Zozuv.Engine.Logging;
+using Zozuv.Engine.Platform;
+
+namespace Zozuv.Desktop.Audio;
+
+/// <summary>Music and effects through MonoGame: WAV files of the sound folder, one looping music voice and
+/// <see cref="IAudioBackend.EffectVoices"/> effect voices (the oldest taken over when all are busy). A machine
+/// without an audio device runs on silently after one log line.</summary>
+public sealed class MonoGameAudio(string soundFolder, ServiceLog serviceLog, GameLog log) : IAudioBackend, IDisposable
+{
+    readonly Dictionary<string, SoundEffect?> files = new(StringComparer.Ordinal);
+    readonly List<string> effectIds = new();
+    readonly SoundEffectInstance?[] voices = new SoundEffectInstance?[IAudioBackend.EffectVoices];
+    readonly long[] voiceStarted = new long[IAudioBackend.EffectVoices];
+    long playCount;
+    bool silent;
+    SoundEffectInstance? music;
+    float musicVolume = 1f;
+    float masterVolume = 1f;
+
+    public string? CurrentMusic { get; private set; }
+    public bool MusicPlaying => !silent && music?.State == SoundState.Playing;
+    public bool IsSilent => silent;
+
+    public float MusicVolume
+    {
+        get => musicVolume;
+        set
+        {
+            musicVolume = Clamp01(value);
+            Guard(() => { if (music != null) music.Volume = musicVolume; });
+        }
+    }
+
+    public float MasterVolume
+    {
+        get => masterVolume;
+        set
+        {
+            masterVolume = Clamp01(value);
+            Guard(() => SoundEffect.MasterVolume = masterVolume);
+        }
+    }
+
+    public void PlayMusic(string clip, bool loop)
+    {
+        serviceLog.Write("audio", "music-play", new { clip, loop, volume = musicVolume });
+        CurrentMusic = clip;
+        Guard(() =>
+        {
+            DisposeMusic();
+            var effect = FileOf(clip);
+            if (effect == null) return;
+            music = effect.CreateInstance();
+            music.IsLooped = loop;
+            music.Volume = musicVolume;
+            music.Play();
+        });
+    }
+
+    public void PauseMusic()
+    {
+        serviceLog.Write("audio", "music-pause");
+        Guard(() => { if (music?.State == SoundState.Playing) music.Pause(); });
+    }
+
+    public void ResumeMusic()
+    {
+        serviceLog.Write("audio", "music-resume");
+        Guard(() => { if (music?.State == SoundState.Paused) music.Resume(); });
+    }
+
+    public void StopMusic()
+    {
+        serviceLog.Write("audio", "music-stop");
+        CurrentMusic = null;
+        Guard(DisposeMusic);
+    }
+
+    public int LoadEffect(string clip)
+    {
+        SoundEffect? effect = null;
+        Guard(() => effect = FileOf(clip));
+        // Without a device every file still gets an id, so the game's numbering does not shift.
+        var ok = effect != null || (silent && File.Exists(PathOf(clip)));
+        serviceLog.Write("audio", "effect-load", new { clip, ok });
+        if (!ok) return 0;
+        effectIds.Add(clip);
+        return effectIds.Count;
+    }
+
+    public void PlayEffect(int id, float volume, float rate)
+    {
+        if (id < 1 || id > effectIds.Count) { serviceLog.Write("audio", "effect", new { id, played = false }); return; }
+        PlayEffect(effectIds[id - 1], volume, rate);
+    }
+
+    public void PlayEffect(string clip, float volume, float rate)
+    {
+        serviceLog.Write("audio", "effect", new { clip, volume, rate });
+        Guard(() =>
+        {
+            var effect = FileOf(clip);
+            if (effect == null) return;
+            var slot = FreeVoice();
+            voices[slot]?.Dispose();
+            var voice = effect.CreateInstance();
+            voice.Volume = Clamp01(volume);
+            voice.Pitch = PitchOf(rate);
+            voices[slot] = voice;
+            voiceStarted[slot] = ++playCount;
+            voice.Play();
+        });
+    }
+
+    public void UnloadEffects()
+    {
+        serviceLog.Write("audio", "effect-unload");
+        effectIds.Clear();
+        Guard(() =>
+        {
+            for (var i = 0; i < voices.Length; i++) { voices[i]?.Dispose(); voices[i] = null; }
+        });
+    }
+
+    /// <summary>MonoGame's pitch is in octaves: rate 2 is +1, rate 0.5 is -1.</summary>
+    public static float PitchOf(float rate) =>
+        rate > 0 && !float.IsNaN(rate) ? Math.Clamp(MathF.Log2(rate), -1f, 1f) : 0f;
+
+    /// <summary>A voice that has finished, else the one that started longest ago.</summary>
+    int FreeVoice()
+    {
+        var oldest = 0;
+        for (var i = 0; i < voices.Length; i++)
+        {
+            if (voices[i] == null || voices[i]!.State == SoundState.Stopped) return i;
+            if (voiceStarted[i] < voiceStarted[oldest]) oldest = i;
+        }
+        voices[oldest]!.Stop();
+        return oldest;
+    }
+
+    string PathOf(string clip) => Path.Combine(soundFolder, clip);
+
+    SoundEffect? FileOf(string clip)
+    {
+        if (files.TryGetValue(clip, out var known)) return known;
+        SoundEffect? effect = null;
+        var path = PathOf(clip);
+        if (!File.Exists(path)) log.WarnOnce("sound:" + clip, $"Sound file {path} is missing.");
+        else
+        {
+            try { effect = SoundEffect.FromFile(path); }
+            catch (Exception e) when (e is InvalidOperationException or ArgumentException or IOException or NotSupportedException)
+            {
+                log.WarnOnce("sound:" + clip, $"Sound file {path} could not be read: {e.Message}");
+            }
+        }
+        files[clip] = effect;
+        return effect;
+    }
+
+    /// <summary>Runs an audio call unless the machine has been found to have no audio; the first failure
+    /// of the device itself switches sound off for the rest of the run.</summary>
+    void Guard(Action call)
+    {
+        if (silent) return;
+        try { call(); }
+        catch (Exception e) when (e is NoAudioHardwareException or InstancePlayLimitException or DllNotFoundException
+                                      or TypeInitializationException or EntryPointNotFoundException)
+        {
+            if (e is InstancePlayLimitException) { log.Warn("Too many sounds at once; one was dropped."); return; }
+            silent = true;
+            log.Warn($"No audio device ({e.GetType().Name}); the game runs on without sound.");
+        }
+    }
+
+    void DisposeMusic()
+    {
+        if (music == null) return;
+        music.Stop();
+        music.Dispose();
+        music = null;
+    }
+
+    static float Clamp01(float v) => float.IsNaN(v) ? 0f : Math.Clamp(v, 0f, 1f);
+
+    public void Dispose()
+    {
+        Guard(() =>
+        {
+            DisposeMusic();
+            foreach (var v in voices) v?.Dispose();
+            foreach (var f in files.Values) f?.Dispose();
+        });
+        files.Clear();
+    }
+}

@@ -1,0 +1,34 @@
+using Zozuv.Engine.Logging;
+
+namespace Zozuv.Engine.Platform;
+
+/// <summary>The desktop's share sheet: the shared file goes into the data folder's "Shared" folder beside a
+/// text file with the message and the link, and the log says where. It always reports back.</summary>
+public sealed class FolderShare(string dataFolder, ServiceLog log, GameLog? gameLog = null) : IShareService
+{
+    public string Folder { get; } = Path.Combine(dataFolder, "Shared");
+    /// <summary>Where the last share was written; null before the first or when it could not be written.</summary>
+    public string? LastSharedFile { get; private set; }
+
+    public void Share(string filePath, string text, string link, Action<bool> done)
+    {
+        var ok = false;
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            var target = Path.Combine(Folder, Path.GetFileName(filePath));
+            File.Copy(filePath, target, overwrite: true);
+            File.WriteAllText(Path.ChangeExtension(target, ".txt"), text + Environment.NewLine + link + Environment.NewLine);
+            LastSharedFile = target;
+            ok = true;
+            gameLog?.Info($"Shared to {target}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            LastSharedFile = null;
+            gameLog?.Warn($"Could not write the share into {Folder}: {e.Message}");
+        }
+        log.Write("share", "share", new { file = LastSharedFile, text, link, ok });
+        done(ok);
+    }
+}

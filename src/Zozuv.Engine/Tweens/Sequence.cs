@@ -1,0 +1,149 @@
+namespace Zozuv.Engine.Tweens;
+
+/// <summary>A timeline of tweens, waits and callbacks. Append puts a part after everything so far, Join runs
+/// it together with the last appended part, Insert at a given time. Parts belong to the sequence: they are
+/// driven and killed by it only.</summary>
+public sealed class Sequence : Tween
+{
+    sealed class Entry
+    {
+        public double Start;
+        public Tween? Tween;
+        public Action? Callback;
+        public bool Fired;
+    }
+
+    readonly List<Entry> entries = new();
+    double lastAppendStart;
+    double length;
+
+    internal Sequence() => EaseType = Ease.Linear;
+
+    public Sequence Append(Tween tween) { lastAppendStart = length; return Insert(length, tween); }
+
+    public Sequence Join(Tween tween) => Insert(lastAppendStart, tween);
+
+    public Sequence Insert(double time, Tween tween)
+    {
+        Adopt(tween);
+        entries.Add(new Entry { Start = Math.Max(0, time), Tween = tween });
+        var end = Math.Max(0, time) + (double.IsInfinity(tween.FullDuration) ? tween.Duration + tween.Delay : tween.FullDuration);
+        length = Math.Max(length, end);
+        Duration = (float)length;
+        return this;
+    }
+
+    public Sequence AppendInterval(float seconds)
+    {
+        lastAppendStart = length;
+        length += Math.Max(0, seconds);
+        Duration = (float)length;
+        return this;
+    }
+
+    public Sequence PrependInterval(float seconds)
+    {
+        var s = Math.Max(0, seconds);
+        foreach (var e in entries) e.Start += s;
+        lastAppendStart += s;
+        length += s;
+        Duration = (float)length;
+        return this;
+    }
+
+    public Sequence AppendCallback(Action callback) => InsertCallback(length, callback);
+
+    public Sequence InsertCallback(double time, Action callback)
+    {
+        entries.Add(new Entry { Start = Math.Max(0, time), Callback = callback });
+        length = Math.Max(length, time);
+        Duration = (float)length;
+        return this;
+    }
+
+    void Adopt(Tween tween)
+    {
+        if (tween.Parent != null) throw new InvalidOperationException("A tween can be part of one sequence only.");
+        if (tween.IsStarted) throw new InvalidOperationException("A tween that has started cannot join a sequence.");
+        tween.Runner?.Detach(tween);
+        tween.Parent = this;
+        tween.Runner = Runner;
+    }
+
+    internal IEnumerable<Tween> Parts
+    {
+        get
+        {
+            foreach (var e in entries)
+            {
+                if (e.Tween == null) continue;
+                yield return e.Tween;
+                if (e.Tween is Sequence s) foreach (var p in s.Parts) yield return p;
+            }
+        }
+    }
+
+    internal override bool TargetIsGone()
+    {
+        if (Target != null) return base.TargetIsGone();
+        foreach (var p in Parts) if (p.IsAlive && p.TargetIsGone()) return true;
+        return false;
+    }
+
+    internal override bool IsOwnedBy(ISet<Core.GameObject> objects)
+    {
+        if (base.IsOwnedBy(objects)) return true;
+        foreach (var p in Parts) if (p.IsOwnedBy(objects)) return true;
+        return false;
+    }
+
+    protected override void Startup() { }
+
+    protected override void Evaluate(float loopTime, bool backwards)
+    {
+        // Parts run in the order of their start times; equal starts keep the order they were added in.
+        foreach (var e in Ordered())
+        {
+            if (!IsAlive) return;
+            var local = loopTime - e.Start;
+            if (local < -1e-7) continue;
+            if (e.Callback != null)
+            {
+                if (e.Fired) continue;
+                e.Fired = true;
+                e.Callback();
+            }
+            else if (e.Tween is { IsAlive: true } t)
+            {
+                t.GotoTime(Math.Max(0, local) + (loopTime >= Duration - 1e-7 ? 1e-6 : 0));
+                if (loopTime >= Duration - 1e-7 && t.IsAlive && t.Loops >= 0) t.Complete();
+            }
+        }
+    }
+
+    IEnumerable<Entry> Ordered() => entries.OrderBy(static e => e.Start);
+
+    protected override void CompleteParts()
+    {
+        foreach (var e in Ordered())
+        {
+            if (!IsAlive) return;
+            if (e.Callback != null) { if (!e.Fired) { e.Fired = true; e.Callback(); } }
+            else if (e.Tween is { IsAlive: true } t) t.Complete();
+        }
+    }
+
+    protected override void OnLoopRestart()
+    {
+        foreach (var e in entries)
+        {
+            e.Fired = false;
+            e.Tween?.Rewind();
+        }
+    }
+
+    protected override void OnKilled()
+    {
+        foreach (var e in entries) e.Tween?.Drop();
+    }
+}

@@ -1,0 +1,41 @@
+using Zozuv.Engine.Hosting;
+
+namespace Zozuv.Game.Data;
+
+/// <summary>Developer resets for testing a fresh player. Each saves the store at its end. Reachable only from
+/// the developer menu.</summary>
+public static class DevResets
+{
+    /// <summary>Today's advert count starts again.</summary>
+    public static void ResetAD()
+    {
+        SecurityPrefs.SetInt("RewardADPlayCount", 0);
+        SecurityPrefs.SetInt("FreeGem_LastRewardAD", DateCode(GameHost.RequireCurrent().LocalNow));
+        SecurityPrefs.Save();
+    }
+
+    /// <summary>The next start shows the opening and the tutorial again.</summary>
+    public static void OnClickResetFirstUser()
+    {
+        SecurityPrefs.SetInt("dhvmsld", 0);
+        SecurityPrefs.SetInt("xbxh", 0);
+        SecurityPrefs.Save();
+    }
+
+    /// <summary>Big dog 0 back to power level 1.</summary>
+    public static void OnClickResetLuckyPower()
+    {
+        SecurityPrefs.SetInt("vkdnjfpqpf", 1);
+        SecurityPrefs.Save();
+    }
+
+    /// <summary>Deletes every entry of the store.</summary>
+    public static void ResetAll()
+    {
+        SecurityPrefs.DeleteAll();
+        SecurityPrefs.Save();
+    }
+
+    /// <summary>The stamp form of a local date and hour, YYMMDDHH.</summary>
+    static int DateCode(DateTime t) => t.Year % 100 * 1000000 + t.Month * 10000 + t.Day * 100 + t.Hour;
+}

@@ -1,0 +1,99 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using Zozuv.Engine.Storage;
+
+namespace Zozuv.Game.Data;
+
+/// <summary>The protected form of a preference store: entry names are salted MD5 hashes of the keys, values
+/// are AES-256-CBC encrypted with an MD5 suffix of the value, so anything edited or damaged outside the game
+/// reads as missing and the caller's default applies. Holds no cache: every read decrypts again.</summary>
+public sealed class ProtectedPrefs(IPreferenceStore store, PrefsKeys keys)
+{
+    public IPreferenceStore Store { get; } = store;
+
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        var text = GetSecurityValue(key);
+        if (text.Length == 0) return defaultValue;
+        return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : defaultValue;
+    }
+
+    public void SetInt(string key, int value) => SetSecurityValue(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public string GetString(string key, string defaultValue = "")
+    {
+        var text = GetSecurityValue(key);
+        return text.Length == 0 ? defaultValue : text;
+    }
+
+    public void SetString(string key, string value) => SetSecurityValue(key, value ?? "");
+
+    /// <summary>True when the key holds a readable, non-empty value.</summary>
+    public bool HasKey(string key) => GetSecurityValue(key).Length > 0;
+
+    public void DeleteKey(string key) => Store.Delete(EntryName(key));
+
+    public void Save() => Store.Save();
+
+    public void DeleteAll() => Store.DeleteAll();
+
+    /// <summary>The platform entry name of a key.</summary>
+    public string EntryName(string key) => MakeHash(key + keys._saltForKey);
+
+    public void SetSecurityValue(string key, string value) =>
+        Store.Set(EntryName(key), Encrypt(value + MakeHash(value)));
+
+    /// <summary>The stored value, or the empty text when it is missing, damaged or fails its suffix.</summary>
+    public string GetSecurityValue(string key)
+    {
+        var stored = Store.Get(EntryName(key));
+        if (string.IsNullOrEmpty(stored)) return "";
+        var plain = Decrypt(stored);
+        if (plain == null || plain.Length < PrefsKeys._hashLen) return "";
+        var prefix = plain[..^PrefsKeys._hashLen];
+        var suffix = plain[^PrefsKeys._hashLen..];
+        return string.Equals(MakeHash(prefix), suffix, StringComparison.Ordinal) ? prefix : "";
+    }
+
+    public static string MakeHash(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
+
+    public string Encrypt(string text) => Convert.ToBase64String(Encrypt(Encoding.UTF8.GetBytes(text)));
+
+    public byte[] Encrypt(byte[] plain)
+    {
+        using var aes = NewCipher();
+        return aes.EncryptCbc(plain, keys._iv, PaddingMode.PKCS7);
+    }
+
+    /// <summary>The decrypted text, or null when the stored text is not Base64, not whole blocks, or badly padded.</summary>
+    public string? Decrypt(string base64)
+    {
+        var buffer = new byte[(base64.Length * 3 + 3) / 4];
+        if (!Convert.TryFromBase64String(base64, buffer, out var n)) return null;
+        var bytes = Decrypt(buffer.AsSpan(0, n));
+        return bytes == null ? null : Encoding.UTF8.GetString(bytes);
+    }
+
+    public byte[]? Decrypt(ReadOnlySpan<byte> cipher)
+    {
+        if (cipher.Length == 0 || cipher.Length % (PrefsKeys.blockSize / 8) != 0) return null;
+        using var aes = NewCipher();
+        try
+        {
+            return aes.DecryptCbc(cipher, keys._iv, PaddingMode.PKCS7);
+        }
+        catch (CryptographicException)
+        {
+            return null;
+        }
+    }
+
+    Aes NewCipher()
+    {
+        var aes = Aes.Create();
+        aes.KeySize = PrefsKeys.keySize;
+        aes.Key = keys._keys;
+        return aes;
+    }
+}

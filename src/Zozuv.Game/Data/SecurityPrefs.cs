@@ -1,0 +1,23 @@
+using Zozuv.Engine.Hosting;
+
+namespace Zozuv.Game.Data;
+
+/// <summary>Every stored value of the game goes through here: a static facade over the protected form of the
+/// running host's preference store, so two hosts in one process never share saves. Setters never save; an
+/// operation that wants its change to survive a crash calls <see cref="Save"/> once at its end.</summary>
+public static partial class SecurityPrefs
+{
+    /// <summary>The protected store of the host running on this thread.</summary>
+    public static ProtectedPrefs Current => new(GameHost.RequireCurrent().Store, PrefsKeys.Default);
+
+    public static int GetInt(string key, int defaultValue = 0) => Current.GetInt(key, defaultValue);
+    public static void SetInt(string key, int value) => Current.SetInt(key, value);
+    public static string GetString(string key, string defaultValue = "") => Current.GetString(key, defaultValue);
+    public static void SetString(string key, string value) => Current.SetString(key, value);
+    public static bool HasKey(string key) => Current.HasKey(key);
+    public static void DeleteKey(string key) => Current.DeleteKey(key);
+    public static void Save() => GameHost.RequireCurrent().Store.Save();
+    public static void DeleteAll() => GameHost.RequireCurrent().Store.DeleteAll();
+
+    public static string MakeHash(string text) => ProtectedPrefs.MakeHash(text);
+}

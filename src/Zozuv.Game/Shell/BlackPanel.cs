@@ -1,0 +1,19 @@
+using Zozuv.Engine.Core;
+using Zozuv.Engine.Hosting;
+using Zozuv.Engine.Render;
+
+namespace Zozuv.Game.Shell;
+
+/// <summary>The full-screen black panel of screen changes; its alpha is the fade.</summary>
+public sealed class BlackPanel : Component, IDrawable, IDumpInfo
+{
+    public float Alpha { get; set; }
+
+    public void Draw(DrawList list, Camera2D camera)
+    {
+        if (Alpha <= 0) return;
+        list.Rect(new(DrawList.Width / 2, DrawList.Height / 2), new(DrawList.Width, DrawList.Height), Color.Black.WithAlpha(Alpha), DrawLayers.Overlay, 0);
+    }
+
+    string? IDumpInfo.DumpText => $"alpha {Alpha:0.00}";
+}

@@ -1,0 +1,102 @@
+using Zozuv.Engine.Hosting;
+using Zozuv.Game.Data;
+
+namespace Zozuv.Game.Shell;
+
+// The day clock: everything that happens once a day or once a week, and every dated event period, asks here.
+// A device clock set forward is caught by comparing it with the network's clock.
+public sealed partial class GPManager
+{
+    public const string KeyLastNtp = "FreeGem_LastNTP";
+    public const string KeyFreeGem = "FreeGem";
+    public const string KeyPayGem = "PayGem";
+    /// <summary>The device clock may run this many whole days past the last network answer unchecked.</summary>
+    public const int NtpCheckDays = 2;
+    /// <summary>A device clock this many whole days ahead of the network refuses every guarded grant.</summary>
+    public const int NtpRefuseDays = 5;
+    /// <summary>Below this date code (2016-11-30 00:00) the clock is too early to judge and is let through.</summary>
+    public const int NtpRefuseFrom = 16113000;
+    // The bound of every currency; matches GameData.PROFIT_MAX.
+    const int ProfitMax = 2000000000;
+
+    internal NtpTimeKeeper NetworkClock { get; } = new();
+
+    /// <summary>The date code of the local date and hour now.</summary>
+    public static int LocalTime() => ToIntDate(GameHost.RequireCurrent().LocalNow);
+
+    public static int ToIntDate(DateTime t) => DayClock.ToIntDate(t);
+    public static DateTime ToDateInt(int code) => DayClock.ToDateInt(code);
+    public static DateTime ToDateInt(int dayCode, int time) => DayClock.ToDateInt(dayCode, time);
+
+    /// <summary>The network's time. It never waits: while the answer is still out, or after a failed question,
+    /// it returns the failure time (1900-09-19), which refuses every guarded check. A new answer is stored
+    /// under "FreeGem_LastNTP" with a save.</summary>
+    public static DateTime NtpTime()
+    {
+        var now = Instance.NetworkClock.Now(GameHost.RequireCurrent(), t =>
+        {
+            SecurityPrefs.SetInt(KeyLastNtp, ToIntDate(t));
+            SecurityPrefs.Save();
+        });
+        return now ?? DayClock.NetworkFailureTime;
+    }
+
+    /// <summary>The network-time guard, then the daily gate or, with <paramref name="weekly"/>, the weekly one.</summary>
+    public static bool CheckFreeDate(int stamp, bool weekly)
+    {
+        if (!PassesNetworkGuard()) return false;
+        var now = LocalTime();
+        return weekly ? DayClock.IsWeeklyDue(stamp, now) : DayClock.IsDailyDue(stamp, now);
+    }
+
+    /// <summary>The guard and the daily gate on the date code stored under <paramref name="key"/>.</summary>
+    public static bool CheckFreeDate(string key)
+    {
+        if (string.IsNullOrEmpty(key)) return false;
+        return CheckFreeDate(SecurityPrefs.GetInt(key, 0), false);
+    }
+
+    /// <summary>The guard, then start &lt;= now &lt;= end in date codes.</summary>
+    public static bool CheckEventPeriodDate(int start, int end)
+    {
+        if (!PassesNetworkGuard()) return false;
+        var now = LocalTime();
+        return start <= now && now <= end;
+    }
+
+    /// <summary>Adds free gems up to the currency bound and saves; returns what was added (negative when a stored
+    /// value above the bound was brought back to it).</summary>
+    public static int GiveFreeGem(int amount)
+    {
+        if (amount <= 0) return 0;
+        var cur = SecurityPrefs.GetInt(KeyFreeGem, 0);
+        var next = cur < ProfitMax - amount ? cur + amount : ProfitMax;
+        SecurityPrefs.SetInt(KeyFreeGem, next);
+        SecurityPrefs.Save();
+        return (int)Math.Clamp((long)next - cur, int.MinValue, int.MaxValue);
+    }
+
+    /// <summary>Once a day per key: -1 when the key's day has not come (nothing changes), else the gems added,
+    /// with the key stamped now.</summary>
+    public static int GiveFreeGem(string key, int amount)
+    {
+        if (!CheckFreeDate(key)) return -1;
+        var added = GiveFreeGem(amount);
+        SecurityPrefs.SetInt(key, LocalTime());
+        SecurityPrefs.Save();
+        return added;
+    }
+
+    public static int GetGem() =>
+        (int)Math.Clamp((long)SecurityPrefs.GetInt(KeyFreeGem, 0) + SecurityPrefs.GetInt(KeyPayGem, 0), int.MinValue, int.MaxValue);
+
+    static bool PassesNetworkGuard()
+    {
+        var now = LocalTime();
+        var local = ToDateInt(now);
+        var days = DayClock.WholeDays(local, ToDateInt(SecurityPrefs.GetInt(KeyLastNtp, 0)));
+        if (days < NtpCheckDays) return true; // also a device clock set back before the last answer
+        var network = NtpTime();
+        return !(DayClock.WholeDays(local, network) >= NtpRefuseDays && now > NtpRefuseFrom);
+    }
+}

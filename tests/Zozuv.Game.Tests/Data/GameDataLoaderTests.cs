@@ -1,0 +1,68 @@
+using Zozuv.Engine.Content;
+using Zozuv.Game.Data;
+
+namespace Zozuv.Game.Tests.Data;
+
+/// <summary>Broken tables stop loading with a message naming the file, the entry and the field.</summary>
+public sealed class GameDataLoaderTests
+{
+    static string CopyOfContent()
+    {
+        var dir = Directory.CreateTempSubdirectory("zozuv-content").FullName;
+        foreach (var file in Directory.GetFiles(ContentTables.DefaultRoot, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(dir, Path.GetRelativePath(ContentTables.DefaultRoot, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        return dir;
+    }
+
+    public static TheoryData<string, string, string, string[]> Breakages => new()
+    {
+        { "level speed 0", GameDataLoader.LevelsFile, "\"FoodSpeed\":0.811,", ["levels.json", "entry 1", "FoodSpeed"] },
+        { "level numbering", GameDataLoader.LevelsFile, "\"Level\":3,", ["levels.json", "entry 2", "Level"] },
+        { "four ghosts", GameDataLoader.EventLevelsFile, "\"Mob\":[2]}", ["event_levels.json", "entry 1", "Mob"] },
+        { "text in a number", GameDataLoader.FoodsFile, "\"id\": 101,", ["foods.json", "entry 1", "id"] },
+        { "unknown field", GameDataLoader.MiniDogAbilityFile, "\"Grade\": 1,", ["minidog_ability.json", "entry 0", "Colour"] },
+        { "grade 4", GameDataLoader.MiniDogAbilityFile, "\"Grade\": 2,", ["minidog_ability.json", "entry 3", "Grade"] },
+        { "LinkDef first entry", GameDataLoader.FrontFootFile, "\"LinkDef\": [0,", ["frontfoot.json", "LinkDef"] },
+        { "falling star threshold", GameDataLoader.HardWorkFile, "[10, 50, 200,", ["hardwork.json", "entry 0", "Thresholds"] },
+    };
+
+    static readonly Dictionary<string, string> replacements = new()
+    {
+        ["level speed 0"] = "\"FoodSpeed\":0,",
+        ["level numbering"] = "\"Level\":4,",
+        ["four ghosts"] = "\"Mob\":[2,2,2,2]}",
+        ["text in a number"] = "\"id\": \"101\",",
+        ["unknown field"] = "\"Grade\": 1, \"Colour\": 3,",
+        ["grade 4"] = "\"Grade\": 4,",
+        ["LinkDef first entry"] = "\"LinkDef\": [0.5,",
+        ["falling star threshold"] = "[10, 5, 200,",
+    };
+
+    [Theory]
+    [MemberData(nameof(Breakages))]
+    public void A_broken_table_names_file_entry_and_field(string what, string file, string find, string[] expected)
+    {
+        var root = CopyOfContent();
+        var path = Path.Combine(root, file);
+        var text = File.ReadAllText(path);
+        Assert.Contains(find, text);
+        var at = text.IndexOf(find, StringComparison.Ordinal);
+        File.WriteAllText(path, text[..at] + replacements[what] + text[(at + find.Length)..]);
+        var e = Assert.Throws<ContentException>(() => GameDataLoader.Load(new ContentTables(root)));
+        foreach (var part in expected) Assert.Contains(part, e.Message);
+    }
+
+    [Fact]
+    public void A_text_number_in_two_area_files_is_refused()
+    {
+        var root = CopyOfContent();
+        File.WriteAllText(Path.Combine(root, "tables/locale/2/zz_other.json"), """{ "501": "twice" }""");
+        var e = Assert.Throws<ContentException>(() => GameDataLoader.Load(new ContentTables(root)));
+        Assert.Contains("zz_other.json", e.Message);
+        Assert.Contains("data.json", e.Message);
+    }
+}

@@ -1,0 +1,36 @@
+using Zozuv.Engine.Hosting;
+using Zozuv.Engine.Platform;
+using Zozuv.Engine.Storage;
+using Zozuv.Game.Data;
+using Zozuv.Game.Shell;
+
+namespace Zozuv.Game.Tests;
+
+/// <summary>The real game on the headless host.</summary>
+public sealed class TestGame
+{
+    public HeadlessHost Host { get; }
+    public MemoryPreferenceStore Store { get; }
+
+    TestGame(HeadlessHost host, MemoryPreferenceStore store) { Host = host; Store = store; }
+
+    /// <summary>A host with the game's scenes registered; <paramref name="before"/> may seed stored values
+    /// (through the protected store) before "Main_new" is built.</summary>
+    public static TestGame Boot(Action<HeadlessHost>? before = null, MemoryPreferenceStore? store = null, DateTime? localStart = null)
+    {
+        store ??= new MemoryPreferenceStore();
+        var host = HeadlessHost.Create(store, localStart);
+        before?.Invoke(host);
+        GameApp.Boot(host);
+        return new TestGame(host, store);
+    }
+
+    public ZVSceneManager SceneManager => Host.Require("ZVSceneManager").GetComponent<ZVSceneManager>()!;
+    public LocalGamesService Games => (LocalGamesService)Host.Platform.Games;
+
+    /// <summary>Runs frames until the given screen is shown and its fade has ended.</summary>
+    public void WaitForScreen(string screen, int maxFrames = 600) =>
+        Host.RunUntil(() => SceneManager.ActiveScreen == screen && !SceneManager.IsFading, maxFrames, $"show {screen}");
+
+    public static void Seed(string key, int value) => SecurityPrefs.SetInt(key, value);
+}
