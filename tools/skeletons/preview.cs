@@ -29,8 +29,8 @@ for (var i = 0; i < poses.Length; i++)
     st.Update(float.Parse(parts[1], ci) + 1e-4f);
     st.Apply(sk);
     var list = new DrawList();
-    var cx = cell * (i % 5) + cell / 2; var cy = cell * (i / 5) + cell - 30;
-    SkeletonDrawer.Draw(list, new Camera2D(), sk, (new Vector2(cx - DrawList.Width / 2 + 480, DrawList.Height / 2 - cy + 320), new Vector2(data.Scale * 100, 0), new Vector2(0, data.Scale * 100)), false, 0, 0, null, 1);
+    var cx = cell * (i % 5) + cell / 2; var cy = cell * (i / 5) + (data.Scale < 1 ? cell - 30 : cell / 2);
+    SkeletonDrawer.Draw(list, new Camera2D(), sk, (new Vector2(cx - DrawList.Width / 2 + 480, DrawList.Height / 2 - cy + 320), new Vector2(data.Scale < 1 ? data.Scale * 100 : 1, 0), new Vector2(0, data.Scale < 1 ? data.Scale * 100 : 1)), false, 0, 0, null, 1);
     foreach (var it in list.Items)
     {
         if (!sprites.TryGetValue(it.Sprite!, out var file)) continue;

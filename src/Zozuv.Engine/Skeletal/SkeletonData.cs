@@ -42,6 +42,11 @@ public sealed class Skin
     public void Add(int slot, Attachment a) => attachments[(slot, a.Name)] = a;
 
     public Attachment? Get(int slot, string name) => attachments.GetValueOrDefault((slot, name));
+
+    public IEnumerable<string> NamesFor(int slot)
+    {
+        foreach (var key in attachments.Keys) if (key.Slot == slot) yield return key.Name;
+    }
 }
 
 /// <summary>Everything a skeleton file holds, immutable once loaded; many skeletons share one.</summary>

@@ -13,6 +13,10 @@ public static class SkeletonJson
 #pragma warning disable CS0649 // filled by the serializer
     sealed class FileDto
     {
+        /// <summary>A variant file names the skeleton it reuses, a skin worn as its default look and slot colours.</summary>
+        public string? Base;
+        public string? Skin;
+        public Dictionary<string, string>? Colors;
         public float Scale = 1;
         public List<BoneDto> Bones = new();
         public List<SlotDto> Slots = new();
@@ -44,7 +48,47 @@ public static class SkeletonJson
         try { dto = JsonSerializer.Deserialize<FileDto>(File.ReadAllText(path), Options); }
         catch (JsonException e) { throw new ContentException($"{label}: {e.Path}: {e.Message}", e); }
         if (dto == null) throw new ContentException($"{label}: the file holds no value.");
-        return Build(Path.GetFileNameWithoutExtension(path), label, dto);
+        var name = Path.GetFileNameWithoutExtension(path);
+        if (dto.Base == null) return Build(name, label, dto);
+        if (dto.Base == name) throw new ContentException($"{label}: field base: a skeleton cannot be its own base");
+        var basePath = Path.Combine(Path.GetDirectoryName(path) ?? ".", dto.Base + ".json");
+        if (!File.Exists(basePath)) throw new ContentException($"{label}: field base: '{dto.Base}' is not a skeleton file");
+        return Variant(name, label, SkeletonJson.LoadFile(basePath), dto);
+    }
+
+    /// <summary>The base skeleton wearing one of its skins as the default look, with some slot colours changed.</summary>
+    static SkeletonData Variant(string name, string file, SkeletonData b, FileDto dto)
+    {
+        var skin = new Skin("default");
+        Skin? worn = null;
+        if (!string.IsNullOrEmpty(dto.Skin) && (worn = b.FindSkin(dto.Skin)) == null)
+            throw new ContentException($"{file}: field skin: '{dto.Skin}' is not a skin of {b.Name}");
+        foreach (var s in b.Slots)
+            foreach (var att in AttachmentNames(b, s.Index))
+            {
+                var a = worn?.Get(s.Index, att) ?? b.DefaultSkin.Get(s.Index, att);
+                if (a != null) skin.Add(s.Index, a);
+            }
+        var colors = dto.Colors ?? new();
+        foreach (var key in colors.Keys)
+            if (b.FindSlot(key) == null) throw new ContentException($"{file}: field colors: '{key}' is not a slot of {b.Name}");
+        var bones = b.Bones;
+        var slots = b.Slots.Select(s => colors.TryGetValue(s.Name, out var hex)
+            ? new SlotData { Name = s.Name, Index = s.Index, Bone = s.Bone, Attachment = s.Attachment, Blend = s.Blend, Color = ParseColor(hex, (w, p) => new ContentException($"{file}: {w}: {p}"), $"colors, slot '{s.Name}'") }
+            : s).ToList();
+        return new SkeletonData
+        {
+            Name = name, Scale = b.Scale, Bones = bones, Slots = slots, DefaultSkin = skin, Skins = b.Skins,
+            Animations = b.Animations, Events = b.Events,
+        };
+    }
+
+    static IEnumerable<string> AttachmentNames(SkeletonData d, int slot)
+    {
+        var names = new HashSet<string>();
+        foreach (var sk in d.Skins.Values.Append(d.DefaultSkin))
+            foreach (var n in sk.NamesFor(slot)) names.Add(n);
+        return names;
     }
 
     public static SkeletonData Parse(string name, string json)
@@ -111,9 +155,10 @@ public static class SkeletonJson
             skins[skinName] = skin;
         }
         var defaultSkin = skins.GetValueOrDefault("default") ?? new Skin("default");
+        // A slot may start with an attachment that only some looks carry (a hat); without the look it shows nothing.
         foreach (var s in slots)
-            if (s.Attachment != null && defaultSkin.Get(s.Index, s.Attachment) == null)
-                throw Fail($"slot '{s.Name}', field attachment", $"'{s.Attachment}' is not in the default skin");
+            if (s.Attachment != null && defaultSkin.Get(s.Index, s.Attachment) == null && !skins.Values.Any(k => k.Get(s.Index, s.Attachment) != null))
+                throw Fail($"slot '{s.Name}', field attachment", $"'{s.Attachment}' is in no skin");
 
         var events = new HashSet<string>(dto.Events);
         var animations = new Dictionary<string, Animation>();

@@ -38,7 +38,7 @@ public class SkeletonTests
     [Theory]
     [InlineData("""{ "bones": [] }""", "at least one bone")]
     [InlineData("""{ "bones": [ { "name": "a", "parent": "b" } ] }""", "parent")]
-    [InlineData("""{ "bones": [ { "name": "a" } ], "slots": [ { "name": "s", "bone": "a", "attachment": "x" } ] }""", "default skin")]
+    [InlineData("""{ "bones": [ { "name": "a" } ], "slots": [ { "name": "s", "bone": "a", "attachment": "x" } ] }""", "in no skin")]
     [InlineData("""{ "bones": [ { "name": "a" } ], "animations": { "A": { "bones": { "b": { "rotate": [] } } } } }""", "'b' is not a bone")]
     [InlineData("""{ "bones": [ { "name": "a" } ], "animations": { "A": { "bones": { "a": { "rotate": [ { "time": 1 }, { "time": 0.5 } ] } } } } }""", "never go back")]
     [InlineData("""{ "bones": [ { "name": "a" } ], "animations": { "A": { "bones": { "a": { "rotate": [ { "time": 0, "curve": "bouncy" } ] } } } } }""", "curve")]
