@@ -35,7 +35,7 @@ public sealed class DesktopSession : IDisposable
         {
             Device = Device,
             Games = new LocalProfileGamesService(DataDir, ServiceLog, Log),
-            Adverts = new LocalAdverts(ServiceLog),
+            Adverts = new AdvertCardService(ServiceLog),
             Share = new FolderShare(DataDir, ServiceLog, Log),
             NetworkTime = NetworkTimeFor(options, start),
             ScreenCapture = options.Headless ? new BlankScreenCapture() : Capture,
@@ -43,7 +43,7 @@ public sealed class DesktopSession : IDisposable
         var hostOptions = new HostOptions
         {
             Store = Store,
-            Audio = options.Headless ? new NullAudio(ServiceLog) : new MonoGameAudio(Path.Combine(DataDir, "sounds"), ServiceLog, Log),
+            Audio = options.Headless ? new NullAudio(ServiceLog) : MakeAudio(),
             Platform = platform,
             ServiceLog = ServiceLog,
             Log = Log,
@@ -61,6 +61,18 @@ public sealed class DesktopSession : IDisposable
     {
         var real = (!options.Headless && options.Clock == null) || Environment.GetEnvironmentVariable(NtpTimeSource.ServerVariable) != null;
         return real ? NtpTimeSource.FromSettings(DataDir, Log) : new RecordingNetworkTime(ServiceLog, () => Host?.LocalNow ?? start);
+    }
+
+    /// <summary>The sounds are synthesised into the data folder on the first start (and after the bank changes).</summary>
+    MonoGameAudio MakeAudio()
+    {
+        var folder = Path.Combine(DataDir, "sounds");
+        try { new Game.Shell.Sounds.SoundBank().EnsureGenerated(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Sounds could not be made in {folder}: {e.Message}; the game plays what is there.");
+        }
+        return new MonoGameAudio(folder, ServiceLog, Log);
     }
 
     /// <summary>Screenshots for sharing, taken by the window after it draws a frame.</summary>

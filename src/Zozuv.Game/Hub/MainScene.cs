@@ -10,6 +10,8 @@ public sealed class MainScene : Component, Engine.Input.IPointerHandler
 {
     public GameData? MyGameData;
     public ZVSceneManager? MySceneManager;
+    public SoundManager? MySoundManager;
+    public Toast? MyToast;
     /// <summary>Starts a run in the given game mode; the stage hands this in.</summary>
     public Action<int>? StartRun;
 
@@ -17,7 +19,21 @@ public sealed class MainScene : Component, Engine.Input.IPointerHandler
 
     public string GetLocaleText(int id) => MyGameData?.GetLocaleText(LangCode, id) ?? "";
 
-    public void InitMain() => Host.Clock.TimeScale = 1f;
+    public void InitMain()
+    {
+        Host.Clock.TimeScale = 1f;
+        MySoundManager?.PlayBGM(1, 1f);
+    }
+
+    /// <summary>Shows a toast with a text.</summary>
+    public void OnClickShowAlram(string text) => MyToast?.Show(text);
+
+    protected override void Update()
+    {
+        if (!GPManager.TakeBackPress()) return;
+        if (MySceneManager?.IsFading == true) return;
+        if (!AndroidSystemControl.QuitByBackButton()) OnClickShowAlram(GetLocaleText(235));
+    }
 
     public void OnPointerUpAsButton()
     {

@@ -19,7 +19,7 @@ public static class MainNewAssembly
         var data = dataObject.AddComponent<GameData>();
         data.Assign(GameDataLoader.LoadShared(host.Content));
 
-        var sound = SoundManager.Create(scene);
+        var sound = SoundManager.Create(scene, Shell.Sounds.SoundBank.EffectFileNames, Shell.Sounds.SoundBank.MusicFileNames);
 
         GameObject Screen(string name) => new(name, scene: scene);
         var managerObject = new GameObject("ZVSceneManager", scene: scene);
@@ -28,14 +28,18 @@ public static class MainNewAssembly
 
         var mainScene = Screen("MainScene");
         var mainUI = Screen("MainUI");
+        mainUI.AddComponent<Engine.UI.UIRoot>();
         var hub = mainScene.AddComponent<MainScene>();
         hub.MyGameData = data;
+        hub.MySoundManager = sound;
+        hub.MyToast = Toast.Build(mainUI.Transform);
         var gameScene = Screen("GameScene");
         var gameUI = Screen("GameUI");
         var gardenScene = Screen("GardenScene");
         var gardenUI = Screen("GardenUI");
         var logoScene = Screen("LogoScene");
         var logoUI = Screen("LogoUI");
+        logoUI.AddComponent<Engine.UI.UIRoot>();
         var basketScene = Screen("BasketScene");
         var stageSelectScene = Screen("StageSelectScene");
         var stageSelectUI = Screen("StageSelectUI");
@@ -57,8 +61,9 @@ public static class MainNewAssembly
 
         var refs = new SceneRefs { GameData = data, SceneManager = manager, SoundManager = sound, MainScene = hub };
         BuildHubStandIn(refs, mainScene);
-        BuildOpeningStandIn(refs, logoScene);
+        BuildOpeningStandIn(refs, logoScene, logoUI);
 
+        if (host.Options.DevMode) DevMenu.Build(scene);
         host.Camera.Position = Camera2D.Home;
         host.Automation.ScreenName = () => manager.ActiveScreen;
         host.Automation.SetValue = (key, value) =>
@@ -97,10 +102,11 @@ public static class MainNewAssembly
         Label(mainScene, "Title", refs.GameData.GetLocaleText(0, 0), new Vector3(480, 270, 0), 48);
     }
 
-    static void BuildOpeningStandIn(SceneRefs refs, GameObject logoScene)
+    static void BuildOpeningStandIn(SceneRefs refs, GameObject logoScene, GameObject logoUI)
     {
         var logo = logoScene.AddComponent<LogoScene>();
         logo.MySceneManager = refs.SceneManager;
+        logo.AlramWindow = Toast.Build(logoUI.Transform);
         var tap = logoScene.AddComponent<BoxCollider2D>();
         tap.Size = new Vector2(DrawList.Width, DrawList.Height);
         logoScene.Transform.Position = new Vector3(480, 320, 0);

@@ -7,6 +7,10 @@ public static class AndroidSystemControl
 {
     public const float QuitWindow = 3f;
 
+    /// <summary>What the phone-only steps test. The desktop stands in for the phone, so it is always true:
+    /// Escape is the back key and quitting closes the window.</summary>
+    public static bool IsAndroid => true;
+
     /// <summary>Unscaled seconds of the first press of a possible double press; negative infinity before any.</summary>
     public static float LastBackBtnClickTime => GPManager.Instance.QuitStamp;
 

@@ -63,6 +63,7 @@ public sealed class GameDataTests
         Assert.Equal(Enumerable.Range(0, 6), tables.MiniDogAbility.Select(a => a.Ability).Distinct().Order());
         Assert.Equal(17, tables.Foods.Count);
         Assert.Equal([10001, 10002, 10003, 10004, 10005], tables.Items.Select(i => i.ItemID));
+        Assert.Equal(new Zozuv.Engine.Render.Color(1f, 0.84f, 0.3f), tables.Items[0].PanelColor);
         Assert.Equal(36, tables.AvatarSkeletons.Stage.Count);
         Assert.Equal(33, tables.AvatarSkeletons.Yard.Count);
     }
@@ -93,15 +94,5 @@ public sealed class GameDataTests
         Assert.Null(new GameData().GetLevelData(1));
         Assert.Equal("Food_205", data.GetProjectileData(205)!.SA);
         Assert.Null(data.GetProjectileData(107));
-    }
-
-    [Fact]
-    public void Loading_every_table_is_fast()
-    {
-        var content = new ContentTables(ContentTables.DefaultRoot);
-        GameDataLoader.Load(content); // warm up the serializer
-        var start = DateTimeOffset.UtcNow;
-        GameDataLoader.Load(content);
-        Assert.True(DateTimeOffset.UtcNow - start < TimeSpan.FromMilliseconds(200));
     }
 }

@@ -165,3 +165,19 @@ public sealed partial class SecurityPrefsTests
     [GeneratedRegex("^[A-Za-z0-9+/]+={0,2}$")]
     private static partial Regex Base64();
 }
+
+/// <summary>Pins the stored form: a change to the derivation or the cipher would make every existing save
+/// unreadable, so it must never happen by accident.</summary>
+public sealed class SecurityPrefsFormatTests
+{
+    [Fact]
+    public void The_stored_form_of_a_known_value_never_changes()
+    {
+        var store = new MemoryPreferenceStore();
+        var prefs = new ProtectedPrefs(store, PrefsKeys.For(PrefsSettings.Defaults));
+        prefs.SetInt("rhfem", 2500);
+        var (name, value) = (store.Keys.Single(), store.Get(store.Keys.Single()));
+        Assert.Equal("0e8b3c5da57a4ce6a8762dc1ce492644", name);
+        Assert.Equal("zW3k/gbsDzDK7VI1jBHq/kW5LckAmkpPLltKB4wUxr+VyR6LNeuL6MZXmektIHv3", value);
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Zozuv.Engine.Core;
+using Zozuv.Engine.Render;
+using Zozuv.Engine.UI;
+using Zozuv.Game.Data;
+
+namespace Zozuv.Game.Shell;
+
+/// <summary>The developer menu of --dev: a corner button that opens a list of resets and tool screens. It is a
+/// testing tool, not part of the game: it never changes a rule.</summary>
+public sealed class DevMenu : Component
+{
+    readonly List<(string Caption, Action Run)> entries = new();
+    GameObject? list;
+    GameObject? screen;
+
+    static readonly Color Ink = Color.FromHex("#fff4d6");
+    static readonly Color Back = Color.FromHex("#3b3560").WithAlpha(0.92f);
+
+    public static DevMenu Build(Scene scene)
+    {
+        var root = UIBuild.Root("DevMenu");
+        root.RootPanel.Depth = 900;
+        var menu = root.GameObject.AddComponent<DevMenu>();
+        DevButton(root.Transform, "Toggle", "DEV", 96, new Vector2(512, 290), 1, menu.Toggle);
+        menu.AddEntry("Reset adverts", DevResets.ResetAD);
+        menu.AddEntry("Reset first user", DevResets.OnClickResetFirstUser);
+        menu.AddEntry("Reset kick power", DevResets.OnClickResetLuckyPower);
+        menu.AddEntry("Reset everything", DevResets.ResetAll);
+        return menu;
+    }
+
+    static Button DevButton(Transform parent, string name, string caption, int width, Vector2 at, int depth, Action onClick)
+    {
+        var rect = UIBuild.Rect(parent, name, width, 44, Back, depth, at);
+        var button = rect.GameObject.AddComponent<Button>();
+        button.AddOnClick(onClick);
+        UIBuild.Label(rect.Transform, "Label", caption, 22, width - 12, 36, depth + 1, color: Ink);
+        return button;
+    }
+
+    public void AddEntry(string caption, Action run)
+    {
+        entries.Add((caption, run));
+        if (list != null) { GameObject.DestroyImmediate(list); list = null; }
+    }
+
+    /// <summary>Adds an entry that shows a tool screen built under a fresh object; the menu closes it again.</summary>
+    public void AddScreen(string caption, Action<Transform> build) => AddEntry(caption, () =>
+    {
+        CloseScreen();
+        screen = new GameObject("DevScreen", Transform);
+        UIBuild.Rect(screen.Transform, "Shade", 1136, 640, Color.FromHex("#fff4d6"), depth: 0);
+        build(screen.Transform);
+        DevButton(screen.Transform, "Close", "Close", 120, new Vector2(-500, 290), 50, CloseScreen);
+    });
+
+    public void CloseScreen()
+    {
+        if (screen != null) GameObject.Destroy(screen);
+        screen = null;
+    }
+
+    public void Toggle()
+    {
+        if (list != null) { list.SetActive(!list.ActiveSelf); return; }
+        list = new GameObject("List", Transform);
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var (caption, run) = entries[i];
+            DevButton(list.Transform, "Entry" + i, caption, 300, new Vector2(400, 236 - i * 50), 60, () => { list!.SetActive(false); run(); });
+        }
+    }
+}

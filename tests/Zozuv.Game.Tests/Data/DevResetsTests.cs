@@ -1,0 +1,30 @@
+using Zozuv.Game.Data;
+
+namespace Zozuv.Game.Tests.Data;
+
+public sealed class DevResetsTests : DataFixture
+{
+    [Fact]
+    public void Each_reset_writes_its_values_and_saves()
+    {
+        Set("RewardADPlayCount", 25);
+        Host.ShiftLocalClock(TimeSpan.FromHours(5)); // 2026-01-05 14:00
+        DevResets.ResetAD();
+        Assert.Equal((0, 26010514), (Get("RewardADPlayCount", -1), Get("FreeGem_LastRewardAD")));
+
+        Set("dhvmsld", 1);
+        Set("xbxh", 1);
+        DevResets.OnClickResetFirstUser();
+        Assert.Equal((0, 0), (Get("dhvmsld", -1), Get("xbxh", -1)));
+
+        Set("vkdnjfpqpf", 77);
+        DevResets.OnClickResetLuckyPower();
+        Assert.Equal(1, Get("vkdnjfpqpf"));
+        Assert.Equal(3, Store.SaveCount);
+
+        Store.Set("foreign", "x");
+        DevResets.ResetAll();
+        Assert.Empty(Store.Keys);
+        Assert.Equal(4, Store.SaveCount);
+    }
+}
