@@ -74,7 +74,7 @@ public sealed partial class ZVQuestManager : Component
     }
 
     /// <summary>Adds progress to the quest with this id, and to every event quest in its period that follows
-    /// it. The day's and week's resets run first, so progress made after midnight counts towards the new day.
+    /// it (an event quest gains nothing outside its period). The day's and week's resets run first, so progress made after midnight counts towards the new day.
     /// The sum is taken in 64 bits and stops at the goal; a quest that is not open, an unknown id, or an amount
     /// of 0 or less changes nothing.</summary>
     public void AddQuestValue(int QuestID, long AddVal)
@@ -82,7 +82,8 @@ public sealed partial class ZVQuestManager : Component
         if (AddVal <= 0) return;
         EnsureLists();
         var changed = RunDueResets();
-        if (FindQuest(QuestID) is ZVQuest quest) changed |= AddProgress(quest.QuestData, AddVal);
+        if (FindQuest(QuestID) is ZVQuest quest && (ListOf(QuestID) != ListEvent || InPeriod(quest.QuestData)))
+            changed |= AddProgress(quest.QuestData, AddVal);
         if (ListOf(QuestID) != ListEvent)
             foreach (var e in EventQuestList!)
                 if (e.QuestData.FollowsQuestID == QuestID && InPeriod(e.QuestData))

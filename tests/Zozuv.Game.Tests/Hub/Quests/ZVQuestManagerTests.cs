@@ -180,6 +180,8 @@ public sealed class ZVQuestManagerTests
         Assert.Equal((30, 120), (Val(10002), Val(30001)));     // the daily quest is capped; the event counts on
         f.Quests.AddQuestValue(10002, 10);
         Assert.Equal(130, Val(30001));
+        f.Quests.AddQuestValue(30002, 5);                        // the spring picnic has not begun
+        Assert.Equal(0, Val(30002));
         Assert.Equal([30001], f.Quests.OrderedQuests(ZVQuestManager.ListEvent).Select(q => q.QuestData.QuestID));
         Assert.Equal(TimeSpan.FromHours(28), f.Quests.RemainingTime(f.Data(30001)));
 
