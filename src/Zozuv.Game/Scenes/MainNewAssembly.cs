@@ -67,7 +67,7 @@ public static class MainNewAssembly
         {
             var dev = DevMenu.Build(scene);
             dev.AddScreen("Kit screen", parent => Kit.KitDemo.Build(parent.GameObject, id => data.GetLocaleText(hub.LangCode, id)));
-            dev.AddScreen("Skeleton viewer", parent => Kit.SkeletonViewer.Build(parent));
+            dev.AddScreen("Skeleton viewer", parent => Kit.SkeletonViewer.Build(parent), shade: false);
         }
         host.Camera.Position = Camera2D.Home;
         host.Automation.ScreenName = () => manager.ActiveScreen;

@@ -45,14 +45,15 @@ public sealed class DevMenu : Component
         if (list != null) { GameObject.DestroyImmediate(list); list = null; }
     }
 
-    /// <summary>Adds an entry that shows a tool screen built under a fresh object; the menu closes it again.</summary>
-    public void AddScreen(string caption, Action<Transform> build) => AddEntry(caption, () =>
+    /// <summary>Adds an entry that shows a tool screen built under a fresh object; the menu closes it again.
+    /// A screen that draws in the world goes without the shade, which would hide it.</summary>
+    public void AddScreen(string caption, Action<Transform> build, bool shade = true) => AddEntry(caption, () =>
     {
         CloseScreen();
         // A root of its own, so the tool screen's panels layer by their own depths, under this menu.
         screen = UIBuild.Root("DevScreen").GameObject;
-        var shade = UIBuild.Panel(screen.Transform, "Shade", Panel.MinDepth);
-        UIBuild.Rect(shade.Transform, "Cream", 1136, 640, Color.FromHex("#fff4d6")).BlocksInput = true;
+        var back = UIBuild.Panel(screen.Transform, "Shade", Panel.MinDepth);
+        UIBuild.Rect(back.Transform, "Cream", 1136, 640, Color.FromHex("#fff4d6").WithAlpha(shade ? 1 : 0)).BlocksInput = true;
         build(screen.Transform);
         closeButton = DevButton(Transform, "Close", "Close", 120, new Vector2(-500, -294), 50, CloseScreen).GameObject;
     });
