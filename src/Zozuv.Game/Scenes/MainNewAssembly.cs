@@ -60,6 +60,9 @@ public static class MainNewAssembly
         hub.MySceneManager = manager;
 
         var refs = new SceneRefs { GameData = data, SceneManager = manager, SoundManager = sound, MainScene = hub };
+        var stage = StageAssembly.Build(refs, gameScene, gameUI);
+        manager.InitGame = stage.InitGame;
+        hub.StartRun ??= mode => { Stage.GameScript.SetGameMode(mode); manager.ShowGameScene(); };
         BuildHubStandIn(refs, mainScene);
         BuildOpeningStandIn(refs, logoScene, logoUI);
 

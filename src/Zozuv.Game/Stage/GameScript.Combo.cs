@@ -1,0 +1,182 @@
+using System.Globalization;
+using System.Numerics;
+using Zozuv.Game.Data;
+using Zozuv.Game.Shell;
+using Zozuv.Game.Stage.StandIns;
+
+namespace Zozuv.Game.Stage;
+
+// Combo tiers, the combo guard, coins and the angel.
+public sealed partial class GameScript
+{
+    static readonly (int From, float Rate)[] ComboTiers = { (500, 4.0f), (300, 3.4f), (200, 3.0f), (100, 2.4f), (50, 1.8f), (10, 1.4f), (5, 1.2f), (2, 1.0f) };
+    static readonly int[] ComboAchievements = { 10, 50, 100, 150, 200, 250, 300, 350, 400, 450 };
+    static readonly string[] ComboAchievementIds = ComboAchievements.Select(c => "achievement_combo_" + c.ToString(CultureInfo.InvariantCulture)).ToArray();
+
+    /// <summary>Where the guard banner rests; it slides in from 350 units to the left and out 350 to the right.</summary>
+    public Vector3 ComboGuardRest;
+    Action<int>? coinArrived;
+    /// <summary>The completion every flying coin carries (made once, so a kill allocates no delegate).</summary>
+    public Action<int> CoinArrived => coinArrived ??= PlayCoinWindow;
+
+    int ComboLevel() => DogIdx switch
+    {
+        0 => SecurityPrefs.GetInt("zhaqhfpqpf", 0),
+        1 => SecurityPrefs.GetInt("ComboLack", 0),
+        _ => 0,
+    };
+
+    int ComboGuardLevel() => DogIdx switch
+    {
+        0 => SecurityPrefs.GetInt("zhaqhqhghfpqpf", 0),
+        1 => SecurityPrefs.GetInt("ComboGuardLack", 0),
+        _ => 0,
+    };
+
+    public static float ComboTierRate(int combo)
+    {
+        foreach (var (from, rate) in ComboTiers) if (combo >= from) return rate;
+        return 1f;
+    }
+
+    public void SetCombo(int newCombo, bool bGuard)
+    {
+        if (TutorialPhase != -1 || newCombo == GI.Combo) return;
+        GI.Combo = newCombo;
+        GI.ComboMax = Math.Max(GI.ComboMax, newCombo);
+
+        if (newCombo == 0)
+        {
+            if (ComboBonusPanel != null && ComboBonusPanel.ActiveSelf)
+            {
+                GI.ComboBonusRate = 1;
+                ComboPanelSST?.Down();
+                ComboBonusPanel.SetActive(false);
+                HideComboGuard();
+            }
+            return;
+        }
+        if (newCombo == 1) return;
+
+        var r = ComboTierRate(newCombo);
+        var a = Array.IndexOf(ComboAchievements, newCombo);
+        if (a >= 0) GPManager.ReportProgress(ComboAchievementIds[a], 100);
+
+        var link = MyGameData.FrontFootList.Link;
+        var l = ComboLevel();
+        if (l >= 0 && l < link.Count && link[l] > 0) r = r * link[l] + 1;
+        GI.ComboBonusRate = r + GI.ComboBonusRateBase;
+
+        ComboPanelSST?.Up();
+        if (ComboBonusPanel != null && !ComboBonusPanel.ActiveSelf) ComboBonusPanel.SetActive(true);
+        if (ComboLabelText != null) ComboLabelText.Text = GI.Combo.ToString(CultureInfo.InvariantCulture);
+        ComboPanelSST?.Play();
+        ComboBonusPanelSST?.Play();
+        if (ComboBonusLabelText != null) ComboBonusLabelText.Text = (GetBonusRate() * 100 - 100).ToString("F0", CultureInfo.InvariantCulture) + "%";
+        if (bGuard) PlayComboGuard();
+    }
+
+    public float GetBonusRate() => GI.Combo < 2 ? GI.CoinBonusRateBase : GI.CoinBonusRateBase + (GI.ComboBonusRate - 1);
+
+    public bool CanComboGuard()
+    {
+        if (GI.Combo <= 2) return false;
+        var g = ComboGuardLevel();
+        var def = MyGameData.FrontFootList.LinkDef;
+        if (g < 0 || g >= def.Count || !(def[g] > 0)) return false;
+        return Host.Random.NextDouble() < def[g];
+    }
+
+    public void PlayComboGuard()
+    {
+        if (ComboWindow == null || !ComboWindow.ActiveSelf || ComboGuardWindow == null) return;
+        PlaySfx(16);
+        if (ComboGuardWindowTP != null)
+        {
+            ComboGuardWindowTP.From = ComboGuardRest - new Vector3(350, 0, 0);
+            ComboGuardWindowTP.To = ComboGuardRest;
+            ComboGuardWindowTP.Curve = Curves.BounceIn;
+            ComboGuardWindowTP.ResetToBeginning();
+            ComboGuardWindowTP.PlayForward();
+        }
+        CancelInvoke(nameof(CloseComboGuard));
+        Invoke(nameof(CloseComboGuard), 0.6f);
+        if (ComboGuardWindowTA != null) { ComboGuardWindowTA.ResetToBeginning(); ComboGuardWindowTA.PlayForward(); }
+        ComboGuardWindow.SetActive(true);
+    }
+
+    public void CloseComboGuard()
+    {
+        if (ComboGuardWindowTP != null)
+        {
+            var end = ComboGuardWindowTP.To;
+            ComboGuardWindowTP.From = end;
+            ComboGuardWindowTP.To = end + new Vector3(350, 0, 0);
+            ComboGuardWindowTP.Curve = Curves.Linear;
+            ComboGuardWindowTP.ResetToBeginning();
+            ComboGuardWindowTP.PlayForward(HideComboGuard);
+        }
+        CancelInvoke(nameof(CloseComboGuard));
+        ComboGuardWindowTA?.PlayReverse();
+    }
+
+    public void HideComboGuard() => ComboGuardWindow?.SetActive(false);
+
+    /// <summary>One ghost killed: its gold at the current coin rate.</summary>
+    public void GiveCoin(int amount)
+    {
+        GI.GhostKill++;
+        var add = Math.Truncate(GetBonusRate() * (double)amount);
+        GI.Coin = (float)Math.Clamp(GI.Coin + add, 0, int.MaxValue);
+    }
+
+    /// <summary>A flying coin has reached the counter.</summary>
+    public void PlayCoinWindow(int plusCoin)
+    {
+        if (CoinPlusLabel != null)
+        {
+            if (CoinPlusLabelText != null) CoinPlusLabelText.Text = "+" + plusCoin.ToString("#,##0", CultureInfo.InvariantCulture);
+            CoinPlusLabel.SetActive(true);
+            if (CoinPlusLabelTA != null) { CoinPlusLabelTA.ResetToBeginning(); CoinPlusLabelTA.PlayForward(HideCoinPlusLabel); }
+            if (CoinPlusLabelTP != null) { CoinPlusLabelTP.ResetToBeginning(); CoinPlusLabelTP.PlayForward(); }
+        }
+        if (CoinWindowTS != null) { CoinWindowTS.Curve = Curves.BounceIn; CoinWindowTS.ResetToBeginning(); CoinWindowTS.PlayForward(); }
+        if (CoinWindowTC != null) { CoinWindowTC.ResetToBeginning(); CoinWindowTC.PlayForward(); }
+        if (CoinLabel?.Label != null)
+        {
+            var shown = long.TryParse(CoinLabel.Label.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var s) ? s : 0;
+            if (CoinLabel.PlaySmoothValue(shown, (long)GI.Coin, 0.3f)) PlaySfx(26);
+        }
+    }
+
+    public void HideCoinPlusLabel() => CoinPlusLabel?.SetActive(false);
+
+    public void ShowAngel()
+    {
+        Angel?.SetActive(true);
+        if (AngelSprite != null && AngelSpriteList.Count >= 3)
+        {
+            var i = -1;
+            for (var k = 0; k < 3; k++) if (AngelSprite.SpriteName == AngelSpriteList[k]) i = k;
+            if (i >= 0) AngelSprite.SpriteName = AngelSpriteList[(i + 1) % 3];
+        }
+        CancelInvoke(nameof(ShowAngel));
+        Invoke(nameof(ShowAngel), 0.25f);
+    }
+
+    public void HideAngel()
+    {
+        CancelInvoke(nameof(ShowAngel));
+        Angel?.SetActive(false);
+    }
+
+    void HideComboPanels()
+    {
+        ComboPanel?.SetActive(false);
+        ComboBonusPanel?.SetActive(false);
+        ComboGuardWindow?.SetActive(false);
+        ComboChainWindow?.SetActive(false);
+        JudgeIcon?.SetActive(false);
+        CoinPlusLabel?.SetActive(false);
+    }
+}

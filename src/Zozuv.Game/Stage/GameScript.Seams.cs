@@ -1,0 +1,89 @@
+using Zozuv.Engine.Core;
+using Zozuv.Game.Data;
+using Zozuv.Game.Shell;
+using Zozuv.Game.Stage.StandIns;
+
+namespace Zozuv.Game.Stage;
+
+// Seams: the call points of the stage's later pieces (death, win and fusion scenes, end of run, result
+// window, tutorial, story episodes, balloons, pause and question windows). Each keeps its final name;
+// until its piece lands it does the least that keeps a run playable, and says so. Search "Seam:".
+public sealed partial class GameScript
+{
+    // Seam: tutorial. Until the scripted tutorial lands, a tutorial start plays a normal run from level 1.
+    public void PlayNextTutorial()
+    {
+        TutorialPhase = -1;
+        GI.StartingLevelCache = 1;
+        PlayNormalGame();
+    }
+
+    // Seam: tutorial input step (runs instead of normal play while a tutorial phase is active).
+    void TutorialInputStep() { }
+
+    // Seam: story episodes. Until they land, the episode is skipped: play goes on with the next level
+    // (or, for an episode started as its own mode, starts there).
+    public void PlayStoryScene()
+    {
+        foreach (var e in EnemyCompList) e.Invoke(nameof(Enemy.DestroyEnemy), 1f);
+        var next = (GI.CurrLevelData?.Level ?? 0) + 1;
+        StoryPhase = 0;
+        if (GI.CurrGameState == GameState.GameState_Wait) StartPlayAt(next);
+        else SetLevel(next);
+    }
+
+    // Seam: fusion entrance. Until the fused little dog's leap lands, it merges at once.
+    public void PlayFusionScene() => PlayFusionSceneFinished();
+
+    public void PlayFusionSceneFinished()
+    {
+        InitDogSkeleton(true);
+        Invoke(nameof(PlayNormalGame), 1f);
+    }
+
+    // Seam: the win of a ten-level run (requested 1 s after the eleventh level is set).
+    public void PlayWinningAnimation() { }
+
+    // Seam: the bad-food death scene (completion of the dog's last bite).
+    public void TestPlayDyingFood(TrackEntry entry) => entry.ClearComplete();
+
+    // Seam: the ghost death scene.
+    public void PlayDyingByGhost() { }
+
+    // Seam: end of run, 4 s after play ended. Until it lands, play simply stays stopped.
+    public void EndGame() { }
+
+    // Seam: one event-dungeon clear, counted when the tenth event level is cleared.
+    public void EndGame_Event() { }
+
+    // Seam: share bonus gems flown while the result shows.
+    void PlayShareBonusGems() { }
+
+    // Seam: pause and question windows, and the back key's three answers.
+    public bool IsPauseWindowActive() => false;
+    public bool IsQuestionWindowActive() => false;
+    public bool IsResultWindowActive() => false;
+    void EnablePauseButtons() { }
+    public void OnClickPause() { }
+    public void OnClickPauseToResume() { }
+    public void CloseQuestionWindow() { }
+
+    // Seam: tap hint and talk balloons.
+    public GameObject? CanSmashBadAnyting() => null;
+    public void ShowMiniTalkBalloon_Finger(GameObject newTarget) { }
+    public void HideMiniTalkBalloon() { }
+    public void OnClickShowTalkBalloon(string alramText, bool bShowBackboard) { }
+    public void DeferredCloseTalkBalloon() { }
+
+    // Seam: the skip button, the story pictures, the result, pause and question windows and balloons are
+    // hidden at a start once they exist.
+    void HideSkipButton() { }
+    void HideLaterScreens() { }
+
+    /// <summary>Leaves the stage for the hub.</summary>
+    public void GotoMainScene()
+    {
+        HideMiniTalkBalloon();
+        MySceneRefs?.SceneManager.ShowMainScene();
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Zozuv.Game.Data;
+using Zozuv.Game.Stage;
+
+namespace Zozuv.Game.Tests.Stage;
+
+public class EnemyTests
+{
+    static GameData.LevelData Level(int health, int reward, params int[] mobs) =>
+        new() { Level = 12, BGType = 1, FoodType = 3, FoodRate = 0.5f, FoodSpeed = 1, FoodInteval = 2, MobHealth = health, MobReward = reward, Mob = mobs };
+
+    [Fact]
+    public void Three_ghosts_split_the_levels_health_reward_and_attack_times()
+    {
+        var f = new StageFixture(level: 12);
+        f.HoldTimers();
+        f.GI.CurrLevelData = Level(100, 300, 1, 1, 1);
+        f.Game.SpawnEnemy();
+        var ghosts = f.Game.EnemyCompList.Where(e => e.GameObject.ActiveSelf).ToArray();
+        Assert.Equal(new[] { 16, 34, 50 }, ghosts.Select(g => g.HP));
+        Assert.Equal(new[] { 48, 102, 150 }, ghosts.Select(g => g.RewardGold));
+        Assert.Equal(new[] { 10f, 15f, 20f }, ghosts.Select(g => g.AttackTime));
+        var xs = new[] { 500, 650, 800 };
+        for (var i = 0; i < 3; i++) Assert.InRange(ghosts[i].GetTrans().Position.X, xs[i] - 40, xs[i] + 39);
+    }
+
+    [Fact]
+    public void Rewards_and_attack_times_have_floors_and_unknown_looks_are_skipped()
+    {
+        var f = new StageFixture(level: 12);
+        f.HoldTimers();
+        f.GI.CurrLevelData = Level(10, 10, 1, 999, 2);
+        f.Game.SpawnEnemy();
+        var ghosts = f.Game.EnemyCompList.Where(e => e.GameObject.ActiveSelf).ToArray();
+        Assert.Equal(2, ghosts.Length);
+        Assert.All(ghosts, g => Assert.Equal(25, g.RewardGold));
+        Assert.All(ghosts, g => Assert.True(g.AttackTime >= 5));
+        Assert.Equal(new[] { 1, 2 }, ghosts.Select(g => g.id));
+        Assert.All(ghosts, g => { Assert.Equal(0, g.RigidBody2DComponent.GravityScale); Assert.Equal(Vector2.Zero, g.RigidBody2DComponent.Velocity); });
+    }
+
+    [Fact]
+    public void A_ghost_that_reaches_the_dog_ends_play()
+    {
+        var f = new StageFixture(level: 12);
+        f.UntilPlay();
+        var ghost = f.LiveGhosts.First();
+        ghost.SpawnedTime = ghost.AttackTime;
+        f.Host.RunUntil(() => f.GI.CurrGameState == GameScript.GameState.GameState_GameOver, 60 * 4, "ghost reaches the dog");
+        Assert.Equal(999, f.GI.DieCauser);
+        Assert.False(ghost.GameObject.ActiveSelf);
+        Assert.Equal(0, f.GI.HP);
+    }
+
+    [Fact]
+    public void A_killed_ghost_pays_its_gold_falls_and_the_level_clears_when_none_lives()
+    {
+        var f = new StageFixture(level: 12);
+        f.UntilPlay();
+        var ghosts = f.LiveGhosts.ToArray();
+        foreach (var g in ghosts) g.Heal(-100000, 200, false);
+        Assert.Equal(ghosts.Length, f.GI.GhostKill);
+        Assert.True(f.GI.Coin >= ghosts.Sum(g => g.RewardGold));
+        f.Host.RunUntil(() => f.GI.ClearedLevel == 1, 30, "level clears");
+        Assert.Equal(13, f.GI.ReachedLevel);
+        f.Host.RunUntil(() => ghosts.All(g => g.bDieLanded), 120, "dead ghosts land");
+        f.Host.RunUntil(() => ghosts.All(g => !g.GameObject.ActiveSelf) && f.LiveGhosts.Any(), 60 * 6, "next level's ghosts replace the faded ones");
+    }
+
+    [Fact]
+    public void In_an_event_run_every_hit_takes_one_point_and_a_heal_gives_one()
+    {
+        var f = new StageFixture(mode: GameScript.GameMode_Event);
+        f.UntilPlay();
+        var g = f.LiveGhosts.First();
+        var hp = g.HP;
+        g.Heal(-500, 200, true);
+        Assert.Equal(hp - 1, g.HP);
+        g.Heal(0, 100, false);
+        Assert.Equal(hp, g.HP);
+    }
+}
