@@ -35,7 +35,7 @@ public sealed class DesktopSession : IDisposable
         {
             Device = Device,
             Games = new LocalProfileGamesService(DataDir, ServiceLog, Log),
-            Adverts = new LocalAdverts(ServiceLog),
+            Adverts = new AdvertCardService(ServiceLog),
             Share = new FolderShare(DataDir, ServiceLog, Log),
             NetworkTime = NetworkTimeFor(options, start),
             ScreenCapture = options.Headless ? new BlankScreenCapture() : Capture,

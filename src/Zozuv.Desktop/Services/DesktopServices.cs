@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using Zozuv.Engine.Hosting;
 using Zozuv.Engine.Logging;
 using Zozuv.Engine.Platform;
 
@@ -94,8 +95,18 @@ public sealed class LocalProfileGamesService : IGamesService
         }
     }
 
-    public void ShowAchievements() => log.Write("games", "show-achievements");
-    public void ShowLeaderboards() => log.Write("games", "show-leaderboards");
+    public void ShowAchievements()
+    {
+        log.Write("games", "show-achievements");
+        if (GameHost.Current is { } host) ServiceCard.ShowList(host, "Achievements", achievements.Order(StringComparer.Ordinal).ToList());
+    }
+
+    public void ShowLeaderboards()
+    {
+        log.Write("games", "show-leaderboards");
+        if (GameHost.Current is { } host)
+            ServiceCard.ShowList(host, "Best scores", scores.OrderBy(kv => kv.Key, StringComparer.Ordinal).Select(kv => $"{kv.Key}: {kv.Value.ToString("#,##0", CultureInfo.InvariantCulture)}").ToList());
+    }
 
     static string SafeName(string name) => string.Concat(name.Select(c => char.IsLetterOrDigit(c) || c is '.' or '-' or '_' ? c : '_'));
 

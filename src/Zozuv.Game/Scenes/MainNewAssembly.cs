@@ -66,7 +66,12 @@ public static class MainNewAssembly
         BuildHubStandIn(refs, mainScene);
         BuildOpeningStandIn(refs, logoScene, logoUI);
 
-        if (host.Options.DevMode) DevMenu.Build(scene);
+        if (host.Options.DevMode)
+        {
+            var dev = DevMenu.Build(scene);
+            dev.AddScreen("Kit screen", parent => Kit.KitDemo.Build(parent.GameObject, id => data.GetLocaleText(hub.LangCode, id)));
+            dev.AddScreen("Skeleton viewer", parent => Kit.SkeletonViewer.Build(parent), shade: false);
+        }
         host.Camera.Position = Camera2D.Home;
         host.Automation.ScreenName = () => manager.ActiveScreen;
         host.Automation.SetValue = (key, value) =>

@@ -12,7 +12,7 @@ public sealed class DevMenu : Component
 {
     readonly List<(string Caption, Action Run)> entries = new();
     GameObject? list;
-    GameObject? screen;
+    GameObject? screen, closeButton;
 
     static readonly Color Ink = Color.FromHex("#fff4d6");
     static readonly Color Back = Color.FromHex("#3b3560").WithAlpha(0.92f);
@@ -22,7 +22,7 @@ public sealed class DevMenu : Component
         var root = UIBuild.Root("DevMenu");
         root.RootPanel.Depth = 900;
         var menu = root.GameObject.AddComponent<DevMenu>();
-        DevButton(root.Transform, "Toggle", "DEV", 96, new Vector2(512, 290), 1, menu.Toggle);
+        DevButton(root.Transform, "Toggle", "DEV", 96, new Vector2(512, -294), 1, menu.Toggle);
         menu.AddEntry("Reset adverts", DevResets.ResetAD);
         menu.AddEntry("Reset first user", DevResets.OnClickResetFirstUser);
         menu.AddEntry("Reset kick power", DevResets.OnClickResetLuckyPower);
@@ -45,20 +45,24 @@ public sealed class DevMenu : Component
         if (list != null) { GameObject.DestroyImmediate(list); list = null; }
     }
 
-    /// <summary>Adds an entry that shows a tool screen built under a fresh object; the menu closes it again.</summary>
-    public void AddScreen(string caption, Action<Transform> build) => AddEntry(caption, () =>
+    /// <summary>Adds an entry that shows a tool screen built under a fresh object; the menu closes it again.
+    /// A screen that draws in the world goes without the shade, which would hide it.</summary>
+    public void AddScreen(string caption, Action<Transform> build, bool shade = true) => AddEntry(caption, () =>
     {
         CloseScreen();
-        screen = new GameObject("DevScreen", Transform);
-        UIBuild.Rect(screen.Transform, "Shade", 1136, 640, Color.FromHex("#fff4d6"), depth: 0);
+        // A root of its own, so the tool screen's panels layer by their own depths, under this menu.
+        screen = UIBuild.Root("DevScreen").GameObject;
+        var back = UIBuild.Panel(screen.Transform, "Shade", Panel.MinDepth);
+        UIBuild.Rect(back.Transform, "Cream", 1136, 640, Color.FromHex("#fff4d6").WithAlpha(shade ? 1 : 0)).BlocksInput = true;
         build(screen.Transform);
-        DevButton(screen.Transform, "Close", "Close", 120, new Vector2(-500, 290), 50, CloseScreen);
+        closeButton = DevButton(Transform, "Close", "Close", 120, new Vector2(-500, -294), 50, CloseScreen).GameObject;
     });
 
     public void CloseScreen()
     {
         if (screen != null) GameObject.Destroy(screen);
-        screen = null;
+        if (closeButton != null) GameObject.Destroy(closeButton);
+        screen = closeButton = null;
     }
 
     public void Toggle()
@@ -68,7 +72,7 @@ public sealed class DevMenu : Component
         for (var i = 0; i < entries.Count; i++)
         {
             var (caption, run) = entries[i];
-            DevButton(list.Transform, "Entry" + i, caption, 300, new Vector2(400, 236 - i * 50), 60, () => { list!.SetActive(false); run(); });
+            DevButton(list.Transform, "Entry" + i, caption, 300, new Vector2(400, -244 + (entries.Count - 1 - i) * 50), 60, () => { list!.SetActive(false); run(); });
         }
     }
 }

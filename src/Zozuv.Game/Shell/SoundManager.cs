@@ -6,7 +6,7 @@ namespace Zozuv.Game.Shell;
 
 /// <summary>Music and sound effects for every screen: one looping music track at a time on the source of
 /// <see cref="BGM"/>, effects by number through a pool of voices, and the two stored switches that turn them off.</summary>
-public sealed class SoundManager : Component
+public sealed class SoundManager : Component, Kit.IKitSfx
 {
     public const string KeyMuteBGM = "tkdnsemBGM";
     public const string KeyMuteSE = "tkdnsemSE";

@@ -56,7 +56,7 @@ public sealed partial class GameScript
 
     // Captions set in the run's language at each start.
     public UiLabel? ComboCaption, ComboGuardText, ComboChainText;
-    public const int TextComboCaption = 1100, TextComboGuard = 1101, TextComboChain = 1102, TextSecondDog = 135;
+    public const int TextComboCaption = 1900, TextComboGuard = 1901, TextComboChain = 1902, TextSecondDog = 135;
 
     void ApplyCaptions()
     {

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Zozuv.Engine.Core;
+using Zozuv.Engine.Hosting;
+using Zozuv.Engine.Render;
+using Zozuv.Engine.UI;
+
+namespace Zozuv.Engine.Platform;
+
+/// <summary>The desktop's rewarded advert: a card over the game with a countdown and a close button. Watching
+/// to the end answers Finished, closing early Skipped; showing with nothing loaded answers Failed. It counts
+/// real time, so it plays while the game is paused.</summary>
+public sealed class AdvertCardService(ServiceLog log) : IAdvertService
+{
+    public const float Length = 5f;
+    bool loaded;
+
+    public void Initialize(Action done) { log.Write("adverts", "initialize"); done(); }
+
+    public void LoadRewarded(string unitId, Action<bool> done)
+    {
+        loaded = true;
+        log.Write("adverts", "load", new { unit = unitId, ok = true });
+        done(true);
+    }
+
+    public bool CanShow => loaded;
+
+    public void ShowRewarded(Action<AdShowResult> done)
+    {
+        var host = GameHost.Current;
+        if (!loaded || host == null) { log.Write("adverts", "show", new { result = "Failed" }); done(AdShowResult.Failed); return; }
+        loaded = false;
+        AdvertCard.Open(host, r =>
+        {
+            log.Write("adverts", "show", new { result = r.ToString() });
+            done(r);
+        });
+    }
+}
+
+/// <summary>The card itself, on its own UI root above every screen.</summary>
+public sealed class AdvertCard : Component
+{
+    float left = AdvertCardService.Length;
+    Action<AdShowResult>? done;
+    Label? count;
+
+    public static void Open(GameHost host, Action<AdShowResult> done)
+    {
+        var card = ServiceCard.Open(host, "AdvertCard", "Advert", "advert").AddComponent<AdvertCard>();
+        card.done = done;
+        card.count = UIBuild.Label(card.Transform, "Countdown", "", 30, 600, 50, depth: 2, at: new Vector2(0, -60), color: ServiceCard.Ink);
+        ServiceCard.CloseButton(card.Transform, card.Close);
+        card.Refresh();
+    }
+
+    void Refresh() { if (count != null) count.Text = left > 0 ? $"Reward in {MathF.Ceiling(left):0} s" : "Reward earned!"; }
+
+    protected internal override void Update()
+    {
+        if (left <= 0) return;
+        left -= Host.Clock.UnscaledDeltaTime;
+        Refresh();
+    }
+
+    public void Close()
+    {
+        var d = done;
+        done = null;
+        GameObject.Destroy(GameObject);
+        d?.Invoke(left <= 0 ? AdShowResult.Finished : AdShowResult.Skipped);
+    }
+}
+
+/// <summary>The look shared by the desktop's service cards (advert, achievements, leaderboards): a shaded
+/// screen that swallows taps, a card, a title and a picture.</summary>
+public static class ServiceCard
+{
+    public static readonly Color Ink = Color.FromHex("#3b3560");
+
+    public static GameObject Open(GameHost host, string name, string title, string? picture)
+    {
+        var root = new GameObject(name, scene: host.PersistentScene).AddComponent<UIRoot>();
+        root.RootPanel.Depth = 5000;
+        UIBuild.Rect(root.Transform, "Shade", 1136, 640, Color.Black.WithAlpha(0.7f)).BlocksInput = true;
+        UIBuild.Rect(root.Transform, "Card", 640, 420, Color.FromHex("#8fd3ff"), depth: 1);
+        if (picture != null) UIBuild.Sprite(root.Transform, "Picture", picture, 150, 150, depth: 2, at: new Vector2(0, 60));
+        UIBuild.Label(root.Transform, "Title", title, 40, 600, 60, depth: 2, at: new Vector2(0, 165), color: Ink);
+        return root.GameObject;
+    }
+
+    public static void CloseButton(Transform card, Action onClick)
+    {
+        var close = UIBuild.Rect(card, "Close", 200, 60, Color.FromHex("#e8577a"), depth: 2, at: new Vector2(0, -140));
+        close.GameObject.AddComponent<Button>().AddOnClick(onClick);
+        UIBuild.Label(close.Transform, "Label", "Close", 28, 190, 50, depth: 3, color: Color.FromHex("#fff4d6"));
+    }
+
+    /// <summary>A card listing lines of text (the local games profile's achievements or best scores).</summary>
+    public static void ShowList(GameHost host, string title, IReadOnlyList<string> lines)
+    {
+        var card = Open(host, "ServiceList", title, null);
+        var text = lines.Count == 0 ? "Nothing yet." : string.Join("\n", lines.Take(8));
+        var label = UIBuild.Label(card.Transform, "Lines", text, 24, 580, 260, depth: 2, at: new Vector2(0, 10), color: Ink);
+        label.WrapWidth = 580;
+        CloseButton(card.Transform, () => GameObject.Destroy(card));
+    }
+}

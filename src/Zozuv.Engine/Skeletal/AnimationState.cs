@@ -1,0 +1,165 @@
+namespace Zozuv.Engine.Skeletal;
+
+/// <summary>One animation played (or waiting to play) on a track.</summary>
+public sealed class TrackEntry
+{
+    internal TrackEntry(Animation animation, bool loop, float delay) { Animation = animation; Loop = loop; Delay = delay; }
+
+    public Animation Animation { get; }
+    public bool Loop { get; set; }
+    /// <summary>Seconds after the previous entry's end before this one starts.</summary>
+    public float Delay { get; }
+    /// <summary>Seconds since the entry started.</summary>
+    public float TrackTime { get; internal set; }
+    public float TimeScale { get; set; } = 1;
+    /// <summary>How many times the entry has reached its end.</summary>
+    public int CompleteCount { get; internal set; }
+    public bool IsComplete => CompleteCount > 0;
+    public float Duration => Animation.Duration;
+
+    /// <summary>The time inside the animation: wrapped when looping, held at the end when not.</summary>
+    public float AnimationTime => Duration <= 0 ? 0 : Loop ? TrackTime % Duration : Math.Min(TrackTime, Duration);
+
+    /// <summary>Raised each time the entry reaches the end of its animation (every loop when looping).</summary>
+    public event Action<TrackEntry>? Complete;
+    public event Action<TrackEntry, string>? Event;
+
+    internal void RaiseComplete() => Complete?.Invoke(this);
+    internal void RaiseEvent(string name) => Event?.Invoke(this, name);
+
+    public override string ToString() => Animation.Name;
+}
+
+/// <summary>Plays animations on track 0: set one (dropping what played and its queue), queue more that start
+/// when the previous one ends, loop, and hold the last pose of a finished one-shot. Unknown names do nothing.</summary>
+public sealed class AnimationState
+{
+    readonly List<TrackEntry> queue = new();
+
+    public AnimationState(SkeletonData data) => Data = data;
+
+    public SkeletonData Data { get; }
+    public float TimeScale { get; set; } = 1;
+    public TrackEntry? Current { get; private set; }
+    public IReadOnlyList<TrackEntry> Queue => queue;
+
+    /// <summary>Raised for every completion of every entry, after the entry's own handlers.</summary>
+    public event Action<TrackEntry>? Complete;
+    public event Action<TrackEntry, string>? Event;
+
+    public TrackEntry? GetCurrent(int trackIndex) => trackIndex == 0 ? Current : null;
+
+    /// <summary>Plays the animation now, replacing the current entry and its queue. Null when the name is unknown.</summary>
+    public TrackEntry? SetAnimation(int trackIndex, string? animationName, bool loop)
+    {
+        var a = Data.FindAnimation(animationName);
+        if (a == null || trackIndex != 0) return null;
+        queue.Clear();
+        Current = new TrackEntry(a, loop, 0);
+        return Current;
+    }
+
+    /// <summary>Queues the animation to start when the last queued (or current) entry ends, plus the delay.
+    /// With nothing playing it starts at once. Null when the name is unknown.</summary>
+    public TrackEntry? AddAnimation(int trackIndex, string? animationName, bool loop, float delay)
+    {
+        var a = Data.FindAnimation(animationName);
+        if (a == null || trackIndex != 0) return null;
+        var e = new TrackEntry(a, loop, Math.Max(0, delay));
+        if (Current == null) Current = e;
+        else queue.Add(e);
+        return e;
+    }
+
+    /// <summary>Stops the track; the skeleton keeps its last pose until the next pose is applied.</summary>
+    public void ClearTracks()
+    {
+        Current = null;
+        queue.Clear();
+    }
+
+    /// <summary>Advances by the elapsed seconds, raising events and completions and starting queued entries.</summary>
+    public void Update(float delta)
+    {
+        var entry = Current;
+        if (entry == null || delta <= 0 || float.IsNaN(delta)) return;
+        var step = delta * TimeScale * entry.TimeScale;
+        if (step <= 0) return;
+        var before = entry.TrackTime;
+        entry.TrackTime += step;
+        Run(entry, before);
+    }
+
+    void Run(TrackEntry entry, float before)
+    {
+        FireEvents(entry, before, entry.TrackTime);
+        for (var guard = 0; guard < 10000 && entry == Current; guard++)
+        {
+            var dur = Math.Max(entry.Duration, 0);
+            // The next end this entry reaches: each loop's end when looping, the one end otherwise.
+            var nextEnd = (entry.CompleteCount + 1) * dur;
+            var reachesEnd = (entry.Loop || entry.CompleteCount == 0) && entry.TrackTime >= nextEnd - 1e-6f;
+            if (reachesEnd)
+            {
+                entry.CompleteCount++;
+                entry.RaiseComplete();
+                if (entry != Current) return;
+                Complete?.Invoke(entry);
+                if (entry != Current) return;
+                if (dur <= 0 && entry.Loop) return; // an empty looping animation completes once per update
+            }
+
+            // A queued entry takes over once this one has ended and its delay has passed.
+            if (queue.Count > 0 && entry.IsComplete)
+            {
+                var next = queue[0];
+                var startAt = dur + next.Delay;
+                if (entry.TrackTime >= startAt - 1e-6f)
+                {
+                    queue.RemoveAt(0);
+                    next.TrackTime = Math.Max(0, entry.TrackTime - startAt);
+                    Current = next;
+                    entry = next;
+                    FireEvents(entry, -1, entry.TrackTime);
+                    continue;
+                }
+            }
+            if (!reachesEnd) return;
+        }
+    }
+
+    void FireEvents(TrackEntry entry, float from, float to)
+    {
+        var events = entry.Animation.Events;
+        if (events.Count == 0 || to < from) return;
+        var dur = entry.Duration;
+        foreach (var ev in events)
+        {
+            // An event fires when its time is passed, once per loop for looping entries.
+            if (dur <= 0) continue;
+            var loops = entry.Loop ? (int)MathF.Floor(from / dur) : 0;
+            for (var l = Math.Max(loops, 0); ; l++)
+            {
+                var t = ev.Time + l * dur;
+                if (t > to) break;
+                if (t > from || (from < 0 && t >= 0 && t <= to))
+                {
+                    entry.RaiseEvent(ev.Name);
+                    if (entry != Current) return;
+                    Event?.Invoke(entry, ev.Name);
+                    if (entry != Current) return;
+                }
+                if (!entry.Loop) break;
+            }
+        }
+    }
+
+    /// <summary>Poses the skeleton for the current entry (setup pose first).</summary>
+    public void Apply(Skeleton skeleton)
+    {
+        skeleton.SetToSetupPose();
+        Current?.Animation.Apply(skeleton, Current.AnimationTime);
+        skeleton.UpdateWorldTransform();
+    }
+
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Zozuv.Engine.Core;
+using Zozuv.Engine.Render;
+
+namespace Zozuv.Engine.Skeletal;
+
+/// <summary>An animated skeleton on a game object: it loads its data asset, keeps a <see cref="Skeleton"/> and an
+/// <see cref="AnimationState"/>, is advanced by the host's <see cref="SkeletonRunner"/> after tweens and draws its
+/// slots in order, in the world (layer and sorting order) or beside a UI widget.</summary>
+public class SkeletonAnimation : Component, IDrawable, IQueuedRenderer
+{
+    public SkeletonDataAsset? SkeletonDataAsset { get; set; }
+    /// <summary>The skin applied when the skeleton is built; empty for the default skin.</summary>
+    public string InitialSkinName { get; set; } = "";
+    /// <summary>Animation started when the skeleton is built, if any.</summary>
+    public string? AnimationName { get; set; }
+    public bool Loop { get; set; } = true;
+    public Skeleton? Skeleton { get; private set; }
+    public AnimationState? AnimationState { get; private set; }
+    public bool Valid => Skeleton != null;
+    /// <summary>Multiplies the time the runner gives.</summary>
+    public float TimeScale { get; set; } = 1;
+    /// <summary>Advance on real frame time, so the skeleton moves while the game clock is stopped.</summary>
+    public bool UnscaledTime { get; set; }
+    /// <summary>Raised after each rebuild of the skeleton and state.</summary>
+    public event Action<SkeletonAnimation>? Rebuilt;
+
+    // Renderer settings.
+    public int SortingLayer { get; set; }
+    public int SortingOrder { get; set; }
+    public int RenderQueue { get; set; } = UiDrawCall.DefaultQueue;
+    public UiDrawAnchor? UiAnchor { get; set; }
+    public SpriteMaskInteraction MaskInteraction { get; set; }
+    public ClipRect? MaskRect { get; set; }
+
+    protected internal override void Awake()
+    {
+        if (Skeleton == null && SkeletonDataAsset != null) Initialize(false);
+    }
+
+    protected internal override void OnEnable() => Host.Skeletons.Add(this);
+    protected internal override void OnDisable() => Host.Skeletons.Remove(this);
+
+    /// <summary>Builds the skeleton and state from the data asset. Without overwrite an existing skeleton is kept;
+    /// with overwrite a new skeleton and a new state are made (handlers on the old state are dropped).</summary>
+    public void Initialize(bool overwrite)
+    {
+        if (Skeleton != null && !overwrite) return;
+        ClearState();
+        var data = SkeletonDataAsset?.GetSkeletonData(quiet: false);
+        if (data == null) return;
+        Skeleton = new Skeleton(data);
+        if (!string.IsNullOrEmpty(InitialSkinName)) Skeleton.SetSkin(InitialSkinName);
+        AnimationState = new AnimationState(data);
+        if (!string.IsNullOrEmpty(AnimationName)) AnimationState.SetAnimation(0, AnimationName, Loop);
+        AnimationState.Apply(Skeleton);
+        Rebuilt?.Invoke(this);
+    }
+
+    /// <summary>Drops the skeleton and its state.</summary>
+    public void ClearState()
+    {
+        Skeleton = null;
+        AnimationState = null;
+    }
+
+    /// <summary>Advances the animation by the given seconds (already scaled by the caller) and poses the skeleton.</summary>
+    public void Advance(float deltaTime)
+    {
+        if (Skeleton == null || AnimationState == null) return;
+        AnimationState.Update(deltaTime * TimeScale);
+        if (Skeleton != null && AnimationState != null) AnimationState.Apply(Skeleton);
+    }
+
+    /// <summary>Object-space to world (or UI) space as an affine map: origin and the images of the unit axes.</summary>
+    (Vector2 O, Vector2 X, Vector2 Y) ObjectMatrix(float unit)
+    {
+        var o = Transform.TransformPoint(Vector3.Zero);
+        var x = Transform.TransformPoint(new Vector3(unit, 0, 0)) - o;
+        var y = Transform.TransformPoint(new Vector3(0, unit, 0)) - o;
+        return (new(o.X, o.Y), new(x.X, x.Y), new(y.X, y.Y));
+    }
+
+    /// <summary>The box around what the skeleton shows, in world (or UI) units; null when nothing shows.</summary>
+    public (Vector2 Min, Vector2 Max)? GetWorldBounds()
+    {
+        if (Skeleton == null) return null;
+        var (o, ax, ay) = ObjectMatrix(Skeleton.Data.Scale);
+        Span<Vector2> c = stackalloc Vector2[4];
+        var min = new Vector2(float.MaxValue); var max = new Vector2(float.MinValue);
+        var any = false;
+        foreach (var s in Skeleton.Slots)
+        {
+            if (!Skeleton.Corners(s, c)) continue;
+            any = true;
+            foreach (var p in c) { var w = o + ax * p.X + ay * p.Y; min = Vector2.Min(min, w); max = Vector2.Max(max, w); }
+        }
+        return any ? (min, max) : null;
+    }
+
+    public virtual void Draw(DrawList list, Camera2D camera)
+    {
+        if (Skeleton == null) return;
+        if (AnimationState != null) AnimationState.Apply(Skeleton);
+        int layer; float order; ClipRect? clip; float alpha = 1; bool ui;
+        if (UiAnchor != null)
+        {
+            if (UiAnchor.Resolve() is not { } r) return;
+            (layer, order, clip, alpha) = r;
+            ui = true;
+        }
+        else
+        {
+            layer = DrawLayers.World + SortingLayer; order = SortingOrder; clip = null; ui = false;
+        }
+        if (MaskInteraction == SpriteMaskInteraction.VisibleInsideMask && MaskRect is { } m)
+            clip = clip is { } c0 ? c0.Intersect(m) : m;
+        SkeletonDrawer.Draw(list, camera, Skeleton, ObjectMatrix(Skeleton.Data.Scale), ui, layer, order, clip, alpha);
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Zozuv.Engine.Core;
+using Zozuv.Engine.Hosting;
+using Zozuv.Engine.Render;
+using Zozuv.Engine.Skeletal;
+
+namespace Zozuv.Engine.Tests.Skeletal;
+
+public class SkeletonAnimationTests
+{
+    static (HeadlessHost Host, SkeletonAnimation Sa) Make(bool unscaled = false)
+    {
+        var host = HeadlessHost.Create();
+        var go = new GameObject("Dog", scene: host.ActiveScene);
+        var sa = new SkeletonAnimation { SkeletonDataAsset = SkeletonDataAsset.FromData(SkeletonFixture.Data()), UnscaledTime = unscaled };
+        go.AddComponent(sa);
+        go.Transform.LocalPosition = new Vector3(480, 320, 0);
+        return (host, sa);
+    }
+
+    [Fact]
+    public void The_runner_advances_on_the_scaled_clock_and_time_scale_zero_freezes()
+    {
+        var (host, sa) = Make();
+        sa.AnimationState!.SetAnimation(0, "Kick", false);
+        host.Frames(30);
+        Assert.Equal(0.5f, sa.AnimationState.Current!.TrackTime, 3);
+        host.Clock.TimeScale = 0;
+        host.Frames(30);
+        Assert.Equal(0.5f, sa.AnimationState.Current!.TrackTime, 3);
+        // A skeleton that must move while the game is paused is advanced by hand.
+        sa.Advance(0.25f);
+        Assert.Equal(0.75f, sa.AnimationState.Current!.TrackTime, 3);
+    }
+
+    [Fact]
+    public void An_unscaled_skeleton_keeps_moving_at_time_scale_zero()
+    {
+        var (host, sa) = Make(unscaled: true);
+        sa.AnimationState!.SetAnimation(0, "Kick", false);
+        host.Clock.TimeScale = 0;
+        host.Frames(30);
+        Assert.Equal(0.5f, sa.AnimationState.Current!.TrackTime, 3);
+    }
+
+    [Fact]
+    public void An_inactive_skeleton_stands_still()
+    {
+        var (host, sa) = Make();
+        sa.AnimationState!.SetAnimation(0, "Kick", false);
+        sa.GameObject.SetActive(false);
+        host.Frames(30);
+        Assert.Equal(0, sa.AnimationState.Current!.TrackTime);
+        sa.GameObject.SetActive(true);
+        host.Frames(6);
+        Assert.Equal(0.1f, sa.AnimationState.Current!.TrackTime, 3);
+    }
+
+    [Fact]
+    public void Slots_draw_in_order_with_one_layer_and_order_tinted_by_skeleton_and_slot()
+    {
+        var (host, sa) = Make();
+        sa.SortingOrder = 7;
+        sa.Skeleton!.Color = new Color(1, 1, 1, 0.5f);
+        sa.Skeleton.SetSlotColor("head", new Color(1, 0, 0));
+        host.Frames();
+        var items = host.DrawList.Items.Where(i => i.Kind == DrawKind.Sprite).ToList();
+        Assert.Equal(["dog_body", "dog_head"], items.Select(i => i.Sprite));
+        Assert.All(items, i => Assert.Equal(7, i.Order));
+        Assert.Equal(new Color(1, 0, 0, 0.5f), items[1].Color);
+        // World (480, 330) is 10 px above the frame centre.
+        Assert.Equal(new Vector2(568, 310), items[1].Position);
+    }
+
+    [Fact]
+    public void A_mirrored_object_draws_its_slots_flipped()
+    {
+        var (host, sa) = Make();
+        sa.Transform.LocalScale = new Vector3(-2, 2, 1);
+        host.Frames();
+        var body = host.DrawList.Items.First(i => i.Sprite == "dog_body");
+        Assert.True(body.FlipX);
+        Assert.Equal(new Vector2(40, 20), body.Size);
+        Assert.Equal(0, body.Rotation, 3);
+    }
+
+    [Fact]
+    public void A_missing_data_file_leaves_the_skeleton_empty_and_quiet()
+    {
+        var host = HeadlessHost.Create();
+        var go = new GameObject("Ghost", scene: host.ActiveScene);
+        var sa = go.AddComponent<SkeletonAnimation>();
+        sa.SkeletonDataAsset = SkeletonDataAsset.Named(host.Content, "no_such_skeleton");
+        sa.Initialize(true);
+        Assert.False(sa.Valid);
+        host.Frames(3);
+        Assert.Equal(0, host.DrawList.Count);
+    }
+}
