@@ -59,7 +59,9 @@ public static class MainNewAssembly
         manager.InitMain = hub.InitMain;
         hub.MySceneManager = manager;
 
-        var refs = new SceneRefs { GameData = data, SceneManager = manager, SoundManager = sound, MainScene = hub };
+        var quests = new GameObject("ZVQuestManager", scene: scene).AddComponent<ZVQuestManager>();
+        quests.Assign(ZVQuestTable.LoadShared(host.Content));
+        var refs = new SceneRefs { GameData = data, SceneManager = manager, SoundManager = sound, MainScene = hub, QuestManager = quests };
         var stage = StageAssembly.Build(refs, gameScene, gameUI);
         manager.InitGame = stage.InitGame;
         hub.StartRun ??= mode => { Stage.GameScript.SetGameMode(mode); manager.ShowGameScene(); };

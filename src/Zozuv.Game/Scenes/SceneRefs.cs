@@ -12,4 +12,6 @@ public sealed class SceneRefs
     public required ZVSceneManager SceneManager { get; init; }
     public required SoundManager SoundManager { get; init; }
     public required MainScene MainScene { get; init; }
+    /// <summary>The quests that play feeds (none in screens tested on their own).</summary>
+    public ZVQuestManager? QuestManager { get; init; }
 }

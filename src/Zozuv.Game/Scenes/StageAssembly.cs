@@ -9,7 +9,7 @@ namespace Zozuv.Game.Scenes;
 
 /// <summary>Assembles the stage screen: its world (background, dog, food and ghost pools, effects) and its
 /// UI (gauges, numbers, combo, coin and angel panels), and wires them to the run's <see cref="GameScript"/>.</summary>
-public static class StageAssembly
+public static partial class StageAssembly
 {
     public const int FoodPool = 10, GhostPool = 8, EffectPool = 32, NumberPool = 12;
     public static readonly Vector3 DogSpot = new(260, 200, 0);
@@ -28,6 +28,7 @@ public static class StageAssembly
 
         BuildWorld(game, gameScene);
         BuildUi(game, gameUI);
+        BuildEndRun(refs, game, gameScene, gameUI);
         return game;
     }
 
@@ -185,9 +186,6 @@ public static class StageAssembly
             game.DamageTextList.Add(go);
             game.DamageTextCompList.Add(d);
         }
-
-        var pause = Sprite(t, "PauseBtn", "pause-button", new Vector3(-525, 275, 0), new Vector2(58, 58), 100);
-        game.PauseBtn = pause.GameObject;
 
         var stage = Label(t, "StageLabel", new Vector3(0, 282, 0), 34, Cream, 100, Night);
         game.StageLabel = stage;

@@ -32,53 +32,21 @@ public sealed partial class GameScript
         else SetLevel(next);
     }
 
-    // Seam: fusion entrance. Until the fused little dog's leap lands, it merges at once.
-    public void PlayFusionScene() => PlayFusionSceneFinished();
-
-    public void PlayFusionSceneFinished()
-    {
-        InitDogSkeleton(true);
-        Invoke(nameof(PlayNormalGame), 1f);
-    }
-
-    // Seam: the win of a ten-level run (requested 1 s after the eleventh level is set).
-    public void PlayWinningAnimation() { }
-
-    // Seam: the bad-food death scene (completion of the dog's last bite).
-    public void TestPlayDyingFood(TrackEntry entry) => entry.ClearComplete();
-
-    // Seam: the ghost death scene.
-    public void PlayDyingByGhost() { }
-
-    // Seam: end of run, 4 s after play ended. Until it lands, play simply stays stopped.
-    public void EndGame() { }
-
-    // Seam: one event-dungeon clear, counted when the tenth event level is cleared.
-    public void EndGame_Event() { }
-
     // Seam: share bonus gems flown while the result shows.
     void PlayShareBonusGems() { }
-
-    // Seam: pause and question windows, and the back key's three answers.
-    public bool IsPauseWindowActive() => false;
-    public bool IsQuestionWindowActive() => false;
-    public bool IsResultWindowActive() => false;
-    void EnablePauseButtons() { }
-    public void OnClickPause() { }
-    public void OnClickPauseToResume() { }
-    public void CloseQuestionWindow() { }
 
     // Seam: tap hint and talk balloons.
     public GameObject? CanSmashBadAnyting() => null;
     public void ShowMiniTalkBalloon_Finger(GameObject newTarget) { }
     public void HideMiniTalkBalloon() { }
+    public void ShowMiniTalkBalloon_BadFood(string animName) { }
     public void OnClickShowTalkBalloon(string alramText, bool bShowBackboard) { }
     public void DeferredCloseTalkBalloon() { }
 
-    // Seam: the skip button, the story pictures, the result, pause and question windows and balloons are
-    // hidden at a start once they exist.
+    // Seam: the skip button, the story pictures and the tutorial's balloons are hidden at a start once they
+    // exist (the fused little dog, the result, pause and question windows and the messages already are).
     void HideSkipButton() { }
-    void HideLaterScreens() { }
+    void HideLaterScreens() => HideEndRunScreens();
 
     /// <summary>Leaves the stage for the hub.</summary>
     public void GotoMainScene()

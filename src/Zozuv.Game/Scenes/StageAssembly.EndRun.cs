@@ -1,0 +1,168 @@
+using System.Numerics;
+using Zozuv.Engine.Core;
+using Zozuv.Engine.Physics;
+using Zozuv.Engine.Render;
+using Zozuv.Engine.Skeletal;
+using Zozuv.Engine.UI;
+using Zozuv.Game.Stage;
+using Zozuv.Game.Stage.StandIns;
+using Button = Zozuv.Engine.UI.Button;
+using Label = Zozuv.Engine.UI.Label;
+using TweenAlpha = Zozuv.Engine.UI.TweenAlpha;
+using TweenPosition = Zozuv.Engine.UI.TweenPosition;
+
+namespace Zozuv.Game.Scenes;
+
+// The stage's fused little dog and the windows that end or hold a run: the pause button and window, the
+// question window, the result window, the toast and the classic talk balloon.
+public static partial class StageAssembly
+{
+    static readonly Color Dim = Color.FromHex("#3b3560").WithAlpha(0.55f), Ink = Color.FromHex("#3b3560"), Paper = Color.FromHex("#fff4d6");
+    const int PauseDepth = 500, QuestionDepth = 600, ResultDepth = 450, ToastDepth = 800, HudDepth = 100;
+
+    static void BuildEndRun(SceneRefs refs, GameScript game, GameObject scene, GameObject ui)
+    {
+        game.MyQuestManager = refs.QuestManager;
+        BuildFusionDog(game, scene.Transform);
+        var root = ui.GetComponent<UIRoot>() ?? ui.AddComponent<UIRoot>();
+        var t = root.Transform;
+
+        var hud = UIBuild.Panel(t, "EndRunHud", HudDepth);
+        var pause = UIBuild.Button(hud.Transform, "PauseBtn", "pause-button", 64, 64, game.OnClickPause, at: new Vector2(-525, 275));
+        game.PauseBtn = pause.GameObject;
+        pause.GameObject.SetActive(false);
+
+        BuildPauseWindow(game, t);
+        BuildQuestionWindow(game, t);
+        BuildResultWindow(game, t);
+        BuildToast(game, t);
+        BuildTalkBalloonClassic(game, t);
+    }
+
+    static void BuildFusionDog(GameScript game, Transform world)
+    {
+        var go = new GameObject("MiniDogFusion", world);
+        go.Transform.LocalScale = new Vector3(60, 60, 1);
+        var body = go.AddComponent<Rigidbody2D>();
+        body.GravityScale = 0;
+        body.Sleep();
+        var sa = go.AddComponent<SkeletonAnimation>();
+        sa.SortingOrder = 15;
+        go.AddComponent<ShadeStandIn>().Width = 60;
+        var f = go.AddComponent<MiniDogFusion>();
+        f.MyGameScene = game;
+        f.MyTrans = go.Transform;
+        f.MyRigidBody = body;
+        f.MyShade = go.GetComponent<ShadeStandIn>();
+        f.TargetMiniDogData = sa;
+        game.MyMiniDogFusion = f;
+        go.SetActive(false);
+    }
+
+    /// <summary>A window: a dimmed screen that swallows taps, and a body that slides in over it.</summary>
+    static (StageWindow Window, Transform Body) Window(Transform parent, string name, int depth, Vector2 size)
+    {
+        var panel = UIBuild.Panel(parent, name, depth);
+        var dim = UIBuild.Rect(panel.Transform, "Dim", (int)DrawList.Width + 40, (int)DrawList.Height + 40, Dim);
+        dim.BlocksInput = true;
+        var body = UIBuild.Node(panel.Transform, "Body");
+        UIBuild.Sprite(body.Transform, "Frame", "kit_window", (int)size.X, (int)size.Y, 1);
+        var w = panel.GameObject.AddComponent<StageWindow>();
+        w.TP = UIBuild.Tween<TweenPosition>(body, 0.3f, UITweenMethod.BounceIn);
+        w.TP.From = new Vector3(0, -DrawList.Height, 0);
+        w.TP.To = Vector3.Zero;
+        w.TA = UIBuild.Tween<TweenAlpha>(panel.GameObject, 0.2f);
+        w.TA.From = 0;
+        w.TA.To = 1;
+        panel.GameObject.SetActive(false);
+        return (w, body.Transform);
+    }
+
+    static Label Title(Transform body, float headerY, int width) =>
+        UIBuild.Label(body, "Title", "", 38, width, 60, 3, new Vector2(0, headerY), Paper);
+
+    static (Button Button, Label Caption) WindowButton(Transform body, string name, string sprite, Vector2 at, Action click, int width = 250)
+    {
+        var b = UIBuild.Button(body, name, sprite, width, 84, click, 3, at, "", 32, Ink);
+        return (b, b.GameObject.GetComponentInChildren<Label>()!);
+    }
+
+    static void BuildPauseWindow(GameScript game, Transform t)
+    {
+        var (w, body) = Window(t, "PauseWindow", PauseDepth, new Vector2(500, 360));
+        game.PauseWindow = w;
+        game.PauseWindowTitle = Title(body, 132, 420);
+        UIBuild.Sprite(body, "Paw", "paw-prints", 70, 70, 3, new Vector2(0, 60));
+        (game.PauseResumeBtn, game.PauseWindowResumeText) = WindowButton(body, "PauseResumeBtn", "kit_button_green", new Vector2(0, -25), game.OnClickPauseToResume, 300);
+        (game.PauseTitleBtn, game.PauseWindowResultToMainText) = WindowButton(body, "PauseTitleBtn", "kit_button_berry", new Vector2(0, -120), game.OnClickPauseToTitle, 300);
+    }
+
+    static void BuildQuestionWindow(GameScript game, Transform t)
+    {
+        var (w, body) = Window(t, "QuestionWindow", QuestionDepth, new Vector2(560, 340));
+        game.QuestionWindow = w;
+        game.QuestionWindowTitle = Title(body, 122, 480);
+        var desc = UIBuild.Label(body, "Desc", "", 28, 470, 130, 3, new Vector2(0, 15), Ink);
+        desc.WrapWidth = 470;
+        game.QuestionWindowDescText = desc;
+        (game.QuestionWindowOKBtn, game.QuestionWindowOKText) = WindowButton(body, "OKBtn", "kit_button_berry", new Vector2(-130, -110), () => { }, 230);
+        (game.QuestionWindowCancelBtn, game.QuestionWindowCancelText) = WindowButton(body, "CancelBtn", "kit_button_green", new Vector2(130, -110), game.CloseQuestionWindow, 230);
+    }
+
+    static void BuildResultWindow(GameScript game, Transform t)
+    {
+        var (w, body) = Window(t, "ResultWindow", ResultDepth, new Vector2(660, 500));
+        game.ResultWindow = w;
+        game.ResultTitle = Title(body, 205, 560);
+        UIBuild.Sprite(body, "Trophy", "trophy", 64, 64, 4, new Vector2(-250, 205));
+        game.ResultClearText = UIBuild.Label(body, "ClearText", "", 32, 560, 46, 3, new Vector2(0, 130), Color.FromHex("#e8577a"));
+        string[] icons = { "star", "gem", "coin", "high-voltage", "ghost", "bone", "bomb" };
+        for (var i = 0; i < icons.Length; i++)
+        {
+            var row = UIBuild.Node(body, "ResultSlot_" + i, new Vector2(0, 85 - i * 37));
+            UIBuild.Sprite(row.Transform, "Back", "kit_row", 560, 34, 2);
+            UIBuild.Sprite(row.Transform, "Icon", icons[i], 28, 28, 3, new Vector2(-250, 0));
+            var slot = row.AddComponent<ResultSlot>();
+            slot.TextTitle = UIBuild.Label(row.Transform, "Title", "", 24, 250, 32, 3, new Vector2(-100, 0), Ink, TextAlign.Left);
+            slot.TextTitle.Pivot = new Vector2(0.5f, 0.5f);
+            slot.TextAmount = UIBuild.Label(row.Transform, "Amount", "", 26, 150, 32, 3, new Vector2(105, 0), Ink, TextAlign.Right);
+            slot.TextNewRecord = UIBuild.Label(row.Transform, "NewRecord", "", 22, 90, 30, 3, new Vector2(225, 0), Color.FromHex("#4f9e3f"));
+            slot.NewIcon = UIBuild.Sprite(row.Transform, "NewIcon", "glowing-star", 26, 26, 4, new Vector2(170, 12)).GameObject;
+            game.ResultList.Add(slot);
+        }
+        (game.ResultReturnToMainBtn, game.ResultReturnToMainText) = WindowButton(body, "ResultReturnToMainBtn", "kit_button_green", new Vector2(-140, -200), game.OnClickResultToMain);
+        (game.ResultReplayBtn, game.ResultReplayText) = WindowButton(body, "ResultReplayBtn", "kit_button_sky", new Vector2(140, -200), game.OnClickResultToReplay);
+    }
+
+    static void BuildToast(GameScript game, Transform t)
+    {
+        var panel = UIBuild.Panel(t, "AlramWindow", ToastDepth, new Vector2(0, 180));
+        UIBuild.Sprite(panel.Transform, "Back", "kit_panel", 640, 150);
+        game.AlramWindow = panel.GameObject;
+        // The message sits below the icon when there is one (the toast's origin is its top part).
+        var inner = UIBuild.Node(panel.Transform, "Inner", new Vector2(0, 100));
+        game.AlramWindowText = UIBuild.Label(inner.Transform, "Text", "", 28, 600, 44, 2, default, Ink);
+        game.AlramWindowIcon = UIBuild.Sprite(inner.Transform, "Icon", "", 44, 44, 2, new Vector2(-30, -145));
+        game.AlramWindowIconText = UIBuild.Label(inner.Transform, "IconText", "", 26, 120, 40, 2, new Vector2(40, -145), Ink);
+        game.AlramWindowTP = UIBuild.Tween<TweenPosition>(panel.GameObject, 0.25f, UITweenMethod.BounceIn);
+        game.AlramWindowTP.From = new Vector3(0, 230, 0);
+        game.AlramWindowTP.To = new Vector3(0, 180, 0);
+        game.AlramWindowTA = UIBuild.Tween<TweenAlpha>(panel.GameObject, 0.3f);
+        game.AlramWindowTA.From = 0;
+        game.AlramWindowTA.To = 1;
+        panel.GameObject.SetActive(false);
+    }
+
+    static void BuildTalkBalloonClassic(GameScript game, Transform t)
+    {
+        var holder = UIBuild.Panel(t, "TalkBalloonClassic", ToastDepth - 10, new Vector2(250, 150));
+        var balloon = UIBuild.Node(holder.Transform, "Balloon");
+        UIBuild.Sprite(balloon.Transform, "Back", "kit_balloon", 460, 150);
+        var text = UIBuild.Label(balloon.Transform, "Text", "", 28, 400, 110, 1, new Vector2(0, 5), Ink);
+        text.WrapWidth = 400;
+        game.TalkBalloonWindowText = text;
+        game.TalkBalloonWindow = balloon;
+        game.TalkBalloonWindowTweenPos = UIBuild.Tween<TweenPosition>(balloon, 0.35f, UITweenMethod.EaseOut);
+        balloon.SetActive(false);
+    }
+}

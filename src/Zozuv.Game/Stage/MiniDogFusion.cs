@@ -1,0 +1,147 @@
+using System.Globalization;
+using System.Numerics;
+using Zozuv.Engine.Core;
+using Zozuv.Engine.Physics;
+using Zozuv.Engine.Skeletal;
+using Zozuv.Game.Data;
+using Zozuv.Game.Kit;
+using ShadeStandIn = Zozuv.Game.Stage.StandIns.ShadeStandIn;
+
+namespace Zozuv.Game.Stage;
+
+/// <summary>The little dog fused to the played big dog, on its own stage object: it leaps in at the start of
+/// a run and merges with the big dog, is knocked off when the big dog dies, and hops off when a run is won.</summary>
+public sealed class MiniDogFusion : Component
+{
+    public const float GravityScale = 4f, LandY = 173f;
+    public static readonly Vector3 LeapFrom = new(255, 85, 0);
+    public static readonly Vector2 LeapVelocity = new(-255, 550), BreakVelocity = new(400, 200);
+
+    public GameScript MyGameScene = null!;
+    public Transform? MyTrans;
+    public Rigidbody2D? MyRigidBody;
+    public ShadeStandIn? MyShade;
+    /// <summary>0 still, 1 jumping in, 2 knocked off after a death, 3 hopping off after a win.</summary>
+    public int FusionState;
+    /// <summary>The little dog's skeleton (its look is the fused dog's worn one).</summary>
+    public SkeletonAnimation? TargetMiniDogData;
+    public int DogID = -1;
+
+    public const string AnimIdle = "AV00_idle", AnimMove = "AV00_Move", AnimDie_0 = "AV00_Die1", AnimDie_1 = "AV00_Die2";
+
+    /// <summary>The little dog's skeleton for its worn look: look 20 and 40 have their own, any other the default.</summary>
+    public static string SkeletonName(int id)
+    {
+        var look = SecurityPrefs.GetInt("DogEquipAV_" + id.ToString(CultureInfo.InvariantCulture), -1);
+        var name = "minidog_" + id.ToString("00", CultureInfo.InvariantCulture);
+        return look switch { 20 => name + "_av20", 40 => name + "_av40", _ => name };
+    }
+
+    public void InitSkeleton(int id)
+    {
+        DogID = id;
+        if (TargetMiniDogData != null) ZV.InitSkeleton(TargetMiniDogData, SkeletonDataAsset.Named(Host.Content, SkeletonName(id)));
+    }
+
+    void Loop(string anim) => ZV.PlaySkeletonAnim(TargetMiniDogData?.AnimationState, anim, true, "", false, 0);
+    public void PlayFusionMove() => Loop(AnimMove);
+    public void PlayDyingMove0() => Loop(AnimDie_0);
+    public void PlayDyingMove1() => Loop(AnimDie_1);
+    public void PlayWinningIdle() => Loop(AnimIdle);
+
+    /// <summary>The leap in: from behind the big dog's right, in an arc toward it.</summary>
+    public void PlayFusionScene()
+    {
+        MyShade?.Init();
+        MyTrans ??= Transform;
+        MyRigidBody ??= GetComponent<Rigidbody2D>();
+        GameObject.SetActive(true);
+        InitSkeleton(MyGameScene.FusionDogIdx);
+        PlayFusionMove();
+        if (MyRigidBody != null)
+        {
+            MyRigidBody.GravityScale = GravityScale;
+            MyTrans.Position = MyGameScene.DogPos + LeapFrom;
+            MyRigidBody.Velocity = LeapVelocity;
+            MyRigidBody.WakeUp();
+        }
+        FusionState = 1;
+    }
+
+    protected override void Update()
+    {
+        if (MyTrans == null) return;
+        var p = MyTrans.Position;
+        switch (FusionState)
+        {
+            case 1 when MyGameScene.DogPos.X > p.X:
+                FusionState = 0;
+                PlayFusionSceneFinished();
+                break;
+            case 2 when MyRigidBody != null && p.Y < LandY:
+                FusionState = 0;
+                PlayFusionBreakSceneFinished();
+                break;
+            case 3 when MyRigidBody != null && p.Y < LandY:
+                FusionState = 0;
+                PlayFusionBreakSceneFinished_Win();
+                break;
+        }
+    }
+
+    public void PlayFusionSceneFinished()
+    {
+        MyGameScene.PlaySfx(39, 0, 0, 1, 0.3f);
+        MyGameScene.PlayEffect(12, MyGameScene.DogPos, Vector3.Zero, null, 2, Host.Random.Next(0, 359));
+        Still();
+        GameObject.SetActive(false);
+        MyGameScene.PlayFusionSceneFinished();
+    }
+
+    public void PlayFusionBreakScene() => Break(2);
+    public void PlayFusionBreakScene_Win() => Break(3);
+
+    void Break(int state)
+    {
+        if (MyGameScene.FusionDogIdx < 0 || DogID < 0) return;
+        MyGameScene.PlaySfx(40);
+        FusionState = state;
+        if (state == 2) PlayDyingMove0(); else PlayFusionMove();
+        GameObject.SetActive(true);
+        if (MyRigidBody != null)
+        {
+            MyRigidBody.GravityScale = GravityScale;
+            MyRigidBody.Velocity = BreakVelocity;
+            MyRigidBody.WakeUp();
+        }
+        MyGameScene.PlayEffect(4, MyGameScene.DogPos, Vector3.Zero, null, 0.66f, Host.Random.Next(0, 359));
+    }
+
+    public void PlayFusionBreakSceneFinished()
+    {
+        PlayDyingMove1();
+        Still();
+    }
+
+    public void PlayFusionBreakSceneFinished_Win()
+    {
+        PlayWinningIdle();
+        Still();
+    }
+
+    void Still()
+    {
+        if (MyRigidBody == null) return;
+        MyRigidBody.GravityScale = 0;
+        MyRigidBody.Velocity = Vector2.Zero;
+    }
+
+    /// <summary>Parked for a new run: hidden, still, with no little dog.</summary>
+    public void Park()
+    {
+        FusionState = 0;
+        DogID = -1;
+        Still();
+        GameObject.SetActive(false);
+    }
+}
