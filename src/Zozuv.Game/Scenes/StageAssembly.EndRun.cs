@@ -84,7 +84,7 @@ public static partial class StageAssembly
     static (Button Button, Label Caption) WindowButton(Transform body, string name, string sprite, Vector2 at, Action click, int width = 250)
     {
         var b = UIBuild.Button(body, name, sprite, width, 84, click, 3, at, "", 32, Ink);
-        return (b, b.GameObject.GetComponentInChildren<Label>()!);
+        return (b, b.GameObject.GetComponentInChildren<Label>(includeInactive: true)!);
     }
 
     static void BuildPauseWindow(GameScript game, Transform t)

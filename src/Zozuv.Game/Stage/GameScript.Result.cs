@@ -38,6 +38,7 @@ public sealed partial class GameScript
         for (var i = 0; i < ResultList.Count; i++)
         {
             var slot = ResultList[i];
+            slot.GameObject.SetActive(true);
             PopIn(slot, i);
             switch (i)
             {
@@ -53,7 +54,19 @@ public sealed partial class GameScript
                 case 6: SettingResultSlot(slot, GetLocaleText(TextResultBad), "", GetFoodAmountCount(false), Best(keys?.Bad)); break;
             }
         }
+        StackShownRows();
         if (GemLabel != null) GemLabel.Text = N((long)SecurityPrefs.GetInt("FreeGem", 0) + SecurityPrefs.GetInt("PayGem", 0));
+    }
+
+    List<System.Numerics.Vector3>? resultRowPlaces;
+
+    /// <summary>The rows that show take the places from the top, so a hidden row leaves no gap.</summary>
+    void StackShownRows()
+    {
+        resultRowPlaces ??= ResultList.Select(r => r.Transform.LocalPosition).ToList();
+        var k = 0;
+        foreach (var r in ResultList)
+            if (r.GameObject.ActiveSelf) r.Transform.LocalPosition = resultRowPlaces[k++];
     }
 
     /// <summary>Rows unfold one after another.</summary>
