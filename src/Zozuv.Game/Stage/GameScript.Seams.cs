@@ -1,7 +1,7 @@
 using Zozuv.Engine.Core;
 using Zozuv.Game.Data;
 using Zozuv.Game.Shell;
-using Zozuv.Game.Stage.StandIns;
+using Zozuv.Engine.Skeletal;
 
 namespace Zozuv.Game.Stage;
 
@@ -45,7 +45,7 @@ public sealed partial class GameScript
     public void PlayWinningAnimation() { }
 
     // Seam: the bad-food death scene (completion of the dog's last bite).
-    public void TestPlayDyingFood(TrackEntry entry) => entry.ClearComplete();
+    public void TestPlayDyingFood(TrackEntry entry) => entry.Complete -= TestPlayDyingFood;
 
     // Seam: the ghost death scene.
     public void PlayDyingByGhost() { }
