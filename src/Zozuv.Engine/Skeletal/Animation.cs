@@ -108,6 +108,7 @@ public sealed class Animation
     /// <summary>Poses the skeleton at the given time of this animation (the caller resets to setup first).</summary>
     public void Apply(Skeleton skeleton, float time)
     {
-        foreach (var t in Timelines) t.Apply(skeleton, time);
+        var timelines = Timelines;
+        for (var i = 0; i < timelines.Count; i++) timelines[i].Apply(skeleton, time);
     }
 }

@@ -81,13 +81,17 @@ public sealed class Skeleton
         Data = data;
         var bones = new Bone[data.Bones.Count];
         foreach (var b in data.Bones) bones[b.Index] = new Bone(b, b.Parent == null ? null : bones[b.Parent.Index]);
-        Bones = bones;
+        Bones = boneArray = bones;
         var slots = new Slot[data.Slots.Count];
         foreach (var s in data.Slots) slots[s.Index] = new Slot(s, bones[s.Bone.Index], this);
-        Slots = slots;
+        Slots = slotArray = slots;
         SetToSetupPose();
         UpdateWorldTransform();
     }
+
+    // Posed several times a frame for every skeleton on screen: loops over the arrays allocate no enumerators.
+    readonly Bone[] boneArray;
+    readonly Slot[] slotArray;
 
     public SkeletonData Data { get; }
     public IReadOnlyList<Bone> Bones { get; }
@@ -130,13 +134,13 @@ public sealed class Skeleton
 
     public void SetToSetupPose()
     {
-        foreach (var b in Bones) b.SetToSetupPose();
-        foreach (var s in Slots) s.SetToSetupPose();
+        foreach (var b in boneArray) b.SetToSetupPose();
+        foreach (var s in slotArray) s.SetToSetupPose();
     }
 
     public void UpdateWorldTransform()
     {
-        foreach (var b in Bones) b.UpdateWorld(); // parents come first in the data
+        foreach (var b in boneArray) b.UpdateWorld(); // parents come first in the data
     }
 
     /// <summary>The four corners of a slot's attachment in skeleton space; false when it shows nothing.</summary>

@@ -15,8 +15,10 @@ public static class SkeletonDrawer
         var (o, ax, ay) = toSpace;
         var skeletonColor = skeleton.Color;
         if (skeletonColor.A * alpha <= 0) return;
-        foreach (var slot in skeleton.Slots)
+        var slots = skeleton.Slots;
+        for (var i = 0; i < slots.Count; i++)
         {
+            var slot = slots[i];
             var a = slot.Attachment;
             if (a == null) continue;
             var color = skeletonColor * slot.Color * slot.Tint;

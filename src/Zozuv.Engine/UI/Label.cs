@@ -48,23 +48,34 @@ public sealed class Label : Widget
         return w * fontSize;
     }
 
+    // The shrunk size is measured again only when something it depends on changes (labels draw every frame).
+    (string Text, float Font, int Width, int Height, float Wrap, float Size) shrunk;
+
     /// <summary>The font size after shrinking to the box.</summary>
     public float DrawnFontSize
     {
         get
         {
             if (Overflow != LabelOverflow.ShrinkContent || text.Length == 0 || Width <= 0) return FontSize;
-            var wrap = WrapWidth > 0;
-            var longest = text.Split('\n').Max(l => EstimateWidth(l, FontSize));
-            if (wrap)
-            {
-                // Lines wrap, so shrink only when the wrapped block is taller than the box.
-                var lines = text.Split('\n').Sum(l => Math.Max(1, (int)MathF.Ceiling(EstimateWidth(l, FontSize) / WrapWidth)));
-                var height = lines * FontSize * 1.2f;
-                return height <= Height || Height <= 0 ? FontSize : MathF.Max(FontSize / 3, FontSize * MathF.Sqrt(Height / height));
-            }
-            return longest <= Width ? FontSize : MathF.Max(FontSize / 3, FontSize * Width / longest);
+            var s = shrunk;
+            if (ReferenceEquals(s.Text, text) && s.Font == FontSize && s.Width == Width && s.Height == Height && s.Wrap == WrapWidth) return s.Size;
+            var size = MeasureShrunk();
+            shrunk = (text, FontSize, Width, Height, WrapWidth, size);
+            return size;
         }
+    }
+
+    float MeasureShrunk()
+    {
+        var longest = text.Split('\n').Max(l => EstimateWidth(l, FontSize));
+        if (WrapWidth > 0)
+        {
+            // Lines wrap, so shrink only when the wrapped block is taller than the box.
+            var lines = text.Split('\n').Sum(l => Math.Max(1, (int)MathF.Ceiling(EstimateWidth(l, FontSize) / WrapWidth)));
+            var height = lines * FontSize * 1.2f;
+            return height <= Height || Height <= 0 ? FontSize : MathF.Max(FontSize / 3, FontSize * MathF.Sqrt(Height / height));
+        }
+        return longest <= Width ? FontSize : MathF.Max(FontSize / 3, FontSize * Width / longest);
     }
 
     protected internal override void DrawWidget(DrawList list, in DrawSlot slot)

@@ -46,8 +46,11 @@ public sealed class UIRoot : Component, IDrawable, IUiInput
     {
         if (!go.ActiveSelf || go.IsDestroyed) return;
         Widget? widget = null;
-        foreach (var c in go.Components)
+        // Runs over every UI object each frame: an index loop allocates no enumerator.
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c.IsDestroyed || !c.Enabled) continue;
             if (c is Panel p)
             {

@@ -61,6 +61,9 @@ public abstract class UITweener : Component
         Sample(Factor);
     }
 
+    /// <summary>Stops where it stands without running the finish list (a screen dropping an old run's tweens).</summary>
+    public void Stop() => IsPlaying = false;
+
     /// <summary>Back to the start of the current direction without playing: factor 0 forward, 1 backward.</summary>
     public void ResetToBeginning()
     {

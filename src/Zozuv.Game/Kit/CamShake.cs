@@ -30,6 +30,14 @@ public sealed class CamShake : Component
         if (!sameTarget) CamOriginPosition = ReadTarget();
     }
 
+    /// <summary>Ends a shake at once, with the target back at rest.</summary>
+    public void Stop()
+    {
+        if (!IsShaking) return;
+        CamShake_intensity = 0;
+        PutBack();
+    }
+
     Vector3 ReadTarget()
     {
         if (TargetCamTrans != null) return TargetCamTrans.LocalPosition;

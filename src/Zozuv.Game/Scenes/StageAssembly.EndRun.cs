@@ -5,7 +5,6 @@ using Zozuv.Engine.Render;
 using Zozuv.Engine.Skeletal;
 using Zozuv.Engine.UI;
 using Zozuv.Game.Stage;
-using Zozuv.Game.Stage.StandIns;
 using Button = Zozuv.Engine.UI.Button;
 using Label = Zozuv.Engine.UI.Label;
 using TweenAlpha = Zozuv.Engine.UI.TweenAlpha;
@@ -18,7 +17,7 @@ namespace Zozuv.Game.Scenes;
 public static partial class StageAssembly
 {
     static readonly Color Dim = Color.FromHex("#3b3560").WithAlpha(0.55f), Ink = Color.FromHex("#3b3560"), Paper = Color.FromHex("#fff4d6");
-    const int PauseDepth = 500, QuestionDepth = 600, ResultDepth = 450, ToastDepth = 800, HudDepth = 100;
+    const int PauseDepth = 500, QuestionDepth = 600, ResultDepth = 450, ToastDepth = 800;
 
     static void BuildEndRun(SceneRefs refs, GameScript game, GameObject scene, GameObject ui)
     {
@@ -26,11 +25,6 @@ public static partial class StageAssembly
         BuildFusionDog(game, scene.Transform);
         var root = ui.GetComponent<UIRoot>() ?? ui.AddComponent<UIRoot>();
         var t = root.Transform;
-
-        var hud = UIBuild.Panel(t, "EndRunHud", HudDepth);
-        var pause = UIBuild.Button(hud.Transform, "PauseBtn", "pause-button", 64, 64, game.OnClickPause, at: new Vector2(-525, 275));
-        game.PauseBtn = pause.GameObject;
-        pause.GameObject.SetActive(false);
 
         BuildPauseWindow(game, t);
         BuildQuestionWindow(game, t);
@@ -48,12 +42,11 @@ public static partial class StageAssembly
         body.Sleep();
         var sa = go.AddComponent<SkeletonAnimation>();
         sa.SortingOrder = 15;
-        go.AddComponent<ShadeStandIn>().Width = 60;
         var f = go.AddComponent<MiniDogFusion>();
         f.MyGameScene = game;
         f.MyTrans = go.Transform;
         f.MyRigidBody = body;
-        f.MyShade = go.GetComponent<ShadeStandIn>();
+        f.MyShade = Shade(go, new Vector2(1f, 0.3f));
         f.TargetMiniDogData = sa;
         game.MyMiniDogFusion = f;
         go.SetActive(false);

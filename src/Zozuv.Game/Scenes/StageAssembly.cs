@@ -3,7 +3,9 @@ using Zozuv.Engine.Core;
 using Zozuv.Engine.Physics;
 using Zozuv.Engine.Render;
 using Zozuv.Game.Stage;
-using Zozuv.Game.Stage.StandIns;
+using Zozuv.Engine.Skeletal;
+using Zozuv.Engine.UI;
+using Zozuv.Game.Kit;
 
 namespace Zozuv.Game.Scenes;
 
@@ -12,6 +14,8 @@ namespace Zozuv.Game.Scenes;
 public static partial class StageAssembly
 {
     public const int FoodPool = 10, GhostPool = 8, EffectPool = 32, NumberPool = 12;
+    /// <summary>World height of the ground line the shadows lie on.</summary>
+    public const float GroundShadeY = 118;
     public static readonly Vector3 DogSpot = new(260, 200, 0);
     static readonly Color Night = Color.FromHex("#3b3560"), Cream = Color.FromHex("#fff4d6"), Honey = Color.FromHex("#f2b84b"),
         Berry = Color.FromHex("#e8577a"), Grass = Color.FromHex("#7cc36b");
@@ -48,6 +52,18 @@ public static partial class StageAssembly
         return s;
     }
 
+    /// <summary>A ground shadow under <paramref name="owner"/>: its own sprite object, kept on the ground line.</summary>
+    static Effect_Shade Shade(GameObject owner, Vector2 size)
+    {
+        var sprite = WorldSprite(owner.Transform, "Shade", "stage_shade", Vector3.Zero, size, -10);
+        sprite.Color = new Color(1, 1, 1, 0.5f);
+        var shade = owner.AddComponent<Effect_Shade>();
+        shade.ShadeEffect = sprite.GameObject;
+        shade.FixedY = GroundShadeY;
+        sprite.GameObject.SetActive(false);
+        return shade;
+    }
+
     static void BuildWorld(GameScript game, GameObject scene)
     {
         var t = scene.Transform;
@@ -56,17 +72,19 @@ public static partial class StageAssembly
         WorldSprite(t, "Ground", "stage_ground", new Vector3(480, 60, 0), new Vector2(DrawList.Width, 150), -90);
         WorldSprite(t, "DogSpot", "stage_dogspot", new Vector3(DogSpot.X, 122, 0), new Vector2(190, 46), -80);
 
+        // The dog's object is the point the foods aim at; the skeleton under it stands on the ground.
         var dog = new GameObject("Dog", t);
         dog.Transform.Position = DogSpot;
         game.dog = dog;
         game.MyDogTrans = dog.Transform;
-        game.SA = dog.AddComponent<SkeletonStandIn>();
-        game.SA.Size = new Vector2(1.7f, 1.7f);
+        var body = new GameObject("Skeleton", dog.Transform);
+        body.Transform.LocalPosition = new Vector3(0, -0.85f, 0);
+        game.SA = body.AddComponent<SkeletonAnimation>();
         game.SA.SortingOrder = 10;
-        game.SA.FlipX = true;
-        game.LuckySDA = "dog";
-        game.LackSDA = "poodle";
-        game.Alert = WorldSprite(dog.Transform, "Alert", "stage_alert", new Vector3(0.35f, 1.05f, 0), new Vector2(0.8f, 0.8f), 60).GameObject;
+        game.LuckySDA = "dog_zozuv";
+        game.LackSDA = "dog_rodi";
+        game.DogBDWAvatar = FusedLooks();
+        game.Alert = WorldSprite(dog.Transform, "Alert", "stage_alert", new Vector3(0.45f, 1.2f, 0), new Vector2(0.8f, 0.8f), 60).GameObject;
 
         game.MyCamShake = scene.AddComponent<CamShake>();
         game.MyEnemyDataContainer = scene.AddComponent<EnemyDataContainer>();
@@ -76,12 +94,10 @@ public static partial class StageAssembly
         for (var i = 0; i < FoodPool; i++)
         {
             var go = new GameObject("Proj_" + i, foods.Transform);
-            var body = go.AddComponent<Rigidbody2D>();
-            body.Sleep();
-            var sa = go.AddComponent<SkeletonStandIn>();
-            sa.Size = new Vector2(62, 62);
-            sa.SortingOrder = 30;
-            go.AddComponent<ShadeStandIn>().Width = 54;
+            var rb = go.AddComponent<Rigidbody2D>();
+            rb.Sleep();
+            go.AddComponent<SkeletonAnimation>().SortingOrder = 30;
+            Shade(go, new Vector2(54, 15));
             var p = go.AddComponent<Projectile>();
             p.MyGame = game;
             go.SetActive(false);
@@ -93,30 +109,33 @@ public static partial class StageAssembly
         for (var i = 0; i < GhostPool; i++)
         {
             var go = new GameObject("Enemy_" + i, ghosts.Transform);
-            var body = go.AddComponent<Rigidbody2D>();
-            body.GravityScale = 0;
-            body.Sleep();
-            var sa = go.AddComponent<SkeletonStandIn>();
-            sa.Size = new Vector2(1.25f, 1.25f);
-            sa.SortingOrder = 20;
-            go.AddComponent<ShadeStandIn>().Width = 90;
+            var rb = go.AddComponent<Rigidbody2D>();
+            rb.GravityScale = 0;
+            rb.Sleep();
+            go.AddComponent<SkeletonAnimation>().SortingOrder = 20;
+            // In the ghost's own units: the object is scaled by its look (100 for a ghost).
+            Shade(go, new Vector2(0.9f, 0.25f));
             var e = go.AddComponent<Enemy>();
             go.SetActive(false);
             game.EnemyList.Add(go);
             game.EnemyCompList.Add(e);
         }
 
-        var effects = new GameObject("Effects", t);
-        var manager = effects.AddComponent<EffectManager>();
-        manager.EffectDataList = EffectKinds();
-        for (var i = 0; i < EffectPool; i++)
-        {
-            var go = new GameObject("Effect_" + i, effects.Transform);
-            manager.EffectCompList.Add(go.AddComponent<Effect>());
-            go.SetActive(false);
-        }
+        var manager = EffectManager.Create(t, EffectPool, name: "Effects");
         game.MyEffectManager = manager;
-        game.MyUIEffectManager = effects.AddComponent<UIEffectManager>();
+        game.MyUIEffectManager = manager.GameObject.AddComponent<UIEffectManager>();
+    }
+
+    /// <summary>The 36 looks of a fused little dog, in the order the stage indexes them: the first three dogs'
+    /// own colours, then every dog's second, third and first looks.</summary>
+    static string[] FusedLooks()
+    {
+        var list = new List<string>();
+        for (var d = 0; d < 3; d++) list.Add($"minidog_{d:00}_av0");
+        for (var d = 0; d < 11; d++) list.Add($"minidog_{d:00}_av20");
+        for (var d = 0; d < 11; d++) list.Add($"minidog_{d:00}_av40");
+        for (var d = 0; d < 11; d++) list.Add($"minidog_{d:00}");
+        return list.ToArray();
     }
 
     /// <summary>Ghost looks for every <c>Mob</c> id of the level tables: six ghosts, six bosses and the event boss.</summary>
@@ -132,60 +151,61 @@ public static partial class StageAssembly
         return list.ToArray();
     }
 
-    static EffectData[] EffectKinds() =>
-    [
-        new(0, "stage_fx_boom", 0.5f, 150),
-        new(1, "stage_fx_hit", 0.3f, 90),
-        new(2, "stage_fx_sick", 0.6f, 110),
-        new(3, "stage_fx_sick", 0.6f, 150),
-        new(4, "stage_fx_appear", 0.45f, 200),
-        new(5, "stage_fx_poof", 0.5f, 150),
-        new(7, "stage_fx_save", 0.8f, 180),
-        new(8, "stage_fx_heal", 0.5f, 150),
-        new(9, "coin", 0.7f, 34, bCoin: true),
-        new(12, "stage_fx_appear", 0.5f, 120),
-    ];
-
-    static UiLabel Label(Transform parent, string name, Vector3 at, float size, Color color, int depth, Color? outline = null)
+    static Label Label(Transform parent, string name, Vector3 at, float size, Color color, int depth, Color? shadow = null, int width = 300, int height = 0)
     {
-        var l = Add<UiLabel>(parent, name, at);
-        l.FontSize = size;
-        l.Color = color;
-        l.Depth = depth;
-        l.Outline = outline;
+        var l = UIBuild.Label(parent, name, "", size, width, height > 0 ? height : (int)(size * 1.4f), depth, new Vector2(at.X, at.Y), color);
+        l.ShadowColor = shadow;
         return l;
     }
 
-    static UiSprite Sprite(Transform parent, string name, string sprite, Vector3 at, Vector2 size, int depth)
+    static Sprite Sprite(Transform parent, string name, string sprite, Vector3 at, Vector2 size, int depth) =>
+        UIBuild.Sprite(parent, name, sprite, (int)size.X, (int)size.Y, depth, new Vector2(at.X, at.Y));
+
+    /// <summary>A widget tween of the stage: on the game clock (slow motion slows it), unless it must run while time stands still.</summary>
+    static T Tween<T>(GameObject go, float duration, UITweenMethod method = UITweenMethod.Linear, bool realTime = false) where T : UITweener, new()
     {
-        var s = Add<UiSprite>(parent, name, at);
-        s.SpriteName = sprite;
-        s.Size = size;
-        s.Depth = depth;
-        return s;
+        var tw = UIBuild.Tween<T>(go, duration, method);
+        tw.IgnoreTimeScale = realTime;
+        return tw;
+    }
+
+    /// <summary>A box with no look of its own, whose alpha fades everything under it.</summary>
+    static GameObject Group(Transform parent, string name, Vector3 at)
+    {
+        var go = UIBuild.Node(parent, name, new Vector2(at.X, at.Y));
+        go.AddComponent<Widget>();
+        return go;
     }
 
     static void BuildUi(GameScript game, GameObject ui)
     {
-        var t = ui.Transform;
-        game.UIPanel = new GameObject("UIPanel", t);
+        var root = ui.GetComponent<UIRoot>() ?? ui.AddComponent<UIRoot>();
+        var t = root.Transform;
+        game.UIPanel = UIBuild.Node(t, "UIPanel");
         game.EnemyGaugeUI = MakeGauge;
 
-        var numbers = new GameObject("DamageTexts", t);
+        var numbers = UIBuild.Node(t, "DamageTexts");
         for (var i = 0; i < NumberPool; i++)
         {
-            var go = new GameObject("DamageText_" + i, numbers.Transform);
+            var go = UIBuild.Node(numbers.Transform, "DamageText_" + i);
             var d = go.AddComponent<DamageText>();
-            d.Label = go.AddComponent<UiLabel>();
+            d.Label = go.AddComponent<Label>();
+            d.Label.Width = 200;
+            d.Label.Height = 60;
+            d.Label.Overflow = LabelOverflow.ClampContent;
             d.CriticalIcon = Sprite(go.Transform, "Critical", "stage_crit", new Vector3(0, 4, 0), new Vector2(92, 92), 5).GameObject;
-            d.TS = go.AddComponent<TweenScale>();
-            d.TS.From = new Vector3(3, 3, 1); d.TS.To = Vector3.One; d.TS.Duration = 0.24f; d.TS.Curve = Curves.BounceIn;
-            d.TA = go.AddComponent<TweenAlpha>();
-            d.TA.From = 1; d.TA.To = 0; d.TA.Duration = 0.16f; d.TA.Delay = 0.64f;
+            d.TS = Tween<TweenScale>(go, 0.24f, UITweenMethod.BounceIn);
+            d.TS.From = new Vector3(3, 3, 1); d.TS.To = Vector3.One;
+            d.TA = Tween<TweenAlpha>(go, 0.16f);
+            d.TA.From = 1; d.TA.To = 0; d.TA.Delay = 0.64f;
             go.SetActive(false);
             game.DamageTextList.Add(go);
             game.DamageTextCompList.Add(d);
         }
+
+        // The pause button's press goes through the game, whose pause window answers it.
+        var pause = UIBuild.Button(t, "PauseBtn", "pause-button", 58, 58, () => game.OnClickPause(), 100, new Vector2(-525, 275));
+        game.PauseBtn = pause.GameObject;
 
         var stage = Label(t, "StageLabel", new Vector3(0, 282, 0), 34, Cream, 100, Night);
         game.StageLabel = stage;
@@ -194,15 +214,16 @@ public static partial class StageAssembly
         BuildCombo(game, t);
         BuildCoins(game, t);
 
-        var judge = new GameObject("JudgeIcon", t);
+        var judge = UIBuild.Node(t, "JudgeIcon");
         game.JudgeIcon = judge;
-        game.JudgeIconSprite = judge.AddComponent<UiSprite>();
-        game.JudgeIconSprite.Size = new Vector2(150, 60);
+        game.JudgeIconSprite = judge.AddComponent<Sprite>();
+        game.JudgeIconSprite.Width = 150;
+        game.JudgeIconSprite.Height = 60;
         game.JudgeIconSprite.Depth = 120;
-        game.JudgeIconTS = judge.AddComponent<TweenScale>();
-        game.JudgeIconTS.From = new Vector3(0.4f, 0.4f, 1); game.JudgeIconTS.To = Vector3.One; game.JudgeIconTS.Duration = 0.2f; game.JudgeIconTS.Curve = Curves.BounceIn;
-        game.JudgeIconTA = judge.AddComponent<TweenAlpha>();
-        game.JudgeIconTA.From = 0; game.JudgeIconTA.To = 1; game.JudgeIconTA.Duration = 0.15f;
+        game.JudgeIconTS = Tween<TweenScale>(judge, 0.2f, UITweenMethod.BounceIn);
+        game.JudgeIconTS.From = new Vector3(0.4f, 0.4f, 1); game.JudgeIconTS.To = Vector3.One;
+        game.JudgeIconTA = Tween<TweenAlpha>(judge, 0.15f);
+        game.JudgeIconTA.From = 0; game.JudgeIconTA.To = 1;
         judge.SetActive(false);
 
         var angel = Sprite(t, "Angel", "stage_angel_0", GameScript.WorldToUi(DogSpot) + new Vector3(-95, 115, 0), new Vector2(80, 80), 90);
@@ -211,28 +232,26 @@ public static partial class StageAssembly
         game.AngelSpriteList = new[] { "stage_angel_0", "stage_angel_1", "stage_angel_2" };
         angel.GameObject.SetActive(false);
 
-        var count = Label(t, "PauseResumeCountText", new Vector3(0, 20, 0), 120, Cream, 300, Night);
+        // The resume countdown runs while time stands still.
+        var count = Label(t, "PauseResumeCountText", new Vector3(0, 20, 0), 120, Cream, 300, Night, 300, 170);
+        count.Overflow = LabelOverflow.ClampContent;
         game.PauseResumeCountText = count.GameObject;
         game.PauseResumeCountTextCache = count;
-        game.PauseResumeCountTextTS = count.GameObject.AddComponent<TweenScale>();
-        game.PauseResumeCountTextTS.From = new Vector3(1.8f, 1.8f, 1); game.PauseResumeCountTextTS.To = Vector3.One; game.PauseResumeCountTextTS.Duration = 0.3f;
-        IgnoreTimeScale(game.PauseResumeCountTextTS);
+        game.PauseResumeCountTextTS = Tween<TweenScale>(count.GameObject, 0.3f, realTime: true);
+        game.PauseResumeCountTextTS.From = new Vector3(1.8f, 1.8f, 1); game.PauseResumeCountTextTS.To = Vector3.One;
         count.GameObject.SetActive(false);
     }
 
-    // The countdown runs while time stands still.
-    static void IgnoreTimeScale(TweenScale ts) => ts.IgnoreTimeScale = true;
-
     static void BuildCombo(GameScript game, Transform t)
     {
-        var window = new GameObject("ComboWindow", t);
-        window.Transform.LocalPosition = new Vector3(-430, 150, 0);
+        var window = UIBuild.Node(t, "ComboWindow", new Vector2(-430, 150));
         game.ComboWindow = window;
 
-        var panel = new GameObject("ComboPanel", window.Transform);
+        var panel = Group(window.Transform, "ComboPanel", Vector3.Zero);
         Sprite(panel.Transform, "Back", "stage_combo_panel", Vector3.Zero, new Vector2(190, 96), 80);
-        game.ComboCaption = Label(panel.Transform, "Caption", new Vector3(0, 26, 0), 20, Night, 81);
-        game.ComboLabelText = Label(panel.Transform, "Count", new Vector3(0, -10, 0), 44, Berry, 81, Cream);
+        game.ComboCaption = Label(panel.Transform, "Caption", new Vector3(0, 26, 0), 20, Night, 81, width: 170);
+        game.ComboLabelText = Label(panel.Transform, "Count", new Vector3(0, -10, 0), 44, Berry, 81, Cream, 170);
+        game.ComboLabelText.Overflow = LabelOverflow.ClampContent;
         game.ComboPanel = panel;
         game.ComboPanelSST = panel.AddComponent<SSTween>();
         game.ComboPanelSST.PlayType = 0;
@@ -241,11 +260,11 @@ public static partial class StageAssembly
         game.ComboPanelSST.DeltaTrans = new Vector3(-260, 0, 0);
         panel.SetActive(false);
 
-        var bonus = new GameObject("ComboBonusPanel", window.Transform);
-        bonus.Transform.LocalPosition = new Vector3(0, -72, 0);
+        var bonus = Group(window.Transform, "ComboBonusPanel", new Vector3(0, -72, 0));
         Sprite(bonus.Transform, "Back", "stage_bonus_panel", Vector3.Zero, new Vector2(150, 44), 80);
         Sprite(bonus.Transform, "Coin", "coin", new Vector3(-48, 0, 0), new Vector2(30, 30), 81);
-        game.ComboBonusLabelText = Label(bonus.Transform, "Rate", new Vector3(14, -2, 0), 26, Night, 81);
+        game.ComboBonusLabelText = Label(bonus.Transform, "Rate", new Vector3(14, -2, 0), 26, Night, 81, width: 100);
+        game.ComboBonusLabelText.Overflow = LabelOverflow.ClampContent;
         game.ComboBonusPanel = bonus;
         game.ComboBonusPanelSST = bonus.AddComponent<SSTween>();
         game.ComboBonusPanelSST.PlayType = 0;
@@ -254,66 +273,59 @@ public static partial class StageAssembly
         game.ComboBonusPanelSST.DeltaTrans = bonus.Transform.LocalPosition - new Vector3(260, 0, 0);
         bonus.SetActive(false);
 
-        var guard = new GameObject("ComboGuardWindow", t);
+        var guard = Group(t, "ComboGuardWindow", Vector3.Zero);
         Sprite(guard.Transform, "Back", "stage_guard_panel", Vector3.Zero, new Vector2(230, 56), 110);
-        game.ComboGuardText = Label(guard.Transform, "Text", new Vector3(12, -2, 0), 24, Cream, 111, Night);
+        game.ComboGuardText = Label(guard.Transform, "Text", new Vector3(12, -2, 0), 24, Cream, 111, Night, 180);
         game.ComboGuardWindow = guard;
         game.ComboGuardRest = new Vector3(-400, 40, 0);
-        game.ComboGuardWindowTP = guard.AddComponent<TweenPosition>();
-        game.ComboGuardWindowTP.Duration = 0.35f;
-        game.ComboGuardWindowTA = guard.AddComponent<TweenAlpha>();
-        game.ComboGuardWindowTA.From = 0; game.ComboGuardWindowTA.To = 1; game.ComboGuardWindowTA.Duration = 0.2f;
+        game.ComboGuardWindowTP = Tween<TweenPosition>(guard, 0.35f);
+        game.ComboGuardWindowTA = Tween<TweenAlpha>(guard, 0.2f);
+        game.ComboGuardWindowTA.From = 0; game.ComboGuardWindowTA.To = 1;
         guard.SetActive(false);
 
-        var chain = new GameObject("ComboChainWindow", window.Transform);
-        chain.Transform.LocalPosition = new Vector3(0, 70, 0);
-        game.ComboChainText = Label(chain.Transform, "Text", Vector3.Zero, 20, Grass, 82, Night);
+        var chain = UIBuild.Node(window.Transform, "ComboChainWindow", new Vector2(0, 70));
+        game.ComboChainText = Label(chain.Transform, "Text", Vector3.Zero, 20, Grass, 82, Night, 200);
         game.ComboChainWindow = chain;
         chain.SetActive(false);
     }
 
     static void BuildCoins(GameScript game, Transform t)
     {
-        var window = new GameObject("CoinWindow", t);
-        window.Transform.LocalPosition = new Vector3(420, 275, 0);
+        var window = UIBuild.Node(t, "CoinWindow", new Vector2(420, 275));
         game.CoinWindow = window;
         Sprite(window.Transform, "Back", "stage_coin_panel", Vector3.Zero, new Vector2(220, 58), 80);
         var icon = Sprite(window.Transform, "CoinIcon", "coin", new Vector3(-80, 0, 0), new Vector2(46, 46), 81);
         game.CoinEffectDestObj = icon.GameObject;
-        var label = Label(window.Transform, "CoinLabel", new Vector3(20, -2, 0), 32, Night, 81);
+        var label = Label(window.Transform, "CoinLabel", new Vector3(20, -2, 0), 32, Night, 81, width: 150);
+        label.Overflow = LabelOverflow.ClampContent;
         label.Text = "0";
         game.CoinWindowText = label;
         game.CoinLabel = label.GameObject.AddComponent<UILabel_SmoothValue>();
-        game.CoinLabel.Label = label;
-        game.CoinWindowTS = window.AddComponent<TweenScale>();
-        game.CoinWindowTS.From = new Vector3(1.25f, 1.25f, 1); game.CoinWindowTS.To = Vector3.One; game.CoinWindowTS.Duration = 0.25f;
-        game.CoinWindowTC = icon.GameObject.AddComponent<TweenColor>();
-        game.CoinWindowTC.From = new Color(1, 1, 0.6f); game.CoinWindowTC.To = Color.White; game.CoinWindowTC.Duration = 0.25f;
+        game.CoinLabel.CachedText = label;
+        game.CoinLabel.Type = 1;
+        game.CoinWindowTS = Tween<TweenScale>(window, 0.25f, UITweenMethod.BounceIn);
+        game.CoinWindowTS.From = new Vector3(1.25f, 1.25f, 1); game.CoinWindowTS.To = Vector3.One;
+        game.CoinWindowTC = Tween<TweenColor>(icon.GameObject, 0.25f);
+        game.CoinWindowTC.From = new Color(1, 1, 0.6f); game.CoinWindowTC.To = Color.White;
 
-        var plus = new GameObject("CoinPlusLabel", t);
-        game.CoinPlusLabel = plus;
-        game.CoinPlusLabelText = Label(plus.Transform, "Text", Vector3.Zero, 28, Honey, 82, Night);
-        game.CoinPlusLabelTP = plus.AddComponent<TweenPosition>();
-        game.CoinPlusLabelTP.From = new Vector3(440, 225, 0); game.CoinPlusLabelTP.To = new Vector3(440, 250, 0); game.CoinPlusLabelTP.Duration = 0.5f;
-        game.CoinPlusLabelTA = plus.AddComponent<TweenAlpha>();
-        game.CoinPlusLabelTA.From = 1; game.CoinPlusLabelTA.To = 0; game.CoinPlusLabelTA.Duration = 0.3f; game.CoinPlusLabelTA.Delay = 0.4f;
-        plus.SetActive(false);
+        var plus = Label(t, "CoinPlusLabel", new Vector3(440, 225, 0), 28, Honey, 82, Night, 200);
+        plus.Overflow = LabelOverflow.ClampContent;
+        game.CoinPlusLabel = plus.GameObject;
+        game.CoinPlusLabelText = plus;
+        game.CoinPlusLabelTP = Tween<TweenPosition>(plus.GameObject, 0.5f);
+        game.CoinPlusLabelTP.From = new Vector3(440, 225, 0); game.CoinPlusLabelTP.To = new Vector3(440, 250, 0);
+        game.CoinPlusLabelTA = Tween<TweenAlpha>(plus.GameObject, 0.3f);
+        game.CoinPlusLabelTA.From = 1; game.CoinPlusLabelTA.To = 0; game.CoinPlusLabelTA.Delay = 0.4f;
+        plus.GameObject.SetActive(false);
     }
 
     /// <summary>The ghost gauge template: a rounded back, the red hit-point bar and the white timer bar under it.</summary>
     static Gauge MakeGauge(Transform parent)
     {
-        var go = new GameObject("EnemyGauge", parent);
+        var go = UIBuild.Node(parent, "EnemyGauge");
         var g = go.AddComponent<Gauge>();
         g.GaugeBack = Sprite(go.Transform, "Back", "stage_gauge_back", Vector3.Zero, new Vector2(60, 22), 40);
-        UiRect Bar(string name, float y, float h, Color c, int depth)
-        {
-            var r = Add<UiRect>(go.Transform, name, new Vector3(0, y, 0));
-            r.Size = new Vector2(58, h);
-            r.Color = c;
-            r.Depth = depth;
-            return r;
-        }
+        ColorRect Bar(string name, float y, int h, Color c, int depth) => UIBuild.Rect(go.Transform, name, 58, h, c, depth, new Vector2(0, y));
         g.GaugeRedBack = Bar("RedBack", 3, 9, Color.FromHex("#5a2a3a"), 41);
         g.GaugeRed = Bar("Red", 3, 9, Berry, 42);
         g.GaugeWhiteBack = Bar("WhiteBack", -6, 5, Color.FromHex("#4a4470"), 41);

@@ -2,9 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Zozuv.Engine.Core;
 using Zozuv.Engine.Render;
+using Zozuv.Engine.UI;
 using Zozuv.Game.Data;
 using Zozuv.Game.Shell;
-using Zozuv.Game.Stage.StandIns;
 
 namespace Zozuv.Game.Stage;
 
@@ -29,7 +29,7 @@ public sealed class DamageText : Component
     public float Duration = 0.8f;
     public bool bMoveUp;
     public float MoveUpPos;
-    public UiLabel Label = null!;
+    public Label Label = null!;
     public TweenScale? TS;
     public TweenAlpha? TA;
     public GameScript? MyGame;
@@ -43,7 +43,7 @@ public sealed class DamageText : Component
         Label.Text = newValue.ToString(CultureInfo.InvariantCulture);
         var (fill, outline, size) = FontList[TextType];
         Label.Color = fill;
-        Label.Outline = outline;
+        Label.ShadowColor = outline;
         Label.FontSize = size;
         Label.Alpha = 1;
         bMoveUp = false;
@@ -62,8 +62,8 @@ public sealed class DamageText : Component
         Transform.LocalPosition = ui;
         Duration = 0.8f;
         GameObject.SetActive(true);
-        if (TS != null) { TS.ResetToBeginning(); TS.PlayForward(); }
-        if (TA != null) { TA.ResetToBeginning(); TA.PlayForward(); }
+        TS?.Replay();
+        TA?.Replay();
     }
 
     public void MoveUP()

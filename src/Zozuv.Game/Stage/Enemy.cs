@@ -1,9 +1,10 @@
 using System.Numerics;
 using Zozuv.Engine.Core;
 using Zozuv.Engine.Physics;
+using Zozuv.Engine.Skeletal;
 using Zozuv.Game.Data;
+using Zozuv.Game.Kit;
 using Zozuv.Game.Shell;
-using Zozuv.Game.Stage.StandIns;
 
 namespace Zozuv.Game.Stage;
 
@@ -31,8 +32,8 @@ public sealed class Enemy : Component
     public Gauge? GaugeComponent;
     public Transform? GaugeTrans;
     public Rigidbody2D RigidBody2DComponent = null!;
-    public ShadeStandIn? MyShade;
-    public SkeletonStandIn skeletonAnimation = null!;
+    public Effect_Shade? MyShade;
+    public SkeletonAnimation skeletonAnimation = null!;
     public DamageText? PreviousDamageText;
 
     public Transform GetTrans() => MyTrans ??= Transform;
@@ -41,8 +42,8 @@ public sealed class Enemy : Component
     {
         MyTrans ??= Transform;
         RigidBody2DComponent ??= GetComponent<Rigidbody2D>()!;
-        skeletonAnimation ??= GetComponent<SkeletonStandIn>()!;
-        MyShade ??= GetComponent<ShadeStandIn>();
+        skeletonAnimation ??= GetComponent<SkeletonAnimation>()!;
+        MyShade ??= GetComponent<Effect_Shade>();
     }
 
     public void PreInit(GameScript newGame)
@@ -77,13 +78,17 @@ public sealed class Enemy : Component
         RigidBody2DComponent.Sleep();
 
         MyTrans.Position = new Vector3(pos, 0);
-        ZV.InitSkeleton(skeletonAnimation, newVisualData.SDA);
-        if (newVisualData.SkinName.Length > 0) skeletonAnimation.Skin = newVisualData.SkinName;
-        if (TintedSlots(id).Length > 0) skeletonAnimation.SlotTint = newVisualData.EnemyColor;
+        ZV.InitSkeleton(skeletonAnimation, newGame?.SkeletonAsset(newVisualData.SDA) ?? SkeletonDataAsset.Named(Host.Content, newVisualData.SDA));
+        var skeleton = skeletonAnimation.Skeleton;
+        if (skeleton != null)
+        {
+            if (newVisualData.SkinName.Length > 0) skeleton.SetSkin(newVisualData.SkinName);
+            foreach (var slot in TintedSlots(id)) skeleton.SetSlotColor(slot, newVisualData.EnemyColor);
+        }
 
         MyTrans.LocalScale = newVisualData.Scale;
         DeadPosY = MyTrans.LocalScale.X / 500 + 128;
-        ZV.PlaySkeletonAnim(skeletonAnimation, newVisualData.AnimIdle, true);
+        Play(newVisualData.AnimIdle, true);
         if (MyGame != null)
         {
             MyGame.PlayEffect(4, new Vector3(pos, 0), Vector3.Zero, null, MyTrans.LocalScale.X / 200, Host.Random.Next(0, 359));
@@ -127,6 +132,17 @@ public sealed class Enemy : Component
         _ => None,
     };
 
+    void Play(string anim, bool loop) => ZV.PlaySkeletonAnim(skeletonAnimation.AnimationState, anim, loop, "", false, 0);
+
+    void PlayThenIdle(string anim) => ZV.PlaySkeletonAnim(skeletonAnimation.AnimationState, anim, false, VisualData?.AnimIdle ?? "", true, 0);
+
+    /// <summary>How opaque the ghost is drawn (a dead one fades away).</summary>
+    public float Alpha
+    {
+        get => skeletonAnimation.Skeleton?.Color.A ?? 0;
+        set { if (skeletonAnimation.Skeleton is { } s) s.Color = s.Color.WithAlpha(value); }
+    }
+
     public bool CanSmashDirectly() =>
         MyGame != null && bAttack && HP > 0 && !bDestroyed && !bDieLanded && !bCleared && GetTrans().Position.X - MyGame.DogPos.X < 200;
 
@@ -137,7 +153,7 @@ public sealed class Enemy : Component
         var d = (MyGame?.DogPos ?? Vector3.Zero) - GetTrans().Position;
         var v = new Vector2(d.X, d.Y);
         RigidBody2DComponent.Velocity = v.Length() <= 1e-5f ? Vector2.Zero : Vector2.Normalize(v) * 400;
-        if (VisualData != null) ZV.PlaySkeletonAnim(skeletonAnimation, VisualData.AnimAttack, true);
+        if (VisualData != null) Play(VisualData.AnimAttack, true);
         MyGame?.PlaySfx(14);
     }
 
@@ -159,9 +175,9 @@ public sealed class Enemy : Component
             {
                 game.PlaySfx(11, 0, 0, 1, 0.5f);
                 if (game.TutorialPhase == -1) DropCoins(game, pos);
-                ZV.PlaySkeletonAnim(skeletonAnimation, VisualData.AnimHit, false);
+                Play(VisualData.AnimHit, false);
             }
-            else if (!bAttack) ZV.PlaySkeletonAnim(skeletonAnimation, VisualData.AnimHit, false, VisualData.AnimIdle, true);
+            else if (!bAttack) PlayThenIdle(VisualData.AnimHit);
             if (bCritical) game.SpawnDamageText(1, -(long)amount, numberPos, PreviousDamageText);
             else PreviousDamageText = game.SpawnDamageText(0, -(long)amount, numberPos, PreviousDamageText);
         }
@@ -170,7 +186,7 @@ public sealed class Enemy : Component
             if (!bAttack)
             {
                 game.PlaySfx(13, 0, 0, 1, 0.5f);
-                ZV.PlaySkeletonAnim(skeletonAnimation, VisualData.AnimHeal, false, VisualData.AnimIdle, true);
+                PlayThenIdle(VisualData.AnimHeal);
             }
             PreviousDamageText = game.SpawnDamageText(2, amount, numberPos, PreviousDamageText);
         }
@@ -198,7 +214,7 @@ public sealed class Enemy : Component
     {
         if (MyGame == null || VisualData == null) return;
         MyGame.PlaySfx(12, 0, 0, 1, 0.5f);
-        ZV.PlaySkeletonAnim(skeletonAnimation, VisualData.AnimDie, true);
+        Play(VisualData.AnimDie, true);
         bDieLanded = true;
         var s = MyTrans.LocalScale.X;
         MyGame.PlayEffect(5, GetTrans().Position + new Vector3(0, s / 250, 0), Vector3.Zero, null, s / 150);
@@ -217,8 +233,8 @@ public sealed class Enemy : Component
 
         if (bDestroyed && bDieLanded)
         {
-            skeletonAnimation.Alpha = Math.Max(0, skeletonAnimation.Alpha - 0.015f);
-            if (skeletonAnimation.Alpha <= 0)
+            Alpha = Math.Max(0, Alpha - 0.015f);
+            if (Alpha <= 0)
             {
                 bCleared = true;
                 game.RemoveEnemy(this);
@@ -249,7 +265,7 @@ public sealed class Enemy : Component
         else if (game.GetCurrentGameState() == GameScript.GameState.GameState_GameOver && HP > 0)
         {
             body.Velocity = Vector2.Zero;
-            ZV.PlaySkeletonAnim(skeletonAnimation, VisualData.AnimHeal, true);
+            Play(VisualData.AnimHeal, true);
             bCleared = true;
             GaugeUI?.SetActive(false);
         }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zozuv.Game.Data;
 using Zozuv.Game.Shell;
-using Zozuv.Game.Stage.StandIns;
 
 namespace Zozuv.Game.Stage;
 

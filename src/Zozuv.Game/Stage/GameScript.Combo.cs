@@ -2,7 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Zozuv.Game.Data;
 using Zozuv.Game.Shell;
-using Zozuv.Game.Stage.StandIns;
+using Zozuv.Engine.UI;
+using Zozuv.Game.Kit;
 
 namespace Zozuv.Game.Stage;
 
@@ -95,13 +96,13 @@ public sealed partial class GameScript
         {
             ComboGuardWindowTP.From = ComboGuardRest - new Vector3(350, 0, 0);
             ComboGuardWindowTP.To = ComboGuardRest;
-            ComboGuardWindowTP.Curve = Curves.BounceIn;
-            ComboGuardWindowTP.ResetToBeginning();
-            ComboGuardWindowTP.PlayForward();
+            ComboGuardWindowTP.Method = UITweenMethod.BounceIn;
+            ComboGuardWindowTP.ClearOnFinished();
+            ComboGuardWindowTP.Replay();
         }
         CancelInvoke(nameof(CloseComboGuard));
         Invoke(nameof(CloseComboGuard), 0.6f);
-        if (ComboGuardWindowTA != null) { ComboGuardWindowTA.ResetToBeginning(); ComboGuardWindowTA.PlayForward(); }
+        ComboGuardWindowTA?.Replay();
         ComboGuardWindow.SetActive(true);
     }
 
@@ -112,9 +113,9 @@ public sealed partial class GameScript
             var end = ComboGuardWindowTP.To;
             ComboGuardWindowTP.From = end;
             ComboGuardWindowTP.To = end + new Vector3(350, 0, 0);
-            ComboGuardWindowTP.Curve = Curves.Linear;
-            ComboGuardWindowTP.ResetToBeginning();
-            ComboGuardWindowTP.PlayForward(HideComboGuard);
+            ComboGuardWindowTP.Method = UITweenMethod.Linear;
+            ComboGuardWindowTP.SetOnFinished(HideComboGuard);
+            ComboGuardWindowTP.Replay();
         }
         CancelInvoke(nameof(CloseComboGuard));
         ComboGuardWindowTA?.PlayReverse();
@@ -137,15 +138,18 @@ public sealed partial class GameScript
         {
             if (CoinPlusLabelText != null) CoinPlusLabelText.Text = "+" + plusCoin.ToString("#,##0", CultureInfo.InvariantCulture);
             CoinPlusLabel.SetActive(true);
-            if (CoinPlusLabelTA != null) { CoinPlusLabelTA.ResetToBeginning(); CoinPlusLabelTA.PlayForward(HideCoinPlusLabel); }
-            if (CoinPlusLabelTP != null) { CoinPlusLabelTP.ResetToBeginning(); CoinPlusLabelTP.PlayForward(); }
+            if (CoinPlusLabelTA != null) { CoinPlusLabelTA.SetOnFinished(HideCoinPlusLabel); CoinPlusLabelTA.Replay(); }
+            CoinPlusLabelTP?.Replay();
         }
-        if (CoinWindowTS != null) { CoinWindowTS.Curve = Curves.BounceIn; CoinWindowTS.ResetToBeginning(); CoinWindowTS.PlayForward(); }
-        if (CoinWindowTC != null) { CoinWindowTC.ResetToBeginning(); CoinWindowTC.PlayForward(); }
-        if (CoinLabel?.Label != null)
+        CoinWindowTS?.Replay();
+        CoinWindowTC?.Replay();
+        if (CoinLabel != null)
         {
-            var shown = long.TryParse(CoinLabel.Label.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var s) ? s : 0;
-            if (CoinLabel.PlaySmoothValue(shown, (long)GI.Coin, 0.3f)) PlaySfx(26);
+            // Counts on from what the label shows now, so a count cut short by the next coin carries on smoothly.
+            var shown = CoinWindowText != null && UILabel_SmoothValue.TryParseShown(CoinWindowText.Text, out var s) ? s : 0;
+            var from = (int)Math.Clamp(shown, 0, int.MaxValue);
+            var to = (int)Math.Clamp((double)GI.Coin, 0, int.MaxValue);
+            if (CoinLabel.PlaySmoothValue(from, to, 1, 0.3f)) PlaySfx(26);
         }
     }
 

@@ -2,7 +2,8 @@ using System.Numerics;
 using Zozuv.Engine.Core;
 using Zozuv.Game.Data;
 using Zozuv.Game.Shell;
-using Zozuv.Game.Stage.StandIns;
+using Zozuv.Engine.Skeletal;
+using Zozuv.Game.Kit;
 
 namespace Zozuv.Game.Stage;
 
@@ -39,9 +40,11 @@ public sealed partial class GameScript
     /// <summary>Completion of the dog's last bite after a deadly meal.</summary>
     public void TestPlayDyingFood(TrackEntry entry)
     {
-        entry.ClearComplete();
+        entry.Complete -= TestPlayDyingFood;
         PlayDyingByBadFood(entry);
     }
+
+    void PlayDog(string anim, bool loop, string after = "") => ZV.PlaySkeletonAnim(SA.AnimationState, anim, loop, after, true, 0);
 
     public void PlayDyingByBadFood(TrackEntry? entry)
     {
@@ -50,8 +53,8 @@ public sealed partial class GameScript
         if (BadFoodDeaths.TryGetValue(cause, out var d))
         {
             PlaySfx(d.Sound);
-            var e = ZV.PlaySkeletonAnim(SA, d.Anim, false);
-            if (d.Second) e.Complete += PlayDyingByBadFoodSecond;
+            var e = SA.AnimationState?.SetAnimation(0, d.Anim, false);
+            if (e != null && d.Second) e.Complete += PlayDyingByBadFoodSecond;
             if (cause == 200) StartShake(DeathShakeSeconds, 1);
             if (d.Effect >= 0) PlayEffect(d.Effect, DogPos + d.Offset, Vector3.Zero);
             ShowMiniTalkBalloon_BadFood(d.Balloon);
@@ -72,12 +75,12 @@ public sealed partial class GameScript
     /// <summary>The second stage of a bad-food death, once its first animation has played.</summary>
     public void PlayDyingByBadFoodSecond(TrackEntry entry)
     {
-        entry.ClearComplete();
+        entry.Complete -= PlayDyingByBadFoodSecond;
         switch (GI.DieCauser)
         {
-            case 201 or 206: ZV.PlaySkeletonAnim(SA, "Die_Food_2_1", true); break;
-            case 204 or 209: ZV.PlaySkeletonAnim(SA, "Die_Food_5_1", true); break;
-            case 205: ZV.PlaySkeletonAnim(SA, "Die_Food_1_1", false); break;
+            case 201 or 206: PlayDog("Die_Food_2_1", true); break;
+            case 204 or 209: PlayDog("Die_Food_5_1", true); break;
+            case 205: PlayDog("Die_Food_1_1", false); break;
             case 202 or 207: PlayEffect(3, DogPos, Vector3.Zero); break;
         }
     }
@@ -87,14 +90,14 @@ public sealed partial class GameScript
     {
         BeginDeathScene();
         StartShake(DeathShakeSeconds, 1);
-        ZV.PlaySkeletonAnim(SA, "Die_Ghost_1", false);
+        PlayDog("Die_Ghost_1", false);
     }
 
     /// <summary>Shared start of both deaths: the dog back in its own look, the hint gone, the fused little
     /// dog knocked off, the music stopped and the game-over sound a second later.</summary>
     void BeginDeathScene()
     {
-        SA.Current.ClearComplete();
+        DetachDeathHandlers();
         InitDogSkeleton(false);
         HideMiniTalkBalloon();
         PlayFusionBreakScene();
@@ -103,13 +106,20 @@ public sealed partial class GameScript
         Invoke(nameof(PlayGameoverSound), 1f);
     }
 
+    void DetachDeathHandlers()
+    {
+        if (SA.AnimationState?.Current is not { } e) return;
+        e.Complete -= TestPlayDyingFood;
+        e.Complete -= PlayDyingByBadFoodSecond;
+    }
+
     public void PlayGameoverSound() => PlaySfx(SfxGameOver);
 
     /// <summary>The win of a ten-level run; the music keeps playing.</summary>
     public void PlayWinningAnimation()
     {
         HideMiniTalkBalloon();
-        SA.Current.ClearComplete();
+        DetachDeathHandlers();
         InitDogSkeleton(false);
         PlayFusionBreakScene_Win();
         Invoke(nameof(PlayWinningAnimation_Lucky), 2f);
@@ -124,14 +134,13 @@ public sealed partial class GameScript
         var k = Host.Random.Next(0, 11);
         switch (k)
         {
-            case 0: ZV.PlaySkeletonAnim(SA, "Main_7", true); break;
-            case <= 5: ZV.PlaySkeletonAnim(SA, Celebrations[k - 1], false, "Idle", true); break;
+            case 0: PlayDog("Main_7", true); break;
+            case <= 5: PlayDog(Celebrations[k - 1], false, "Idle"); break;
             case 6:
-                if (DogIdx == 0) ZV.PlaySkeletonAnim(SA, "Main_14", false, "Idle", true);
-                else ZV.PlaySkeletonAnim(SA, "Main_14", false);
+                PlayDog("Main_14", false, DogIdx == 0 ? "Idle" : "");
                 break;
-            case <= 9: ZV.PlaySkeletonAnim(SA, LateCelebrations[k - 7], false, "Idle", true); break;
-            default: ZV.PlaySkeletonAnim(SA, DogIdx == 0 ? "Main_18" : "Main_12", false, "Idle", true); break;
+            case <= 9: PlayDog(LateCelebrations[k - 7], false, "Idle"); break;
+            default: PlayDog(DogIdx == 0 ? "Main_18" : "Main_12", false, "Idle"); break;
         }
     }
 }

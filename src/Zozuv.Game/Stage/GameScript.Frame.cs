@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zozuv.Game.Data;
 using Zozuv.Game.Shell;
-using Zozuv.Game.Stage.StandIns;
+using Zozuv.Engine.UI;
 
 namespace Zozuv.Game.Stage;
 
@@ -145,9 +145,8 @@ public sealed partial class GameScript
         if (PauseResumeCountTextCache != null) PauseResumeCountTextCache.Text = text;
         if (PauseResumeCountTextTS != null)
         {
-            PauseResumeCountTextTS.Curve = Curves.BounceIn;
-            PauseResumeCountTextTS.ResetToBeginning();
-            PauseResumeCountTextTS.PlayForward();
+            PauseResumeCountTextTS.Method = UITweenMethod.BounceIn;
+            PauseResumeCountTextTS.Replay();
         }
     }
 

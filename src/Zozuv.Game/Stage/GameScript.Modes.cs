@@ -1,6 +1,5 @@
 using Zozuv.Game.Data;
 using Zozuv.Game.Shell;
-using Zozuv.Game.Stage.StandIns;
 
 namespace Zozuv.Game.Stage;
 

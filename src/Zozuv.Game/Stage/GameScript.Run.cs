@@ -2,7 +2,8 @@ using System.Numerics;
 using Zozuv.Engine.Core;
 using Zozuv.Game.Data;
 using Zozuv.Game.Shell;
-using Zozuv.Game.Stage.StandIns;
+using Zozuv.Engine.UI;
+using Zozuv.Game.Kit;
 
 namespace Zozuv.Game.Stage;
 
@@ -77,7 +78,12 @@ public sealed partial class GameScript
         DogPos = MyDogTrans.Position;
         if (CoinEffectDestObj != null) CoinEffectDest = UiToWorld(CoinEffectDestObj.Transform.Position);
 
-        if (CoinLabel?.Label != null) CoinLabel.Label.Text = "0";
+        if (CoinLabel != null)
+        {
+            CoinLabel.Stop();
+            CoinLabel.BaseValue = CoinLabel.TargetValue = 0;
+        }
+        if (CoinWindowText != null) CoinWindowText.Text = "0";
         if (GemLabel != null) GemLabel.Text = Sum("FreeGem", "PayGem");
         if (RubyLabel != null) RubyLabel.Text = Sum("FreeRuby", "PayRuby");
         PreservedAlramMessage = "";
@@ -149,13 +155,10 @@ public sealed partial class GameScript
         Collect(GameObject, owners);
         if (UIRoot != null) Collect(UIRoot, owners);
         Host.Scheduler.DropOwners(owners);
+        Host.Tweens.DropUnder(GameObject);
+        if (UIRoot != null) Host.Tweens.DropUnder(UIRoot);
         foreach (var c in owners)
-            switch (c)
-            {
-                case TweenLite<Vector3> v: v.Stop(); break;
-                case TweenLite<float> f: f.Stop(); break;
-                case TweenLite<Engine.Render.Color> k: k.Stop(); break;
-            }
+            if (c is UITweener t) t.Stop();
         MyCamShake?.Stop();
     }
 
@@ -280,7 +283,7 @@ public sealed partial class GameScript
                 ? LackSDA : LuckySDA;
             MyDogTrans.LocalScale = new Vector3(89, 89, 1);
         }
-        ZV.InitSkeleton(SA, data);
+        ZV.InitSkeleton(SA, SkeletonAsset(data));
         Idle(null);
     }
 }

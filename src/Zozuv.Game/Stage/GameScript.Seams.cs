@@ -1,7 +1,7 @@
 using Zozuv.Engine.Core;
 using Zozuv.Game.Data;
 using Zozuv.Game.Shell;
-using Zozuv.Game.Stage.StandIns;
+using Zozuv.Engine.Skeletal;
 
 namespace Zozuv.Game.Stage;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zozuv.Game.Data;
 using Zozuv.Game.Shell;
-using Zozuv.Game.Stage.StandIns;
+using Zozuv.Engine.Skeletal;
+using Zozuv.Engine.UI;
 
 namespace Zozuv.Game.Stage;
 
@@ -111,8 +112,8 @@ public sealed partial class GameScript
         if (JudgeIcon == null) return;
         if (JudgeIconSprite != null) JudgeIconSprite.SpriteName = JudgeSprites[Math.Clamp(judgement, 0, 3)];
         JudgeIcon.Transform.LocalPosition = WorldToUi(foodPos + new Vector3(0, 20, 0));
-        if (JudgeIconTS != null) { JudgeIconTS.ResetToBeginning(); JudgeIconTS.PlayForward(); }
-        if (JudgeIconTA != null) { JudgeIconTA.ResetToBeginning(); JudgeIconTA.PlayForward(); }
+        JudgeIconTS?.Replay();
+        JudgeIconTA?.Replay();
         JudgeIcon.SetActive(true);
         CancelInvoke(nameof(HideJudgeIcon));
         Invoke(nameof(HideJudgeIcon), 0.6f);
@@ -167,8 +168,9 @@ public sealed partial class GameScript
         }
         else
         {
-            var entry = ZV.PlaySkeletonAnim(SA, AnimYes, false);
-            entry.Complete += TestPlayDyingFood;
+            // The last bite plays out before the death scene; the handler sits on this entry only.
+            var entry = SA.AnimationState?.SetAnimation(0, AnimYes, false);
+            if (entry != null) entry.Complete += TestPlayDyingFood;
         }
     }
 }

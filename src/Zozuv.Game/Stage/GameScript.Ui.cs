@@ -1,7 +1,8 @@
 using Zozuv.Engine.Core;
+using Zozuv.Engine.UI;
+using Zozuv.Game.Kit;
 using Zozuv.Game.Data;
 using Zozuv.Game.Shell;
-using Zozuv.Game.Stage.StandIns;
 
 namespace Zozuv.Game.Stage;
 
@@ -9,14 +10,14 @@ namespace Zozuv.Game.Stage;
 public sealed partial class GameScript
 {
     public GameObject? PauseBtn;
-    public UiLabel? StageLabel;
+    public Label? StageLabel;
     public GameObject? StageLabelObj;
 
     // Combo.
     public GameObject? ComboWindow;
     public GameObject? ComboPanel, ComboBonusPanel;
     public SSTween? ComboPanelSST, ComboBonusPanelSST;
-    public UiLabel? ComboLabelText, ComboBonusLabelText;
+    public Label? ComboLabelText, ComboBonusLabelText;
     public GameObject? ComboGuardWindow;
     public TweenPosition? ComboGuardWindowTP;
     public TweenAlpha? ComboGuardWindowTA;
@@ -24,7 +25,7 @@ public sealed partial class GameScript
 
     // Judge icon.
     public GameObject? JudgeIcon;
-    public UiSprite? JudgeIconSprite;
+    public Sprite? JudgeIconSprite;
     public TweenScale? JudgeIconTS;
     public TweenAlpha? JudgeIconTA;
 
@@ -32,30 +33,30 @@ public sealed partial class GameScript
     public GameObject? CoinWindow;
     public TweenScale? CoinWindowTS;
     public TweenColor? CoinWindowTC;
-    public UiLabel? CoinWindowText;
+    public Label? CoinWindowText;
     public UILabel_SmoothValue? CoinLabel;
     public GameObject? CoinPlusLabel;
-    public UiLabel? CoinPlusLabelText;
+    public Label? CoinPlusLabelText;
     public TweenPosition? CoinPlusLabelTP;
     public TweenAlpha? CoinPlusLabelTA;
     public GameObject? CoinEffectDestObj;
 
     // Angel.
     public GameObject? Angel;
-    public UiSprite? AngelSprite;
+    public Sprite? AngelSprite;
     public IReadOnlyList<string> AngelSpriteList = [];
 
     // Resume countdown.
     public GameObject? PauseResumeCountText;
     public TweenScale? PauseResumeCountTextTS;
-    public UiLabel? PauseResumeCountTextCache;
+    public Label? PauseResumeCountTextCache;
 
     // Gem and ruby counters (shown with the result).
     public GameObject? GemPanel, RubyPanel;
-    public UiLabel? GemLabel, RubyLabel;
+    public Label? GemLabel, RubyLabel;
 
     // Captions set in the run's language at each start.
-    public UiLabel? ComboCaption, ComboGuardText, ComboChainText;
+    public Label? ComboCaption, ComboGuardText, ComboChainText;
     public const int TextComboCaption = 1900, TextComboGuard = 1901, TextComboChain = 1902, TextSecondDog = 135;
 
     void ApplyCaptions()

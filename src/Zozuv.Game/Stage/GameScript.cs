@@ -1,10 +1,11 @@
 using System.Numerics;
 using Zozuv.Engine.Core;
 using Zozuv.Engine.Render;
+using Zozuv.Engine.Skeletal;
 using Zozuv.Game.Data;
+using Zozuv.Game.Kit;
 using Zozuv.Game.Scenes;
 using Zozuv.Game.Shell;
-using Zozuv.Game.Stage.StandIns;
 
 namespace Zozuv.Game.Stage;
 
@@ -29,7 +30,7 @@ public sealed partial class GameScript : Component
 
     // The dog.
     public GameObject dog = null!;
-    public SkeletonStandIn SA = null!;
+    public SkeletonAnimation SA = null!;
     public string LuckySDA = "dog_zozuv";
     public string LackSDA = "dog_rodi";
     /// <summary>The 36 looks of a fused little dog (indexes as the avatar table orders them).</summary>
@@ -134,15 +135,26 @@ public sealed partial class GameScript : Component
         StartShake(1.5f, 1);
     }
 
-    /// <summary>Completion of the dog's one-shot animations: back to the idle loop.</summary>
+    /// <summary>Completion of the dog's one-shot animations: back to the idle loop (the handler leaves the
+    /// state it was attached to, so it runs once).</summary>
     public void Idle(TrackEntry? entry)
     {
-        entry?.ClearComplete();
-        ZV.PlaySkeletonAnim(SA, AnimIdle, true);
+        if (entry != null) entry.Complete -= Idle;
+        if (SA.AnimationState != null) SA.AnimationState.Complete -= Idle;
+        ZV.PlaySkeletonAnim(SA.AnimationState, AnimIdle, true, "", false, 0);
     }
 
     /// <summary>The dog plays <paramref name="anim"/> once, then idles.</summary>
-    void PlayDogOnce(string anim) => ZV.PlaySkeletonAnim(SA, anim, false, AnimIdle, true);
+    void PlayDogOnce(string anim) => ZV.PlaySkeletonAnim(SA.AnimationState, anim, false, AnimIdle, true, 0);
+
+    readonly Dictionary<string, SkeletonDataAsset> skeletonAssets = new();
+
+    /// <summary>The stage's handle on a skeleton file (one per name, so its data is read once and shared).</summary>
+    public SkeletonDataAsset SkeletonAsset(string name)
+    {
+        if (!skeletonAssets.TryGetValue(name, out var a)) skeletonAssets[name] = a = SkeletonDataAsset.Named(Host.Content, name);
+        return a;
+    }
 
     public static Vector3 WorldToUi(Vector3 world) => new(world.X - Camera2D.Home.X, world.Y - Camera2D.Home.Y, 0);
     public static Vector3 UiToWorld(Vector3 ui) => new(ui.X + Camera2D.Home.X, ui.Y + Camera2D.Home.Y, 0);

@@ -5,7 +5,6 @@ using Zozuv.Engine.Physics;
 using Zozuv.Engine.Skeletal;
 using Zozuv.Game.Data;
 using Zozuv.Game.Kit;
-using ShadeStandIn = Zozuv.Game.Stage.StandIns.ShadeStandIn;
 
 namespace Zozuv.Game.Stage;
 
@@ -20,7 +19,7 @@ public sealed class MiniDogFusion : Component
     public GameScript MyGameScene = null!;
     public Transform? MyTrans;
     public Rigidbody2D? MyRigidBody;
-    public ShadeStandIn? MyShade;
+    public Effect_Shade? MyShade;
     /// <summary>0 still, 1 jumping in, 2 knocked off after a death, 3 hopping off after a win.</summary>
     public int FusionState;
     /// <summary>The little dog's skeleton (its look is the fused dog's worn one).</summary>

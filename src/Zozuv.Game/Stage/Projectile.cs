@@ -2,9 +2,10 @@ using System.Numerics;
 using Zozuv.Engine.Core;
 using Zozuv.Engine.Physics;
 using Zozuv.Engine.Render;
+using Zozuv.Engine.Skeletal;
 using Zozuv.Game.Data;
+using Zozuv.Game.Kit;
 using Zozuv.Game.Shell;
-using Zozuv.Game.Stage.StandIns;
 
 namespace Zozuv.Game.Stage;
 
@@ -20,8 +21,8 @@ public sealed class Projectile : Component
     public GameScript? MyGame;
     public Transform MyTrans = null!;
     public Rigidbody2D MyRigidbody2D = null!;
-    public SkeletonStandIn SA = null!;
-    public ShadeStandIn? MyShade;
+    public SkeletonAnimation SA = null!;
+    public Effect_Shade? MyShade;
 
     public bool IsBad => id >= 200;
 
@@ -29,8 +30,8 @@ public sealed class Projectile : Component
     {
         MyTrans ??= Transform;
         MyRigidbody2D ??= GetComponent<Rigidbody2D>()!;
-        SA ??= GetComponent<SkeletonStandIn>()!;
-        MyShade ??= GetComponent<ShadeStandIn>();
+        SA ??= GetComponent<SkeletonAnimation>()!;
+        MyShade ??= GetComponent<Effect_Shade>();
     }
 
     public void Init(GameScript? newGame, Vector3 spawnPos, Vector2 newVelocity, GameData.ProjectileData projData)
@@ -42,11 +43,12 @@ public sealed class Projectile : Component
         MyTrans.Position = spawnPos;
         id = projData.id;
 
-        ZV.InitSkeleton(SA, projData.SA);
-        ZV.PlaySkeletonAnim(SA, projData.AnimName, true);
+        ZV.InitSkeleton(SA, MyGame?.SkeletonAsset(projData.SA) ?? SkeletonDataAsset.Named(Host.Content, projData.SA));
+        ZV.PlaySkeletonAnim(SA.AnimationState, projData.AnimName, true, "", false, 0);
 
+        // Bad food of the first levels glows red, fading to its own colours by level 10.
         var level = MyGame?.GetLevel() ?? 0;
-        SA.SkeletonColor = MyGame != null && IsBad && level <= 9 ? new Color(1, 0.1f * level, 0.1f * level, 1) : Color.White;
+        ZV.SetColor(SA, MyGame != null && IsBad && level <= 9 ? new Color(1, 0.1f * level, 0.1f * level, 1) : Color.White);
 
         var g = MyGame == null ? 1f : GravityScaleFor(level);
         MyRigidbody2D.GravityScale = g;

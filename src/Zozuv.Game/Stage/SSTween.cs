@@ -1,8 +1,7 @@
 using System.Numerics;
 using Zozuv.Engine.Core;
-using Zozuv.Game.Data;
-using Zozuv.Game.Shell;
-using Zozuv.Game.Stage.StandIns;
+using Zozuv.Engine.Tweens;
+using Zozuv.Engine.UI;
 
 namespace Zozuv.Game.Stage;
 
@@ -17,13 +16,15 @@ public sealed class SSTween : Component
     public TweenScale TS = null!;
     public TweenAlpha TA = null!;
 
-    static readonly Func<float, float> PopCurve = Curves.Keys((0, 1), (0.2f, 1.8f), (0.7f, 0.7f), (0.9f, 1.1f), (1, 1));
+    // The curve's keys are the scale itself, so the tween runs 0..1 and the curve gives 1 -> 1.8 -> 0.7 -> 1.1 -> 1.
+    static readonly AnimationCurve PopCurve = AnimationCurve.Smooth((0, 1), (0.2f, 1.8f), (0.7f, 0.7f), (0.9f, 1.1f), (1, 1));
 
     protected override void Awake()
     {
         TP ??= GetComponent<TweenPosition>() ?? GameObject.AddComponent<TweenPosition>();
         TS ??= GetComponent<TweenScale>() ?? GameObject.AddComponent<TweenScale>();
         TA ??= GetComponent<TweenAlpha>() ?? GameObject.AddComponent<TweenAlpha>();
+        TP.IgnoreTimeScale = TS.IgnoreTimeScale = TA.IgnoreTimeScale = false;
     }
 
     public void Play()
@@ -31,14 +32,14 @@ public sealed class SSTween : Component
         Awake();
         if (PlayType == 1)
         {
-            TP.From = DeltaTrans; TP.To = OrigTrans; TP.Duration = Duration; TP.Curve = Curves.BounceIn;
-            TP.ResetToBeginning(); TP.PlayForward();
+            TP.From = DeltaTrans; TP.To = OrigTrans; TP.Duration = Duration; TP.Method = UITweenMethod.BounceIn; TP.Curve = null;
+            TP.ClearOnFinished();
+            TP.Replay();
         }
         else
         {
-            // The curve's keys are the scale itself, so the tween runs 0..1 and the curve gives 1 -> 1.8 -> 0.7 -> 1.1 -> 1.
-            TS.From = Vector3.Zero; TS.To = Vector3.One; TS.Duration = Duration; TS.Curve = PopCurve;
-            TS.ResetToBeginning(); TS.PlayForward();
+            TS.From = Vector3.Zero; TS.To = Vector3.One; TS.Duration = Duration; TS.Method = UITweenMethod.Linear; TS.Curve = PopCurve;
+            TS.Replay();
         }
     }
 
@@ -47,17 +48,19 @@ public sealed class SSTween : Component
         Awake();
         GameObject.SetActive(true);
         TP.Stop();
+        TP.ClearOnFinished();
         Transform.LocalPosition = OrigTrans;
         Transform.LocalScale = Vector3.One;
-        TA.From = 1; TA.To = 1; TA.ResetToBeginning(); TA.PlayForward();
+        TA.From = 1; TA.To = 1; TA.Replay();
     }
 
     public void Down()
     {
         Awake();
-        TP.From = OrigTrans; TP.To = DeltaTrans; TP.Duration = 0.4f; TP.Curve = Curves.EaseIn;
-        TP.ResetToBeginning(); TP.PlayForward(DownFinished);
-        TA.From = 1; TA.To = 0; TA.Duration = 0.4f; TA.ResetToBeginning(); TA.PlayForward();
+        TP.From = OrigTrans; TP.To = DeltaTrans; TP.Duration = 0.4f; TP.Method = UITweenMethod.EaseIn; TP.Curve = null;
+        TP.SetOnFinished(DownFinished);
+        TP.Replay();
+        TA.From = 1; TA.To = 0; TA.Duration = 0.4f; TA.Replay();
     }
 
     public void DownFinished() => GameObject.SetActive(false);

@@ -62,8 +62,8 @@ public class ProjectileTests
     {
         var f = new StageFixture(level: 1);
         f.HoldTimers();
-        Assert.Equal(new Engine.Render.Color(1, 0.1f, 0.1f, 1), f.Throw(200).SA.SkeletonColor);
-        Assert.Equal(Engine.Render.Color.White, f.Throw(100).SA.SkeletonColor);
+        Assert.Equal(new Engine.Render.Color(1, 0.1f, 0.1f, 1), f.Throw(200).SA.Skeleton!.Color);
+        Assert.Equal(Engine.Render.Color.White, f.Throw(100).SA.Skeleton!.Color);
     }
 
     [Fact]

@@ -1,0 +1,99 @@
+using Zozuv.Engine.UI;
+using Zozuv.Game.Stage;
+
+namespace Zozuv.Game.Tests.Stage;
+
+/// <summary>What the player sees of a run: the dog's skeleton motions, the pooled effects, the shaking camera
+/// and the coin counter, driven through the real stage.</summary>
+public class ScenarioStageLookTests
+{
+    static string DogMotion(StageFixture f) => f.Game.SA.AnimationState?.Current?.Animation.Name ?? "";
+
+    static int ActiveEffects(StageFixture f) => f.Game.MyEffectManager!.EffectList.Count(e => e.ActiveSelf);
+
+    [Fact]
+    public void The_dog_idles_kicks_on_a_tap_and_eats_with_a_yes_each_time_returning_to_idle()
+    {
+        var f = new StageFixture(level: 12);
+        f.HoldTimers();
+        Assert.Equal("dog_zozuv", f.Game.SA.SkeletonDataAsset!.Name);
+        Assert.Equal("Idle", DogMotion(f));
+
+        f.Game.Smash();
+        Assert.Equal("No", DogMotion(f));
+        f.Host.Advance(0.6f);
+        Assert.Equal("Idle", DogMotion(f));
+
+        var food = f.Throw(100);
+        StageFixture.Place(food, f.DogX - 1, 200);
+        f.Host.RunUntil(() => DogMotion(f) == "Yes", 10, "the dog bites");
+        f.Host.Advance(0.8f);
+        Assert.Equal("Idle", DogMotion(f));
+    }
+
+    [Fact]
+    public void A_fatal_bite_plays_out_before_the_death_scene_is_asked_for_once()
+    {
+        var f = new StageFixture(level: 12);
+        f.HoldTimers();
+        var food = f.Throw(203);
+        StageFixture.Place(food, f.DogX - 1, 200);
+        f.Host.RunUntil(() => f.GI.HP == 0, 60, "the bad food is eaten after its slow motion");
+        var entry = f.Game.SA.AnimationState!.Current!;
+        Assert.Equal("Yes", entry.Animation.Name);
+        f.Host.Advance(1.5f);
+        // The bite ran to its end once, and only then did the death scene take over.
+        Assert.Equal(1, entry.CompleteCount);
+        Assert.Equal("Die_Food_4", f.Game.SA.AnimationState!.Current!.Animation.Name);
+        Assert.Equal(GameScript.GameState.GameState_GameOver, f.GI.CurrGameState);
+    }
+
+    [Fact]
+    public void Kicks_play_hit_effects_from_the_pool_and_a_boss_intro_shakes_the_camera_back_to_rest()
+    {
+        var f = new StageFixture(level: 12);
+        f.HoldTimers();
+        var food = f.Throw(200);
+        StageFixture.Place(food, f.DogX + 40, 200);
+        f.Host.Frames();
+        f.Game.Smash();
+        Assert.True(ActiveEffects(f) >= 1);
+        f.Host.Advance(1f);
+        Assert.Equal(0, ActiveEffects(f));
+
+        var home = f.Host.Camera.Position;
+        f.Game.PlayBossAppear();
+        f.Host.Frames(5);
+        Assert.True(f.Game.MyCamShake!.IsShaking);
+        Assert.NotEqual(home, f.Host.Camera.Position);
+        f.Host.Advance(1.6f);
+        Assert.False(f.Game.MyCamShake.IsShaking);
+        Assert.Equal(home, f.Host.Camera.Position);
+    }
+
+    [Fact]
+    public void Arriving_coins_count_the_counter_up_to_the_runs_total_and_a_new_run_shows_zero()
+    {
+        var f = new StageFixture(level: 12);
+        f.HoldTimers();
+        Assert.NotNull(f.Game.UIRoot!.GetComponent<UIRoot>());
+        f.GI.Coin = 2500;
+        f.Game.PlayCoinWindow(2500);
+        Assert.True(f.Game.CoinPlusLabel!.ActiveSelf);
+        Assert.Equal("+2,500", f.Game.CoinPlusLabelText!.Text);
+        f.Host.Advance(1f);
+        Assert.Equal("2,500", f.Game.CoinWindowText!.Text);
+        Assert.False(f.Game.CoinPlusLabel.ActiveSelf);
+
+        // A shake and a count under way when the run restarts stop there.
+        f.GI.Coin = 9000;
+        f.Game.PlayCoinWindow(6500);
+        f.Game.StartShake(2, 1);
+        f.Host.Frames(2);
+        f.Game.InitGame();
+        f.Host.Advance(0.5f);
+        Assert.Equal("0", f.Game.CoinWindowText.Text);
+        Assert.False(f.Game.MyCamShake!.IsShaking);
+        Assert.Equal(Engine.Render.Camera2D.Home, f.Host.Camera.Position);
+    }
+}

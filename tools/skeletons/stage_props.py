@@ -1,0 +1,52 @@
+"""Stage props as skeletons: the thrown foods (one spinning sprite) and the ghosts and bosses (a floating body
+with idle, hit, heal, attack and die motions). Ghost bodies sit in the slot the stage tints: "FACE" for the
+little ghosts, "20" for the bosses."""
+from skel import Anim, write_skeleton
+
+FOODS = [100, 101, 102, 103, 104, 105, 106, 200, 201, 202, 203, 204, 205, 206, 207, 208, 209]
+GHOSTS = [("ghost_1", "FACE"), ("ghost_2", "FACE"), ("ghost_3", "FACE"), ("ghost_4", "FACE"), ("ghost_5", "FACE"),
+          ("ghost_6", "FACE"), ("ghost_boss", "20"), ("ghost_boss_event", "20")]
+# Ghosts are drawn at object scale 100 (bosses 180); the skeleton's scale makes one object unit 125 px of art.
+GHOST_SIZE = 125
+
+
+def food(fid):
+    name = f"Food_{fid}"
+    bones = [{"name": "root"}, {"name": "food", "parent": "root"}]
+    slots = [{"name": "food", "bone": "food", "attachment": name}]
+    skin = {"food": {name: {"width": 62, "height": 62}}}
+    spin = Anim(0.8).rot("food", (0, 0, "linear"), (0.4, -180, "linear"), (0.8, -360, "linear"))
+    write_skeleton(name, {"scale": 1, "bones": bones, "slots": slots, "skins": {"default": skin},
+                          "animations": {"Spin": spin.to_json(), "Idle": Anim(0.5).to_json()}})
+
+
+def ghost(name, slot):
+    h = GHOST_SIZE
+    bones = [{"name": "root"}, {"name": "body", "parent": "root"}]
+    slots = [{"name": slot, "bone": "body", "attachment": name}]
+    skin = {slot: {name: {"width": h, "height": h}}}
+    idle = Anim(2.0).wave("body", 8, 1.0, 2.0, kind="move").scale("body", (0, 1, 1), (0.5, 1.03, 0.97), (1.0, 1, 1), (1.5, 1.03, 0.97), (2.0, 1, 1))
+    hit = Anim(0.4).move("body", (0, 0, 0), (0.05, 14, 0), (0.12, -10, 0), (0.2, 6, 0), (0.4, 0, 0)) \
+        .scale("body", (0, 1, 1), (0.06, 1.18, 0.82), (0.18, 0.92, 1.08), (0.4, 1, 1)) \
+        .color(slot, (0, "#ff9a9aff"), (0.2, "#ffffffff"), (0.4, "#ffffffff"))
+    heal = Anim(0.5).scale("body", (0, 1, 1), (0.15, 1.15, 1.15), (0.35, 0.96, 0.96), (0.5, 1, 1)) \
+        .color(slot, (0, "#b8ffb0ff"), (0.3, "#ffffffff"), (0.5, "#ffffffff"))
+    attack = Anim(0.6).rot("body", (0, 12), (0.3, 18), (0.6, 12)).wave("body", 6, 0.3, 0.6, kind="move")
+    # Knocked flat on the ground: the object stands on the ground line, so the body rises by half its squashed height.
+    die = Anim(0.5).move("body", (0, 0, 0), (0.2, 0, h * 0.25), (0.5, 0, h * 0.25)) \
+        .scale("body", (0, 1, 1), (0.2, 1.25, 0.45), (0.35, 1.15, 0.55), (0.5, 1.2, 0.5)) \
+        .rot("body", (0, 0), (0.2, -8), (0.5, -6))
+    write_skeleton(name, {"scale": 0.01, "bones": bones, "slots": slots, "skins": {"default": skin},
+                          "animations": {"Idle": idle.to_json(), "Hit": hit.to_json(), "Heal": heal.to_json(),
+                                         "Attack": attack.to_json(), "Die": die.to_json()}})
+
+
+def write_all():
+    for f in FOODS:
+        food(f)
+    for name, slot in GHOSTS:
+        ghost(name, slot)
+
+
+if __name__ == "__main__":
+    write_all()
