@@ -119,8 +119,8 @@ public static partial class StageAssembly
             slot.TextTitle = UIBuild.Label(row.Transform, "Title", "", 24, 250, 32, 3, new Vector2(-100, 0), Ink, TextAlign.Left);
             slot.TextTitle.Pivot = new Vector2(0.5f, 0.5f);
             slot.TextAmount = UIBuild.Label(row.Transform, "Amount", "", 26, 150, 32, 3, new Vector2(105, 0), Ink, TextAlign.Right);
-            slot.TextNewRecord = UIBuild.Label(row.Transform, "NewRecord", "", 22, 90, 30, 3, new Vector2(225, 0), Color.FromHex("#4f9e3f"));
-            slot.NewIcon = UIBuild.Sprite(row.Transform, "NewIcon", "glowing-star", 26, 26, 4, new Vector2(170, 12)).GameObject;
+            slot.TextNewRecord = UIBuild.Label(row.Transform, "NewRecord", "", 22, 90, 30, 3, new Vector2(212, 0), Color.FromHex("#4f9e3f"));
+            slot.NewIcon = UIBuild.Sprite(row.Transform, "NewIcon", "glowing-star", 26, 26, 4, new Vector2(262, 0)).GameObject;
             game.ResultList.Add(slot);
         }
         (game.ResultReturnToMainBtn, game.ResultReturnToMainText) = WindowButton(body, "ResultReturnToMainBtn", "kit_button_green", new Vector2(-140, -200), game.OnClickResultToMain);

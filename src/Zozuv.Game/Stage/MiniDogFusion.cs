@@ -56,6 +56,7 @@ public sealed class MiniDogFusion : Component
         MyRigidBody ??= GetComponent<Rigidbody2D>();
         GameObject.SetActive(true);
         InitSkeleton(MyGameScene.FusionDogIdx);
+        Face(left: true);
         PlayFusionMove();
         if (MyRigidBody != null)
         {
@@ -106,6 +107,7 @@ public sealed class MiniDogFusion : Component
         MyGameScene.PlaySfx(40);
         FusionState = state;
         if (state == 2) PlayDyingMove0(); else PlayFusionMove();
+        Face(left: false);
         GameObject.SetActive(true);
         if (MyRigidBody != null)
         {
@@ -126,6 +128,13 @@ public sealed class MiniDogFusion : Component
     {
         PlayWinningIdle();
         Still();
+    }
+
+    /// <summary>Faces the way it moves: left on the way in, right on the way off.</summary>
+    void Face(bool left)
+    {
+        var s = Transform.LocalScale;
+        Transform.LocalScale = s with { X = left ? -MathF.Abs(s.X) : MathF.Abs(s.X) };
     }
 
     void Still()
