@@ -83,7 +83,8 @@ public static partial class StageAssembly
         game.SA.SortingOrder = 10;
         game.LuckySDA = "dog_zozuv";
         game.LackSDA = "dog_rodi";
-        game.DogBDWAvatar = FusedLooks();
+        // The 36 looks of a fused little dog, in the order the stage indexes them.
+        game.DogBDWAvatar = Data.GameDataLoader.LoadShared(scene.Scene.Host!.Content).AvatarSkeletons.Stage;
         game.Alert = WorldSprite(dog.Transform, "Alert", "stage_alert", new Vector3(0.45f, 1.2f, 0), new Vector2(0.8f, 0.8f), 60).GameObject;
 
         game.MyCamShake = scene.AddComponent<CamShake>();
@@ -124,18 +125,6 @@ public static partial class StageAssembly
         var manager = EffectManager.Create(t, EffectPool, name: "Effects");
         game.MyEffectManager = manager;
         game.MyUIEffectManager = manager.GameObject.AddComponent<UIEffectManager>();
-    }
-
-    /// <summary>The 36 looks of a fused little dog, in the order the stage indexes them: the first three dogs'
-    /// own colours, then every dog's second, third and first looks.</summary>
-    static string[] FusedLooks()
-    {
-        var list = new List<string>();
-        for (var d = 0; d < 3; d++) list.Add($"minidog_{d:00}_av0");
-        for (var d = 0; d < 11; d++) list.Add($"minidog_{d:00}_av20");
-        for (var d = 0; d < 11; d++) list.Add($"minidog_{d:00}_av40");
-        for (var d = 0; d < 11; d++) list.Add($"minidog_{d:00}");
-        return list.ToArray();
     }
 
     /// <summary>Ghost looks for every <c>Mob</c> id of the level tables: six ghosts, six bosses and the event boss.</summary>

@@ -65,4 +65,15 @@ public sealed class GameDataLoaderTests
         Assert.Contains("zz_other.json", e.Message);
         Assert.Contains("data.json", e.Message);
     }
+
+    [Fact]
+    public void Every_avatar_look_names_a_skeleton_that_loads()
+    {
+        var content = new ContentTables(ContentTables.DefaultRoot);
+        var lists = GameDataLoader.LoadShared(content).AvatarSkeletons;
+        var missing = lists.Stage.Concat(lists.Yard).Distinct()
+            .Where(name => Engine.Skeletal.SkeletonDataAsset.Named(content, name).GetSkeletonData(quiet: true) == null)
+            .ToList();
+        Assert.Empty(missing);
+    }
 }
