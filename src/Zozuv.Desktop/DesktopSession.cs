@@ -48,7 +48,8 @@ public sealed class DesktopSession : IDisposable
             ServiceLog = ServiceLog,
             Log = Log,
             LocalStart = start,
-            RandomSeed = options.Headless ? 12345 : Environment.ProcessId ^ start.Millisecond,
+            // Scripted and fixed-step runs repeat exactly; play gets a fresh seed each run.
+            RandomSeed = options.Headless || options.FixedStep ? 12345 : Environment.ProcessId ^ start.Millisecond,
             DataFolder = DataDir,
             DevMode = options.Dev,
         };

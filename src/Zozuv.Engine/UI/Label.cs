@@ -21,8 +21,9 @@ public enum LabelOverflow
 /// <see cref="Alignment"/>, vertically centred. Text draw items carry Position = the anchor point on screen
 /// (left edge, centre or right edge by alignment; vertical centre of the block) and Pivot = (0, 0.5),
 /// (0.5, 0.5) or (1, 0.5) to match.</summary>
-public sealed class Label : Widget
+public sealed class Label : Widget, Hosting.IDumpInfo
 {
+    string? Hosting.IDumpInfo.DumpText => Text;
     string text = "";
 
     public string Text { get => text; set => text = value ?? ""; }

@@ -4,8 +4,9 @@ namespace Zozuv.Engine.UI;
 
 /// <summary>A named sprite stretched over the widget's rectangle. An empty name draws nothing; a name the
 /// renderer does not know draws its placeholder.</summary>
-public class Sprite : Widget
+public class Sprite : Widget, Hosting.IDumpInfo
 {
+    string? Hosting.IDumpInfo.DumpSprite => SpriteName;
     public string SpriteName { get; set; } = "";
     public bool FlipX { get; set; }
     public BlendMode Blend { get; set; } = BlendMode.Alpha;
