@@ -10,7 +10,7 @@ public static class DevResets
     public static void ResetAD()
     {
         SecurityPrefs.SetInt("RewardADPlayCount", 0);
-        SecurityPrefs.SetInt("FreeGem_LastRewardAD", DateCode(GameHost.RequireCurrent().LocalNow));
+        SecurityPrefs.SetInt("FreeGem_LastRewardAD", DayClock.ToIntDate(GameHost.RequireCurrent().LocalNow));
         SecurityPrefs.Save();
     }
 
@@ -35,7 +35,4 @@ public static class DevResets
         SecurityPrefs.DeleteAll();
         SecurityPrefs.Save();
     }
-
-    /// <summary>The stamp form of a local date and hour, YYMMDDHH.</summary>
-    static int DateCode(DateTime t) => t.Year % 100 * 1000000 + t.Month * 10000 + t.Day * 100 + t.Hour;
 }

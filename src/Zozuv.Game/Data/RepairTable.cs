@@ -19,6 +19,8 @@ public static class RepairTable
 {
     /// <summary>The upper bound of every stored date stamp: 2050-12-31 23h.</summary>
     public const int DateMax = 50123123;
+    /// <summary>Achievements from this index on ("StageLack" first) are big dog 1's.</summary>
+    const int BigDogOneFirstAchievement = 19;
 
     public static readonly IReadOnlyList<RepairRow> Rows = Build();
 
@@ -40,14 +42,8 @@ public static class RepairTable
         Add(9, 0, P, "djqwjrtkfy", "djqwjrQu", "djqwjrrhrl", "djqwjrekdrms", "djqwjrrPfks", "djqwjrvhrxks", "djqwjrtlrP",
             "djqwjrchzh", "djqwjrvheh", "djqwjrtodtjs", "djqwjrrhfem", "djqwjrdbfud", "djqwjrtmxp", "djqwjrskQms",
             "djqwjrwhgdms", "djqwjrzhaqh", "djqwjrvmfxka", "djqwjrcjstk");
-        foreach (var (key, max) in new[]
-                 {
-                     ("quftkfy", 6), ("qufQu", 6), ("qufrhrl", 6), ("qufekdrms", 6), ("qufrPfks", 6), ("qufvhrxks", 3),
-                     ("quftlrP", 3), ("qufchzh", 3), ("qufvheh", 3), ("quftodtjs", 3), ("qufvkdnj", 8), ("qufrhfem", 8),
-                     ("qufdbfud", 8), ("quftmxp", 8), ("qufskQms", 5), ("qufwhgdms", 5), ("qufzhaqh", 7), ("qufvmfxka", 5),
-                     ("qufcjstk", 5),
-                 })
-            Add(10, 0, max, key);
+        // Star counts are held to their achievement's number of stars: big dog 0's come here, big dog 1's in row 18.
+        foreach (var a in Achievement.Table.Take(BigDogOneFirstAchievement)) Add(10, 0, a.Max, a.StarKey);
         for (var i = 0; i < GameData.ACHIEVEMENT_MAX; i++) Add(11, 0, 8, Achievement.MarkerKey(i));
         for (var j = 0; j < GameData.MOTION_MAX; j++) Add(12, 0, 2, Achievement.LuckyMotionKey(j), Achievement.LackMotionKey(j));
         Add(13, 0, 1, "Dog");
@@ -56,12 +52,7 @@ public static class RepairTable
         Add(16, 0, GameData.STAGE_MAX, "StageLack");
         Add(17, 0, P, "1GameGoldLack", "1GameGhostLack", "1GameGoodLack", "1GameBadLack", "FoodGood5", "FoodGood6",
             "FoodBad5", "FoodBad6", "FoodBad7", "FoodBad8", "FoodBad9");
-        foreach (var (key, max) in new[]
-                 {
-                     ("StarStageLack", 8), ("StarPowerLack", 8), ("StarFoodGood5", 6), ("StarFoodGood6", 6), ("StarFoodBad5", 3),
-                     ("StarFoodBad6", 3), ("StarFoodBad7", 3), ("StarFoodBad8", 3), ("StarFoodBad9", 3),
-                 })
-            Add(18, 0, max, key);
+        foreach (var a in Achievement.Table.Skip(BigDogOneFirstAchievement)) Add(18, 0, a.Max, a.StarKey);
         Flag(19, "Rodi");
         Add(20, 0, 10, "ComboChainLv");
         Add(21, 0, P, "ComboChainValue");

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zozuv.Engine.Core;
 using Zozuv.Engine.Render;
 using Zozuv.Engine.Skeletal;
+using Zozuv.Engine.Tweens;
 
 namespace Zozuv.Game.Kit;
 
@@ -12,10 +13,10 @@ public sealed class Effect : Component
     public EffectManager? MyManager;
     public int PlusCoin;
     public Action<int>? CachedEffectCompleted;
-    CoinFlight? flight;
+    Sequence? flight;
 
     /// <summary>True while a coin flight is under way (the object may already be inactive).</summary>
-    public bool IsFlying => flight?.Running == true;
+    public bool IsFlying => flight?.IsAlive == true;
 
     public void Init(EffectManager NewManager, GameObject? TargetGo, Vector3 Pos, Vector3 DestPos, Vector3 Scale, SkeletonAnimation? SA,
         SkeletonDataAsset? SDA, int SortingOrder, string AnimName, string SkinName, bool bLoop, Color NewColor, Action<int>? EffectCompleted)
@@ -38,7 +39,12 @@ public sealed class Effect : Component
         if (bLoop) ZV.PlaySkeletonAnim(SA?.AnimationState, AnimName, true, "", false, 0);
         else ZV.PlaySkeletonAnim(SA?.AnimationState, AnimName, NotifyAnimCompleted);
 
-        if (AnimName == EffectData.CoinAnim) flight = CoinFlight.Start(Transform, DestPos, StopEffect);
+        if (AnimName == EffectData.CoinAnim)
+        {
+            flight?.Kill();
+            // The flight belongs to no screen, so a coin under way when its screen resets or hides still lands.
+            flight = RewardHop.Fly(Transform, DestPos, Host.Random, owned: false).OnComplete(Land);
+        }
         CancelInvoke(nameof(StopEffect));
     }
 
@@ -48,6 +54,15 @@ public sealed class Effect : Component
         GameObject.SetActive(false);
         if (CachedEffectCompleted != null && PlusCoin != 0) CachedEffectCompleted(PlusCoin);
     }
+
+    void Land()
+    {
+        flight = null;
+        StopEffect();
+    }
+
+    // A coin whose object is destroyed ends its flight silently.
+    protected override void OnDestroy() => flight?.Kill();
 
     public void NotifyAnimCompleted(TrackEntry entry) => GameObject.SetActive(false);
 

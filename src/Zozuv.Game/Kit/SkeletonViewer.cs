@@ -27,7 +27,6 @@ public static class SkeletonViewer
     public static GameObject Build(Transform parent)
     {
         var root = new GameObject("SkeletonViewer", parent);
-        var host = root.Scene.Host!;
         var labels = new GameObject("Labels", root.Transform);
 
         var dogs = new List<SkeletonAnimation>();
@@ -71,13 +70,11 @@ public static class SkeletonViewer
         var holder = UIBuild.Node(panel.Transform, "DogHolder", new Vector2(0, -110));
         var host = new UISkeleton { Depth = 1, SkeletonTemplate = holder };
         holder.AddComponent(host);
-        var dog = Skeleton(holder.transform(), "dog_rodi", new Vector3(0, 0, 0), 140, local: true);
+        var dog = Skeleton(holder.Transform, "dog_rodi", new Vector3(0, 0, 0), 140, local: true);
         ZV.PlaySkeletonAnim(dog.AnimationState, "Main_10", true, "", false, 0);
         panel.GameObject.AddComponent<UILayerMask>();
-        panel.GameObject.AddComponent<PanelSwayer>();
+        panel.GameObject.AddComponent<PanelSwayer>().Holder = holder.Transform;
     }
-
-    static Transform transform(this GameObject go) => go.Transform;
 
     static SkeletonAnimation Skeleton(Transform parent, string name, Vector3 at, float scale, bool local = false)
     {
@@ -181,12 +178,12 @@ public static class SkeletonViewer
     /// <summary>Slides the clipped panel's content up and down so the clipping shows.</summary>
     sealed class PanelSwayer : Component
     {
+        public Transform? Holder;
         float t;
         protected override void Update()
         {
             t += Time.UnscaledDeltaTime;
-            var holder = Transform.Find("DogHolder");
-            if (holder != null) holder.LocalPosition = new Vector3(MathF.Sin(t * 0.8f) * 60, -110 + MathF.Sin(t * 0.5f) * 30, 0);
+            if (Holder != null) Holder.LocalPosition = new Vector3(MathF.Sin(t * 0.8f) * 60, -110 + MathF.Sin(t * 0.5f) * 30, 0);
         }
     }
 }

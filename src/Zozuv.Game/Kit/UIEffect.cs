@@ -36,18 +36,7 @@ public sealed class UIEffect : Component
         GameObject.SetActive(true);
 
         if (DestPos.LengthSquared() >= 1e-10f)
-        {
-            var rnd = GameObject.Scene.Host!.Random;
-            var r1 = -60 + (float)rnd.NextDouble() * 120;
-            var r2 = 100 + (float)rnd.NextDouble() * 20;
-            var hopTime = 0.4f + (float)rnd.NextDouble() * 0.1f;
-            var flyTime = 0.45f + (float)rnd.NextDouble() * 0.05f;
-            var hop = new Vector3(Pos.X + r1, Pos.Y + r2, Pos.Z);
-            flight = Tween.Sequence(Transform)
-                .Append(Tween.Move(Transform, hop, hopTime).SetEase(Ease.OutSine))
-                .Append(Tween.Move(Transform, DestPos, flyTime).SetEase(Ease.InSine))
-                .OnComplete(StopEffect);
-        }
+            flight = RewardHop.Fly(Transform, DestPos, GameObject.Scene.Host!.Random, owned: true).OnComplete(StopEffect);
         Transform.LocalRotationZ = EffectRot != 0 ? Transform.LocalRotationZ + EffectRot : 0;
     }
 

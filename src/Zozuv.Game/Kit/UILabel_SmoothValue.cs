@@ -9,7 +9,7 @@ namespace Zozuv.Game.Kit;
 /// shown with the invariant culture (type 0 plain digits, any other "#,##0", so 2500 shows "2,500").</summary>
 public sealed class UILabel_SmoothValue : Component
 {
-    public static float Interval = 0.016f;
+    public const float Interval = 0.016f;
 
     public int BaseValue;
     public int TargetValue;

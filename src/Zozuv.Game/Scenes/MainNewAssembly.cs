@@ -60,7 +60,7 @@ public static class MainNewAssembly
         hub.MySceneManager = manager;
 
         var quests = new GameObject("ZVQuestManager", scene: scene).AddComponent<ZVQuestManager>();
-        quests.Assign(ZVQuestTable.LoadShared(host.Content));
+        quests.Assign(ZVQuestTable.Load(host.Content));
         var refs = new SceneRefs { GameData = data, SceneManager = manager, SoundManager = sound, MainScene = hub, QuestManager = quests };
         var stage = StageAssembly.Build(refs, gameScene, gameUI);
         manager.InitGame = stage.InitGame;

@@ -16,9 +16,6 @@ public sealed partial class GPManager
     public const int NtpRefuseDays = 5;
     /// <summary>Below this date code (2016-11-30 00:00) the clock is too early to judge and is let through.</summary>
     public const int NtpRefuseFrom = 16113000;
-    // The bound of every currency; matches GameData.PROFIT_MAX.
-    const int ProfitMax = 2000000000;
-
     internal NtpTimeKeeper NetworkClock { get; } = new();
 
     /// <summary>The date code of the local date and hour now.</summary>
@@ -70,7 +67,7 @@ public sealed partial class GPManager
     {
         if (amount <= 0) return 0;
         var cur = SecurityPrefs.GetInt(KeyFreeGem, 0);
-        var next = cur < ProfitMax - amount ? cur + amount : ProfitMax;
+        var next = cur < GameData.PROFIT_MAX - amount ? cur + amount : GameData.PROFIT_MAX;
         SecurityPrefs.SetInt(KeyFreeGem, next);
         SecurityPrefs.Save();
         return (int)Math.Clamp((long)next - cur, int.MinValue, int.MaxValue);

@@ -56,7 +56,6 @@ public sealed partial class ZVSceneManager : Component
         GPManager.SetDefaultLang();
         Host.Clock.TargetFrameRate = 60;
 
-        var ads = ADManager.Instance;
         Invoke(nameof(DelayInitADManager), 10f);
         Invoke(nameof(CheckAD), 20f);
         // The desktop has no consent form to show: the update reports at once and adverts start.
@@ -72,7 +71,6 @@ public sealed partial class ZVSceneManager : Component
             GPManager.Login(LoginComplete, silent: true);
         }
         SecurityPrefs.Save();
-        _ = ads;
     }
 
     public void LoginComplete(bool result)

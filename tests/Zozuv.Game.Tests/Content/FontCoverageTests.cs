@@ -139,7 +139,7 @@ public sealed class FontCoverageTests
         Assert.Throws<InvalidDataException>(() => OpenTypeCmap.Parse(Collection(macOnly), "mac.ttc"));
     }
 
-    // --- hand-built font data, big-endian as the format wants ---
+    // Hand-built font data, big-endian as the format wants.
 
     private static byte[] Format4(IReadOnlyList<(int Start, int End, int Delta, int[]? Glyphs)> segments)
     {

@@ -64,6 +64,20 @@ public class EffectManagerTests
         Assert.NotNull(fx.PlayEffect(1, Vector3.Zero, Vector3.Zero, null));
     }
 
+    [Fact]
+    public void A_coin_lands_when_its_screen_drops_its_tweens_and_ends_silently_when_destroyed()
+    {
+        var (host, fx) = Pool(2);
+        var got = new List<int>();
+        fx.PlayEffect(9, Vector3.Zero, Counter, got.Add, 1, 40);
+        var doomed = fx.PlayEffect(9, Vector3.Zero, Counter, got.Add, 1, 7)!;
+        host.Frames();
+        host.Tweens.DropUnder(fx.GameObject.Transform.Parent!.GameObject); // a new run on the same screen
+        GameObject.Destroy(doomed);
+        host.Advance(1.1f);
+        Assert.Equal([40], got);
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(77)]

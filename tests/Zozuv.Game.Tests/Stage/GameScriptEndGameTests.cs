@@ -20,7 +20,7 @@ public class GameScriptEndGameTests
             prefs?.Invoke();
         });
         var quests = new GameObject("ZVQuestManager", scene: f.Host.ActiveScene).AddComponent<ZVQuestManager>();
-        quests.Assign(ZVQuestTable.LoadShared(f.Host.Content));
+        quests.Assign(ZVQuestTable.Load(f.Host.Content));
         f.Game.MyQuestManager = quests;
         return f;
     }

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Zozuv.Engine.Content;
 using Zozuv.Game.Data;
 
@@ -14,12 +13,6 @@ public sealed class ZVQuestTable
     public List<ZVQuestData> EventQuestList = [];
 
     static readonly int[] RewardItems = [ZVItem.Gold, ZVItem.Gem, ZVItem.Ruby, ZVItem.Milk, ZVItem.Ticket];
-    static readonly ConcurrentDictionary<string, Lazy<ZVQuestTable>> shared = new(StringComparer.Ordinal);
-
-    /// <summary>The table of a content folder, loaded and checked once per process (it is never written).</summary>
-    public static ZVQuestTable LoadShared(ContentTables content) =>
-        shared.GetOrAdd(Path.GetFullPath(content.Root), _ => new Lazy<ZVQuestTable>(() => Load(content))).Value;
-
     /// <summary>Reads and checks the table; a broken one throws a <see cref="ContentException"/> naming the
     /// file, the list, the entry and the field.</summary>
     public static ZVQuestTable Load(ContentTables content)

@@ -22,7 +22,7 @@ public sealed class ZVQuestManagerTests
         {
             var f = new Fixture { Host = HeadlessHost.Create(localStart: local) };
             f.Quests = new GameObject("QuestManager", scene: f.Host.ActiveScene).AddComponent<ZVQuestManager>();
-            f.Quests.Assign(ZVQuestTable.LoadShared(f.Host.Content));
+            f.Quests.Assign(ZVQuestTable.Load(f.Host.Content));
             f.Quests.GiveItem = (item, amount) => f.Granted.Add((item, amount));
             f.Quests.UpdateValueRelated(); // the hub's build: stamps today's and this week's resets
             return f;
