@@ -9,33 +9,13 @@ namespace Zozuv.Engine.Platform;
 /// <summary>The desktop's rewarded advert: a card over the game with a countdown and a close button. Watching
 /// to the end answers Finished, closing early Skipped; showing with nothing loaded answers Failed. It counts
 /// real time, so it plays while the game is paused.</summary>
-public sealed class AdvertCardService(ServiceLog log) : IAdvertService
+public sealed class AdvertCardService(ServiceLog log) : OneShotAdverts(log)
 {
     public const float Length = 5f;
-    bool loaded;
 
-    public void Initialize(Action done) { log.Write("adverts", "initialize"); done(); }
+    protected override bool CanPlay => GameHost.Current != null;
 
-    public void LoadRewarded(string unitId, Action<bool> done)
-    {
-        loaded = true;
-        log.Write("adverts", "load", new { unit = unitId, ok = true });
-        done(true);
-    }
-
-    public bool CanShow => loaded;
-
-    public void ShowRewarded(Action<AdShowResult> done)
-    {
-        var host = GameHost.Current;
-        if (!loaded || host == null) { log.Write("adverts", "show", new { result = "Failed" }); done(AdShowResult.Failed); return; }
-        loaded = false;
-        AdvertCard.Open(host, r =>
-        {
-            log.Write("adverts", "show", new { result = r.ToString() });
-            done(r);
-        });
-    }
+    protected override void Play(Action<AdShowResult> finished) => AdvertCard.Open(GameHost.RequireCurrent(), finished);
 }
 
 /// <summary>The card itself, on its own UI root above every screen.</summary>

@@ -46,21 +46,10 @@ public sealed class LocalGamesService(ServiceLog log) : IGamesService
     }
 }
 
-public sealed class LocalAdverts(ServiceLog log) : IAdvertService
+/// <summary>Every advert is watched to the end at once.</summary>
+public sealed class LocalAdverts(ServiceLog log) : OneShotAdverts(log)
 {
-    bool loaded;
-    public AdShowResult NextResult { get; set; } = AdShowResult.Finished;
-    public bool LoadSucceeds { get; set; } = true;
-    public void Initialize(Action done) { log.Write("adverts", "initialize"); done(); }
-    public void LoadRewarded(string unitId, Action<bool> done) { loaded = LoadSucceeds; log.Write("adverts", "load", new { ok = loaded }); done(loaded); }
-    public bool CanShow => loaded;
-    public void ShowRewarded(Action<AdShowResult> done)
-    {
-        var r = loaded ? NextResult : AdShowResult.Failed;
-        loaded = false;
-        log.Write("adverts", "show", new { result = r.ToString() });
-        done(r);
-    }
+    protected override void Play(Action<AdShowResult> finished) => finished(AdShowResult.Finished);
 }
 
 public sealed class RecordingShare(ServiceLog log) : IShareService

@@ -34,6 +34,43 @@ public interface IAdvertService
     void ShowRewarded(Action<AdShowResult> done);
 }
 
+/// <summary>Adverts that load at once and play each loaded advert once; showing with nothing loaded, or where
+/// nothing can play, answers Failed. Every call is written to the service log.</summary>
+public abstract class OneShotAdverts(ServiceLog log) : IAdvertService
+{
+    bool loaded;
+
+    public void Initialize(Action done) { log.Write("adverts", "initialize"); done(); }
+
+    public void LoadRewarded(string unitId, Action<bool> done)
+    {
+        loaded = true;
+        log.Write("adverts", "load", new { unit = unitId, ok = true });
+        done(true);
+    }
+
+    public bool CanShow => loaded;
+
+    public void ShowRewarded(Action<AdShowResult> done)
+    {
+        if (!loaded || !CanPlay) { Report(AdShowResult.Failed, done); return; }
+        loaded = false;
+        Play(r => Report(r, done));
+    }
+
+    void Report(AdShowResult result, Action<AdShowResult> done)
+    {
+        log.Write("adverts", "show", new { result = result.ToString() });
+        done(result);
+    }
+
+    /// <summary>False where an advert cannot play now; the loaded advert is kept for a later show.</summary>
+    protected virtual bool CanPlay => true;
+
+    /// <summary>Plays the advert and reports how it ended.</summary>
+    protected abstract void Play(Action<AdShowResult> finished);
+}
+
 /// <summary>Hands a file, a text and a link to whatever the system shares with.</summary>
 public interface IShareService
 {

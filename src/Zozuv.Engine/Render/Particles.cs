@@ -75,16 +75,8 @@ public sealed class ParticleEmitter : Component, IDrawable, IQueuedRenderer
 
     public void Draw(DrawList list, Camera2D camera)
     {
-        if (live.Count == 0) return;
-        int layer; float order; ClipRect? clip = null; float alpha = 1; var ui = false;
-        if (UiAnchor != null)
-        {
-            if (UiAnchor.Resolve() is not { } r) return;
-            (layer, order, clip, alpha) = r;
-            ui = true;
-        }
-        else { layer = DrawLayers.World + SortingLayer; order = SortingOrder; }
-        if (MaskInteraction == SpriteMaskInteraction.VisibleInsideMask && MaskRect is { } m) clip = clip is { } c ? c.Intersect(m) : m;
+        if (live.Count == 0 || this.ResolveSlot(SortingLayer) is not { } slot) return;
+        var (layer, order, clip, alpha, ui) = slot;
         foreach (var p in live)
         {
             var fade = 1 - p.Age / p.Life;

@@ -49,3 +49,23 @@ public interface IQueuedRenderer
 }
 
 public enum SpriteMaskInteraction { None = 0, VisibleInsideMask = 1, VisibleOutsideMask = 2 }
+
+public static class QueuedRendererExtensions
+{
+    /// <summary>Where the renderer draws this frame: beside its anchor widget in the UI, else in the world on
+    /// its sorting layer and order; clipped to its mask when it shows only inside one. Null while the anchor
+    /// widget is not drawn.</summary>
+    public static (int Layer, float Order, ClipRect? Clip, float Alpha, bool Ui)? ResolveSlot(this IQueuedRenderer r, int sortingLayer)
+    {
+        int layer; float order; ClipRect? clip = null; float alpha = 1; var ui = false;
+        if (r.UiAnchor != null)
+        {
+            if (r.UiAnchor.Resolve() is not { } a) return null;
+            (layer, order, clip, alpha) = a;
+            ui = true;
+        }
+        else { layer = DrawLayers.World + sortingLayer; order = r.SortingOrder; }
+        if (r.MaskInteraction == SpriteMaskInteraction.VisibleInsideMask && r.MaskRect is { } m) clip = clip is { } c ? c.Intersect(m) : m;
+        return (layer, order, clip, alpha, ui);
+    }
+}

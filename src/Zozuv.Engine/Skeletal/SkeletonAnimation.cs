@@ -102,19 +102,7 @@ public class SkeletonAnimation : Component, IDrawable, IQueuedRenderer
     {
         if (Skeleton == null) return;
         if (AnimationState != null) AnimationState.Apply(Skeleton);
-        int layer; float order; ClipRect? clip; float alpha = 1; bool ui;
-        if (UiAnchor != null)
-        {
-            if (UiAnchor.Resolve() is not { } r) return;
-            (layer, order, clip, alpha) = r;
-            ui = true;
-        }
-        else
-        {
-            layer = DrawLayers.World + SortingLayer; order = SortingOrder; clip = null; ui = false;
-        }
-        if (MaskInteraction == SpriteMaskInteraction.VisibleInsideMask && MaskRect is { } m)
-            clip = clip is { } c0 ? c0.Intersect(m) : m;
-        SkeletonDrawer.Draw(list, camera, Skeleton, ObjectMatrix(Skeleton.Data.Scale), ui, layer, order, clip, alpha);
+        if (this.ResolveSlot(SortingLayer) is not { } s) return;
+        SkeletonDrawer.Draw(list, camera, Skeleton, ObjectMatrix(Skeleton.Data.Scale), s.Ui, s.Layer, s.Order, s.Clip, s.Alpha);
     }
 }

@@ -14,6 +14,7 @@ public sealed class Sequence : Tween
     }
 
     readonly List<Entry> entries = new();
+    Entry[]? ordered;
     double lastAppendStart;
     double length;
 
@@ -26,7 +27,7 @@ public sealed class Sequence : Tween
     public Sequence Insert(double time, Tween tween)
     {
         Adopt(tween);
-        entries.Add(new Entry { Start = Math.Max(0, time), Tween = tween });
+        AddEntry(new Entry { Start = Math.Max(0, time), Tween = tween });
         var end = Math.Max(0, time) + (double.IsInfinity(tween.FullDuration) ? tween.Duration + tween.Delay : tween.FullDuration);
         length = Math.Max(length, end);
         Duration = (float)length;
@@ -55,10 +56,16 @@ public sealed class Sequence : Tween
 
     public Sequence InsertCallback(double time, Action callback)
     {
-        entries.Add(new Entry { Start = Math.Max(0, time), Callback = callback });
+        AddEntry(new Entry { Start = Math.Max(0, time), Callback = callback });
         length = Math.Max(length, time);
         Duration = (float)length;
         return this;
+    }
+
+    void AddEntry(Entry e)
+    {
+        entries.Add(e);
+        ordered = null;
     }
 
     void Adopt(Tween tween)
@@ -83,10 +90,17 @@ public sealed class Sequence : Tween
         }
     }
 
-    internal override bool TargetIsGone()
+    // Asked every frame of every running sequence: walks the entries without an enumerator of Parts.
+    internal override bool TargetIsGone() => Target != null ? base.TargetIsGone() : AnyLivePartTargetGone();
+
+    bool AnyLivePartTargetGone()
     {
-        if (Target != null) return base.TargetIsGone();
-        foreach (var p in Parts) if (p.IsAlive && p.TargetIsGone()) return true;
+        foreach (var e in entries)
+        {
+            if (e.Tween is not { } t) continue;
+            if (t.IsAlive && t.TargetIsGone()) return true;
+            if (t is Sequence s && s.AnyLivePartTargetGone()) return true;
+        }
         return false;
     }
 
@@ -121,7 +135,8 @@ public sealed class Sequence : Tween
         }
     }
 
-    IEnumerable<Entry> Ordered() => entries.OrderBy(static e => e.Start);
+    /// <summary>The entries by start time, sorted again only after an entry is added (shifting them all keeps the order).</summary>
+    Entry[] Ordered() => ordered ??= entries.OrderBy(static e => e.Start).ToArray();
 
     protected override void CompleteParts()
     {

@@ -94,14 +94,7 @@ public abstract partial class Tween
         if (!IsAlive) return;
         elapsed = Math.Max(elapsed, time);
         if (elapsed < Delay) return;
-        if (!IsStarted)
-        {
-            IsStarted = true;
-            Runner?.ReplaceOthers(this);
-            Startup();
-            onStart?.Invoke();
-            if (!IsAlive) return;
-        }
+        if (!EnsureStarted()) return;
         var p = elapsed - Delay;
         if (Duration <= 0)
         {
@@ -126,6 +119,17 @@ public abstract partial class Tween
         onUpdate?.Invoke();
     }
 
+    /// <summary>Starts the tween the first time it moves; false when its start handler ended it.</summary>
+    bool EnsureStarted()
+    {
+        if (IsStarted) return true;
+        IsStarted = true;
+        Runner?.ReplaceOthers(this);
+        Startup();
+        onStart?.Invoke();
+        return IsAlive;
+    }
+
     bool IsBackwards(int loop) => LoopType == LoopType.Yoyo && (loop & 1) == 1;
 
     void Finish()
@@ -146,14 +150,7 @@ public abstract partial class Tween
     public void Complete()
     {
         if (!IsAlive) return;
-        if (!IsStarted)
-        {
-            IsStarted = true;
-            Runner?.ReplaceOthers(this);
-            Startup();
-            onStart?.Invoke();
-            if (!IsAlive) return;
-        }
+        if (!EnsureStarted()) return;
         if (Loops < 0) Loops = lastLoop + 1;
         CompleteParts();
         Finish();

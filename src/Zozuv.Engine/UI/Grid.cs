@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zozuv.Engine.Core;
 
 namespace Zozuv.Engine.UI;
 
@@ -7,32 +6,20 @@ public enum GridArrangement { Horizontal, Vertical }
 
 /// <summary>Places its children in fixed cells: the first child at the origin, then along the arrangement
 /// (right, or down) until <see cref="MaxPerLine"/> cells, then on the next line (down, or right).</summary>
-public sealed class Grid : Component
+public sealed class Grid : LayoutGroup
 {
     public GridArrangement Arrangement { get; set; } = GridArrangement.Horizontal;
     public float CellWidth { get; set; } = 200;
     public float CellHeight { get; set; } = 200;
     /// <summary>Cells per line; 0 puts everything on one line.</summary>
     public int MaxPerLine { get; set; }
-    public bool HideInactive { get; set; } = true;
-    /// <summary>Set to reposition in the next late update.</summary>
-    public bool RepositionNow { get; set; }
 
-    protected internal override void Start() => Reposition();
-
-    protected internal override void LateUpdate()
-    {
-        if (!RepositionNow) return;
-        RepositionNow = false;
-        Reposition();
-    }
-
-    public void Reposition()
+    public override void Reposition()
     {
         var i = 0;
         foreach (var child in Transform.Children)
         {
-            if (HideInactive && !child.GameObject.ActiveSelf) continue;
+            if (!Places(child)) continue;
             var line = MaxPerLine > 0 ? i / MaxPerLine : 0;
             var cell = MaxPerLine > 0 ? i % MaxPerLine : i;
             var pos = Arrangement == GridArrangement.Horizontal

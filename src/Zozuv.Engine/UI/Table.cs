@@ -6,29 +6,18 @@ namespace Zozuv.Engine.UI;
 /// <summary>Lays its children out in rows and columns by their own sizes (the widgets under each child):
 /// left to right, then down; each column as wide as its widest cell, each row as tall as its tallest.
 /// The top-left of the first cell sits at the table's origin.</summary>
-public sealed class Table : Component
+public sealed class Table : LayoutGroup
 {
     /// <summary>Cells per row; 0 puts every child in one column.</summary>
     public int Columns { get; set; }
     public Vector2 Padding { get; set; }
-    public bool HideInactive { get; set; } = true;
-    public bool RepositionNow { get; set; }
 
-    protected internal override void Start() => Reposition();
-
-    protected internal override void LateUpdate()
-    {
-        if (!RepositionNow) return;
-        RepositionNow = false;
-        Reposition();
-    }
-
-    public void Reposition()
+    public override void Reposition()
     {
         var cells = new List<(Transform T, Vector2 Min, Vector2 Max)>();
         foreach (var child in Transform.Children)
         {
-            if (HideInactive && !child.GameObject.ActiveSelf) continue;
+            if (!Places(child)) continue;
             var (min, max) = LocalBounds(child);
             cells.Add((child, min, max));
         }

@@ -4,7 +4,7 @@ using Zozuv.Engine.Render;
 
 namespace Zozuv.Engine.UI;
 
-/// <summary>Short makers for building UI trees in code (what a scene editor would have held). Every maker
+/// <summary>Short makers for building UI trees in code. Every maker
 /// creates a child object under <paramref name="parent"/> at local position <c>at</c> (UI units).</summary>
 public static class UIBuild
 {
@@ -29,37 +29,32 @@ public static class UIBuild
         return p;
     }
 
+    static T Widget<T>(Transform parent, string name, Vector2 at, int width, int height, int depth, Color? color) where T : Widget, new()
+    {
+        var w = Node(parent, name, at).AddComponent<T>();
+        w.Width = width;
+        w.Height = height;
+        w.Depth = depth;
+        if (color is { } c) w.Color = c;
+        return w;
+    }
+
     public static Sprite Sprite(Transform parent, string name, string sprite, int width, int height, int depth = 0, Vector2 at = default, Color? color = null)
     {
-        var s = Node(parent, name, at).AddComponent<Sprite>();
+        var s = Widget<Sprite>(parent, name, at, width, height, depth, color);
         s.SpriteName = sprite;
-        s.Width = width;
-        s.Height = height;
-        s.Depth = depth;
-        if (color is { } c) s.Color = c;
         return s;
     }
 
-    public static ColorRect Rect(Transform parent, string name, int width, int height, Color color, int depth = 0, Vector2 at = default)
-    {
-        var r = Node(parent, name, at).AddComponent<ColorRect>();
-        r.Width = width;
-        r.Height = height;
-        r.Color = color;
-        r.Depth = depth;
-        return r;
-    }
+    public static ColorRect Rect(Transform parent, string name, int width, int height, Color color, int depth = 0, Vector2 at = default) =>
+        Widget<ColorRect>(parent, name, at, width, height, depth, color);
 
     public static Label Label(Transform parent, string name, string text, float fontSize, int width, int height, int depth = 0, Vector2 at = default, Color? color = null, TextAlign align = TextAlign.Center)
     {
-        var l = Node(parent, name, at).AddComponent<Label>();
+        var l = Widget<Label>(parent, name, at, width, height, depth, color);
         l.Text = text;
         l.FontSize = fontSize;
-        l.Width = width;
-        l.Height = height;
-        l.Depth = depth;
         l.Alignment = align;
-        if (color is { } c) l.Color = c;
         return l;
     }
 
