@@ -61,12 +61,12 @@ public static partial class StageAssembly
         var body = UIBuild.Node(panel.Transform, "Body");
         UIBuild.Sprite(body.Transform, "Frame", "kit_window", (int)size.X, (int)size.Y, 1);
         var w = panel.GameObject.AddComponent<StageWindow>();
-        w.TP = UIBuild.Tween<TweenPosition>(body, 0.3f, UITweenMethod.BounceIn);
-        w.TP.From = new Vector3(0, -DrawList.Height, 0);
-        w.TP.To = Vector3.Zero;
-        w.TA = UIBuild.Tween<TweenAlpha>(panel.GameObject, 0.2f);
-        w.TA.From = 0;
-        w.TA.To = 1;
+        w.TPCache = UIBuild.Tween<TweenPosition>(body, 0.3f, UITweenMethod.BounceIn);
+        w.TPCache.From = new Vector3(0, -DrawList.Height, 0);
+        w.TPCache.To = Vector3.Zero;
+        w.TACache = UIBuild.Tween<TweenAlpha>(panel.GameObject, 0.2f);
+        w.TACache.From = 0;
+        w.TACache.To = 1;
         panel.GameObject.SetActive(false);
         return (w, body.Transform);
     }

@@ -17,6 +17,7 @@ public sealed partial class GameScript
     /// <summary>Where the guard banner rests; it slides in from 350 units to the left and out 350 to the right.</summary>
     public Vector3 ComboGuardRest;
     Action<int>? coinArrived;
+    Action? hideCoinPlusLabel;
     /// <summary>The completion every flying coin carries (made once, so a kill allocates no delegate).</summary>
     public Action<int> CoinArrived => coinArrived ??= PlayCoinWindow;
 
@@ -138,7 +139,7 @@ public sealed partial class GameScript
         {
             if (CoinPlusLabelText != null) CoinPlusLabelText.Text = "+" + plusCoin.ToString("#,##0", CultureInfo.InvariantCulture);
             CoinPlusLabel.SetActive(true);
-            if (CoinPlusLabelTA != null) { CoinPlusLabelTA.SetOnFinished(HideCoinPlusLabel); CoinPlusLabelTA.Replay(); }
+            if (CoinPlusLabelTA != null) { CoinPlusLabelTA.SetOnFinished(hideCoinPlusLabel ??= HideCoinPlusLabel); CoinPlusLabelTA.Replay(); }
             CoinPlusLabelTP?.Replay();
         }
         CoinWindowTS?.Replay();

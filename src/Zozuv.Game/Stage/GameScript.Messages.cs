@@ -63,13 +63,12 @@ public sealed partial class GameScript
         AlramWindow?.SetActive(true);
     }
 
+    /// <summary>Plays again from the start, with no finish step left over from an earlier close.</summary>
     static void Restart(UITweener? t)
     {
         if (t == null) return;
         t.ClearOnFinished();
-        t.Play(true);
-        t.ResetToBeginning();
-        t.PlayForward();
+        t.Replay();
     }
 
     /// <summary>Shows the toast after a delay. Only one delayed toast is kept: a second request before the
@@ -113,10 +112,7 @@ public sealed partial class GameScript
         {
             tp.From = BalloonRight;
             tp.To = Vector3.Zero;
-            tp.ClearOnFinished();
-            tp.Play(true);
-            tp.ResetToBeginning();
-            tp.PlayForward();
+            Restart(tp);
         }
         TalkBalloonWindow?.SetActive(true);
     }
@@ -129,9 +125,7 @@ public sealed partial class GameScript
         tp.From = Vector3.Zero;
         tp.To = BalloonLeft;
         tp.SetOnFinished(HideTalkBalloonClassic);
-        tp.Play(true);
-        tp.ResetToBeginning();
-        tp.PlayForward();
+        tp.Replay();
     }
 
     public void HideTalkBalloonClassic() => TalkBalloonWindow?.SetActive(false);

@@ -58,7 +58,7 @@ public sealed partial class GameScript
     {
         if (!IsPauseWindowActive()) return;
         CancelInvoke(nameof(DelayedPauseButtonActive));
-        PauseWindow!.Close(HidePauseWindow);
+        PauseWindow!.Close();
     }
 
     public void HidePauseWindow() => PauseWindow?.Hide();
@@ -114,7 +114,7 @@ public sealed partial class GameScript
     public void CloseQuestionWindow()
     {
         if (!IsQuestionWindowActive()) return;
-        QuestionWindow!.Close(HideQuestionWindow);
+        QuestionWindow!.Close();
     }
 
     public void HideQuestionWindow() => QuestionWindow?.Hide();

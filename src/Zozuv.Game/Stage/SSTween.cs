@@ -15,6 +15,7 @@ public sealed class SSTween : Component
     public TweenPosition TP = null!;
     public TweenScale TS = null!;
     public TweenAlpha TA = null!;
+    Action? downFinished;
 
     // The curve's keys are the scale itself, so the tween runs 0..1 and the curve gives 1 -> 1.8 -> 0.7 -> 1.1 -> 1.
     static readonly AnimationCurve PopCurve = AnimationCurve.Smooth((0, 1), (0.2f, 1.8f), (0.7f, 0.7f), (0.9f, 1.1f), (1, 1));
@@ -58,7 +59,7 @@ public sealed class SSTween : Component
     {
         Awake();
         TP.From = OrigTrans; TP.To = DeltaTrans; TP.Duration = 0.4f; TP.Method = UITweenMethod.EaseIn; TP.Curve = null;
-        TP.SetOnFinished(DownFinished);
+        TP.SetOnFinished(downFinished ??= DownFinished);
         TP.Replay();
         TA.From = 1; TA.To = 0; TA.Duration = 0.4f; TA.Replay();
     }

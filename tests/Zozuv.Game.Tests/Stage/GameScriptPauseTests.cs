@@ -83,6 +83,21 @@ public class GameScriptPauseTests
     }
 
     [Fact]
+    public void A_pause_during_the_resume_close_keeps_its_window_open_and_pressable()
+    {
+        var f = Playing();
+        f.Game.OnClickPause();
+        f.Host.Advance(0.5f);
+        f.Game.OnClickPauseToResume();
+        f.Host.Advance(0.1f);
+        f.Game.OnClickPause();
+        f.Host.Advance(1);
+        Assert.True(f.Game.bPaused);
+        Assert.True(f.Game.IsPauseWindowActive());
+        Assert.True(f.Game.PauseWindow!.AcceptsInput);
+    }
+
+    [Fact]
     public void A_second_press_within_the_stamp_does_nothing()
     {
         var f = Playing();
