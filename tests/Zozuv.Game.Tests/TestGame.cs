@@ -15,11 +15,12 @@ public sealed class TestGame
     TestGame(HeadlessHost host, MemoryPreferenceStore store) { Host = host; Store = store; }
 
     /// <summary>A host with the game's scenes registered; <paramref name="before"/> may seed stored values
-    /// (through the protected store) before "Main_new" is built.</summary>
-    public static TestGame Boot(Action<HeadlessHost>? before = null, MemoryPreferenceStore? store = null, DateTime? localStart = null)
+    /// (through the protected store) before "Main_new" is built; <paramref name="dev"/> is the --dev switch.</summary>
+    public static TestGame Boot(Action<HeadlessHost>? before = null, MemoryPreferenceStore? store = null, DateTime? localStart = null,
+        bool dev = false)
     {
         store ??= new MemoryPreferenceStore();
-        var host = HeadlessHost.Create(store, localStart);
+        var host = HeadlessHost.Create(store, localStart, dev: dev);
         before?.Invoke(host);
         GameApp.Boot(host);
         return new TestGame(host, store);

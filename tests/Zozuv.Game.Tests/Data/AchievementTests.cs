@@ -90,6 +90,25 @@ public sealed class AchievementTests : DataFixture
         for (var n = 0; n <= 8; n++) Assert.Equal((0, 0), (Get(Lucky(n)), Get(Lack(n))));
     }
 
+    [Theory]
+    [InlineData(0, 9, 10)]
+    [InlineData(0, 17, 90)]
+    [InlineData(0, 18, 95)]
+    [InlineData(0, 19, 100)]
+    [InlineData(1, 12, 50)]
+    [InlineData(1, 17, 110)]
+    [InlineData(1, 19, 120)]
+    public void A_motion_unlocks_at_its_star_total_and_not_one_star_below(int dog, int flag, int stars)
+    {
+        var key = dog == 0 ? Lucky(flag) : Lack(flag);
+        Set("tmxk", stars - 1);
+        Achievement.CalcMotion();
+        Assert.Equal(0, Get(key));
+        Set("tmxk", stars);
+        Achievement.CalcMotion();
+        Assert.Equal(1, Get(key));
+    }
+
     [Fact]
     public void Food_counters_unlock_the_food_motions_and_seen_flags_stay_seen()
     {

@@ -85,6 +85,22 @@ public sealed class CloudRecordTests : DataFixture
         Assert.Equal(restored, SecurityPrefs.GetString("DogName_7"));
     }
 
+    [Theory]
+    [InlineData("414243444546474849404142434445464748494041424344454647484940414243444546474849404142434445464748", "ABCDEFGHI@AB")] // 48 bytes
+    [InlineData("436F636F2D426F2D4D6F6DF09F90B6", "Coco-Bo-Mom")] // 13 units: no half of a surrogate pair is kept
+    [InlineData("426FFF", "Bo\uFFFD")]                           // not UTF-8: a replacement character
+    public void A_restored_name_is_held_to_what_a_name_can_be(string hex, string restored)
+    {
+        var record = SecurityPrefs.ExtractBinary();
+        var bytes = new byte[48];
+        Convert.FromHexString(hex).CopyTo(bytes, 0);
+        var slot = Ach(52 + 16 * 3 + 4);
+        for (var k = 0; k < 12; k++)
+            BinaryPrimitives.WriteInt32LittleEndian(record.AsSpan(slot + 4 * k), BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(4 * k)));
+        Assert.True(SecurityPrefs.ImportBinary(record));
+        Assert.Equal(restored, SecurityPrefs.GetString("DogName_3"));
+    }
+
     [Fact]
     public void Packing_helpers_ignore_indexes_outside_the_twelve()
     {

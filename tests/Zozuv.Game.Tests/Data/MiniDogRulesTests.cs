@@ -70,6 +70,22 @@ public sealed class MiniDogRulesTests : DataFixture
         Assert.Equal(1, MiniDogManager.GetDogPower(new GameData(), 0)); // empty table: factor 1.0
     }
 
+    [Theory]
+    [InlineData(1, 1200)]
+    [InlineData(10, 1600)]
+    [InlineData(20, 1800)]
+    [InlineData(30, 2000)]
+    public void Kick_power_figures_in_single_precision(int level, int power)
+    {
+        var data = new GameData
+        {
+            FrontFootList = new GameData.FrontFoot { Foot = [1000] },
+            MiniDogAbilityList = [Record(1, 1000, ability: 0, id: 0)],
+        };
+        OwnDog(0, level, 30);
+        Assert.Equal(power, MiniDogManager.GetDogPower(data, 0));
+    }
+
     [Fact]
     public void Exp_needs_scale_with_grade_and_are_one_outside_the_table()
     {

@@ -1,5 +1,7 @@
+using System.Buffers.Binary;
 using Zozuv.Game.Data;
 using Zozuv.Game.Shell;
+using Zozuv.Game.Stage;
 
 namespace Zozuv.Game.Tests.Shell;
 
@@ -22,5 +24,45 @@ public class ScenarioCloudRestoreTests
         game.Host.RunUntil(() => game.Host.ActiveScene.Name == GameApp.MainSceneName, 5, "leave the loading scene");
         game.WaitForScreen("Main");
         Assert.Equal(1234, SecurityPrefs.GetInt("rhfem", 0));
+    }
+
+    /// <summary>A version-2 record whose every other byte is <paramref name="fill"/>, or random with a seed.</summary>
+    static byte[] Hostile(int fill, int seed)
+    {
+        var record = new byte[4164];
+        if (fill >= 0) Array.Fill(record, (byte)fill);
+        else new Random(seed).NextBytes(record);
+        BinaryPrimitives.WriteInt32LittleEndian(record, 2);
+        return record;
+    }
+
+    [Theory]
+    [InlineData(0xFF, 0)]  // every value -1
+    [InlineData(0x7F, 0)]  // every value near int.MaxValue
+    [InlineData(0x80, 0)]  // every value near int.MinValue
+    [InlineData(-1, 1)]
+    [InlineData(-1, 2)]
+    [InlineData(-1, 3)]
+    public void A_hostile_record_restores_and_the_next_start_reaches_the_hub_and_a_run(int fill, int seed)
+    {
+        var game = TestGame.Boot(_ => TestGame.Seed("dhvmsld", 1));
+        game.WaitForScreen("Main");
+        game.Games.CommitSavedGame(GPManager.SavedGameName, Hostile(fill, seed), "", _ => { });
+        GPManager.LoadFromCloud((_, _) => { });
+        game.Host.RunUntil(() => game.Host.ActiveScene.Name == GameApp.LoadingSceneName, 5, "enter the loading scene");
+        game.Host.RunUntil(() => game.Host.ActiveScene.Name == GameApp.MainSceneName, 60, "leave the loading scene");
+        // The restored opening state decides the first screen; either way the game must get to the hub.
+        game.Host.RunUntil(() => game.SceneManager.ActiveScreen is "Main" or "Logo" && !game.SceneManager.IsFading, 900, "first screen");
+        if (game.SceneManager.ActiveScreen == "Logo") game.SceneManager.ShowMainScene();
+        game.WaitForScreen("Main");
+        Assert.InRange(SecurityPrefs.GetInt("vkdnjfpqpf", 0), 1, GameData.POWER_MAX);
+
+        TestGame.Seed(GPManager.KeyLastNtp, GPManager.LocalTime());
+        game.Host.Tap(568, 320);
+        game.WaitForScreen("Game");
+        var stage = game.Host.Require("GameScene").GetComponent<GameScript>()!;
+        game.Host.Advance(8);
+        for (var i = 0; i < 20; i++) { game.Host.Tap(800, 300); game.Host.Advance(0.3f); }
+        Assert.NotNull(stage.GI);
     }
 }

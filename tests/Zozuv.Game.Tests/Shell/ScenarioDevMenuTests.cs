@@ -1,0 +1,42 @@
+using Zozuv.Engine.UI;
+using Zozuv.Game.Data;
+
+namespace Zozuv.Game.Tests.Shell;
+
+public class ScenarioDevMenuTests
+{
+    static void TapObject(TestGame game, string path)
+    {
+        var s = UICamera.UIToScreen(game.Host.Require(path).GetComponent<Widget>()!.UICenter);
+        game.Host.Tap(s.X, s.Y);
+    }
+
+    [Fact]
+    public void Without_the_dev_switch_there_is_no_menu()
+    {
+        var game = TestGame.Boot(_ => TestGame.Seed("dhvmsld", 1));
+        game.WaitForScreen("Main");
+        Assert.Null(game.Host.Find("DevMenu"));
+        Assert.DoesNotContain("DEV", game.Host.DrawnTexts());
+    }
+
+    [Fact]
+    public void The_dev_menu_resets_the_kick_power_and_then_everything()
+    {
+        var game = TestGame.Boot(_ => { TestGame.Seed("dhvmsld", 1); TestGame.Seed("vkdnjfpqpf", 40); }, dev: true);
+        game.WaitForScreen("Main");
+        Assert.Equal(40, SecurityPrefs.GetInt("vkdnjfpqpf", 0));
+
+        TapObject(game, "DevMenu/Toggle");
+        Assert.Contains("Reset kick power", game.Host.DrawnTexts());
+        var saves = game.Store.SaveCount;
+        TapObject(game, "DevMenu/List/Entry2");
+        Assert.Equal(1, SecurityPrefs.GetInt("vkdnjfpqpf", 0));
+        Assert.Equal(saves + 1, game.Store.SaveCount);
+        Assert.DoesNotContain("Reset kick power", game.Host.DrawnTexts()); // the list closes after a pick
+
+        TapObject(game, "DevMenu/Toggle");
+        TapObject(game, "DevMenu/List/Entry3");
+        Assert.Empty(game.Store.Keys);
+    }
+}
