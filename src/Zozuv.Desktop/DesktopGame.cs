@@ -115,7 +115,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         GraphicsDevice.Clear(new Microsoft.Xna.Framework.Color(255, 244, 214));
         renderer.Draw(session.Host.DrawList.Items);
         GraphicsDevice.SetRenderTarget(null);
-        session.Capture.Deliver(frame, session.Log);
 
         while (screenshotRequests.Count > 0) WriteScreenshot(screenshotRequests.Dequeue());
 
@@ -125,6 +124,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         present.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
         present.Draw(frame, viewport, Microsoft.Xna.Framework.Color.White);
         present.End();
+        // A shared picture is the whole window, as the player sees it.
+        session.Capture.Deliver(GraphicsDevice, session.Log);
         base.Draw(gameTime);
     }
 

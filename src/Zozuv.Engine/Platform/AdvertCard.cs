@@ -76,13 +76,19 @@ public static class ServiceCard
         UIBuild.Label(close.Transform, "Label", "Close", 28, 190, 50, depth: 3, color: Color.FromHex("#fff4d6"));
     }
 
-    /// <summary>A card listing lines of text (the local games profile's achievements or best scores).</summary>
-    public static void ShowList(GameHost host, string title, IReadOnlyList<string> lines)
+    /// <summary>A card listing lines of text (the local games profile's achievements or best scores, where a
+    /// share went); <paramref name="closed"/> runs once the player closes it.</summary>
+    public static void ShowList(GameHost host, string title, IReadOnlyList<string> lines, Action? closed = null)
     {
         var card = Open(host, "ServiceList", title, null);
         var text = lines.Count == 0 ? "Nothing yet." : string.Join("\n", lines.Take(8));
         var label = UIBuild.Label(card.Transform, "Lines", text, 24, 580, 260, depth: 2, at: new Vector2(0, 10), color: Ink);
         label.WrapWidth = 580;
-        CloseButton(card.Transform, () => GameObject.Destroy(card));
+        CloseButton(card.Transform, () =>
+        {
+            if (card.IsDestroyed) return;
+            GameObject.Destroy(card);
+            closed?.Invoke();
+        });
     }
 }

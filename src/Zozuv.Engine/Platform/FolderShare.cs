@@ -1,9 +1,11 @@
+using Zozuv.Engine.Hosting;
 using Zozuv.Engine.Logging;
 
 namespace Zozuv.Engine.Platform;
 
 /// <summary>The desktop's share sheet: the shared file goes into the data folder's "Shared" folder beside a
-/// text file with the message and the link, and the log says where. It always reports back.</summary>
+/// text file with the message and the link, and a card tells the player where. Like a share sheet it reports
+/// back once the player is done with it (the card closed), or at once when nothing could be written.</summary>
 public sealed class FolderShare(string dataFolder, ServiceLog log, GameLog? gameLog = null) : IShareService
 {
     public string Folder { get; } = Path.Combine(dataFolder, "Shared");
@@ -29,6 +31,11 @@ public sealed class FolderShare(string dataFolder, ServiceLog log, GameLog? game
             gameLog?.Warn($"Could not write the share into {Folder}: {e.Message}");
         }
         log.Write("share", "share", new { file = LastSharedFile, text, link, ok });
+        if (ok && GameHost.Current is { } host)
+        {
+            ServiceCard.ShowList(host, "Shared", ["The picture and the message are in", Folder], () => done(true));
+            return;
+        }
         done(ok);
     }
 }

@@ -24,6 +24,14 @@ public class ScenarioCloudRestoreTests
         game.Host.RunUntil(() => game.Host.ActiveScene.Name == GameApp.MainSceneName, 5, "leave the loading scene");
         game.WaitForScreen("Main");
         Assert.Equal(1234, SecurityPrefs.GetInt("rhfem", 0));
+
+        // The rebuilt scene's sound manager has its own effects; the old one's release must not take them away.
+        var sound = game.Host.Require("SoundManager").GetComponent<SoundManager>()!;
+        var played = game.Host.NullAudio.EffectsPlayed.Count;
+        sound.PlaySfx(26, 0, 0, 1, 1);
+        Assert.Equal(played + 1, game.Host.NullAudio.EffectsPlayed.Count);
+        Assert.Equal("sfx_26.wav", game.Host.NullAudio.EffectsPlayed[^1]);
+        Assert.Equal("bgm_1.wav", game.Host.NullAudio.CurrentMusic);
     }
 
     /// <summary>A version-2 record whose every other byte is <paramref name="fill"/>, or random with a seed.</summary>
