@@ -100,4 +100,55 @@ public class UISkeletonTests
         Assert.Contains("minidog_body", sprites);
         Assert.DoesNotContain(host.Log.Recent, l => l.StartsWith("[error]"));
     }
+    [Fact]
+    public void The_viewer_plays_every_big_dog_motion_on_both_dogs_and_every_effect_kind()
+    {
+        var host = HeadlessHost.Create();
+        var root = SkeletonViewer.Build(new GameObject("Dev", scene: host.ActiveScene).Transform);
+        var dogs = new[] { "dog_zozuv", "dog_rodi" }.Select(n => root.Transform.Find(n)!.GameObject.GetComponent<SkeletonAnimation>()!).ToArray();
+        var fx = root.GetComponentsInChildren<EffectManager>().Single();
+        var seen = dogs.Select(_ => new HashSet<string>()).ToArray();
+        var kinds = new HashSet<(string, string)>();
+        for (var frame = 0; frame < 60 * 120; frame++)
+        {
+            host.Frames();
+            for (var d = 0; d < dogs.Length; d++)
+                if (dogs[d].AnimationState?.Current is { } e) seen[d].Add(e.Animation.Name);
+            foreach (var go in fx.EffectList)
+                if (go.ActiveInHierarchy && go.GetComponent<SkeletonAnimation>() is { AnimationState.Current: { } c } sa)
+                    kinds.Add((sa.SkeletonDataAsset!.Name, c.Animation.Name));
+        }
+        string[] named = ["Idle", "Yes", "Yum", "No", .. Enumerable.Range(7, 12).Select(n => "Main_" + n),
+            .. Enumerable.Range(1, 5).Select(n => "Die_Food_" + n), "Die_Food_1_1", "Die_Food_2_1", "Die_Food_4_1", "Die_Food_5_1", "Die_Ghost_1"];
+        foreach (var s in seen) Assert.Superset(named.ToHashSet(), s);
+        Assert.Superset(fx.EffectDataList.Select(k => (k.SDA, k.AnimName)).ToHashSet(), kinds);
+        Assert.DoesNotContain(host.Log.Recent, l => l.StartsWith("[error]"));
+    }
+
+    [Fact]
+    public void The_viewer_picks_a_skeleton_a_skin_and_an_animation()
+    {
+        var host = HeadlessHost.Create();
+        var root = SkeletonViewer.Build(new GameObject("Dev", scene: host.ActiveScene).Transform);
+        var picker = root.GetComponent<SkeletonViewer.Picker>()!;
+        var sa = root.Transform.Find("minidog")!.GameObject.GetComponent<SkeletonAnimation>()!;
+        host.Frames(2);
+        Assert.Equal(("minidog", "default"), (picker.File, picker.Skin));
+        Assert.Equal(picker.Animation, sa.AnimationState!.Current!.Animation.Name);
+
+        host.Tap(558, 614); // Skin
+        Assert.Equal("av0", picker.Skin);
+        Assert.Equal("av0", sa.Skeleton!.Skin!.Name);
+        var first = picker.Animation;
+        host.Tap(788, 614); // Animation
+        Assert.NotEqual(first, picker.Animation);
+        Assert.Equal(picker.Animation, sa.AnimationState!.Current!.Animation.Name);
+        Assert.True(sa.AnimationState.Current.Loop);
+
+        host.Tap(328, 614); // Skeleton
+        Assert.NotEqual("minidog", picker.File);
+        Assert.Equal(picker.File, sa.SkeletonDataAsset!.Name);
+        Assert.Equal(picker.Animation, sa.AnimationState!.Current!.Animation.Name);
+        Assert.Contains($"{picker.File} / {picker.Skin} / {picker.Animation}", host.DrawnTexts());
+    }
 }
