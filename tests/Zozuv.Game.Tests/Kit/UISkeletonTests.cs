@@ -88,6 +88,31 @@ public class UISkeletonTests
     }
 
     [Fact]
+    public void A_particle_widget_draws_its_burst_between_the_panel_widgets_clipped_by_the_panel()
+    {
+        var host = HeadlessHost.Create();
+        var ui = UIBuild.Root("UIRoot", new GameObject("Screen", scene: host.ActiveScene).Transform);
+        var panel = UIBuild.Panel(ui.Transform, "Window", 4, new Vector2(0, 0), new Vector2(300, 200));
+        UIBuild.Rect(panel.Transform, "Back", 300, 200, Color.White, depth: 0);
+        UIBuild.Rect(panel.Transform, "Frame", 300, 40, Color.Black, depth: 2);
+        var holder = UIBuild.Node(panel.Transform, "Burst");
+        holder.AddComponent(new UIParticleSystem { Depth = 1 });
+        var stars = new GameObject("Stars", holder.Transform).AddComponent<ParticleEmitter>();
+        stars.SortingOrder = 70;
+        host.Frames(2);
+        Assert.Equal((0, UiDrawCall.DefaultQueue + 4), (stars.SortingOrder, stars.RenderQueue));
+        stars.Burst(6);
+        host.Frames();
+        var items = host.DrawList.Items.ToList();
+        var back = items.FindIndex(i => i.Kind == DrawKind.Rect && i.Color == Color.White);
+        var frame = items.FindIndex(i => i.Kind == DrawKind.Rect && i.Color == Color.Black);
+        var burst = items.Select((i, n) => (i, n)).Where(p => p.i.Sprite == "star").ToList();
+        Assert.Equal(6, burst.Count);
+        Assert.All(burst, p => Assert.InRange(p.n, back + 1, frame - 1));
+        Assert.All(burst, p => Assert.Equal(panel.ScreenClip, p.i.Clip));
+    }
+
+    [Fact]
     public void The_viewer_builds_and_plays_without_errors()
     {
         var host = HeadlessHost.Create();
