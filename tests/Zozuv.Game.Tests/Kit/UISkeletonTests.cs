@@ -10,13 +10,20 @@ namespace Zozuv.Game.Tests.Kit;
 
 public class UISkeletonTests
 {
-    static (HeadlessHost Host, Panel Panel, UISkeleton Widget, SkeletonAnimation Dog) Window(bool ignoreTimeScale = true)
+    /// <summary>A clipped panel with a white backdrop at depth 0 and a black front bar at depth 2.</summary>
+    static (HeadlessHost Host, Panel Panel) ClippedPanel(int depth)
     {
         var host = HeadlessHost.Create();
         var ui = UIBuild.Root("UIRoot", new GameObject("Screen", scene: host.ActiveScene).Transform);
-        var panel = UIBuild.Panel(ui.Transform, "Window", 7, new Vector2(0, 0), new Vector2(300, 200));
+        var panel = UIBuild.Panel(ui.Transform, "Window", depth, new Vector2(0, 0), new Vector2(300, 200));
         UIBuild.Rect(panel.Transform, "Back", 300, 200, Color.White, depth: 0);
         UIBuild.Rect(panel.Transform, "Frame", 300, 40, Color.Black, depth: 2);
+        return (host, panel);
+    }
+
+    static (HeadlessHost Host, Panel Panel, UISkeleton Widget, SkeletonAnimation Dog) Window(bool ignoreTimeScale = true)
+    {
+        var (host, panel) = ClippedPanel(7);
         var holder = UIBuild.Node(panel.Transform, "DogHolder");
         var widget = new UISkeleton { Depth = 1, mIgnoreTimeScale = ignoreTimeScale, SkeletonTemplate = holder };
         holder.AddComponent(widget);
@@ -90,11 +97,7 @@ public class UISkeletonTests
     [Fact]
     public void A_particle_widget_draws_its_burst_between_the_panel_widgets_clipped_by_the_panel()
     {
-        var host = HeadlessHost.Create();
-        var ui = UIBuild.Root("UIRoot", new GameObject("Screen", scene: host.ActiveScene).Transform);
-        var panel = UIBuild.Panel(ui.Transform, "Window", 4, new Vector2(0, 0), new Vector2(300, 200));
-        UIBuild.Rect(panel.Transform, "Back", 300, 200, Color.White, depth: 0);
-        UIBuild.Rect(panel.Transform, "Frame", 300, 40, Color.Black, depth: 2);
+        var (host, panel) = ClippedPanel(4);
         var holder = UIBuild.Node(panel.Transform, "Burst");
         holder.AddComponent(new UIParticleSystem { Depth = 1 });
         var stars = new GameObject("Stars", holder.Transform).AddComponent<ParticleEmitter>();
