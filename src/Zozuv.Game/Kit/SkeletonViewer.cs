@@ -6,8 +6,9 @@ using Zozuv.Engine.UI;
 
 namespace Zozuv.Game.Kit;
 
-/// <summary>A developer screen: both big dogs play every motion in turn with its name shown, a little dog cycles its
-/// motions and looks, every effect kind plays in turn, and a dog stands between two widgets of a clipped panel.</summary>
+/// <summary>A developer screen: both big dogs play every motion in turn with its name shown, every effect kind plays
+/// in turn, a dog stands between two widgets of a clipped panel, and a picked skeleton (any file, any skin, any
+/// animation, chosen with the buttons along the bottom) plays in the middle.</summary>
 public static class SkeletonViewer
 {
     public static readonly string[] BigDogMotions =
@@ -15,12 +16,6 @@ public static class SkeletonViewer
         "Idle", "Yes", "No", "Yum", "Main_5", "Main_5_1", "Main_6", "Main_7", "Main_8", "Main_9", "Main_10", "Main_11", "Main_12",
         "Main_13", "Main_14", "Main_15", "Main_16", "Main_17", "Main_18", "Main_19", "Die_Food_1", "Die_Food_1_1", "Die_Food_2",
         "Die_Food_2_1", "Die_Food_3", "Die_Food_4", "Die_Food_4_1", "Die_Food_5", "Die_Food_5_1", "Die_Ghost_1",
-    ];
-
-    public static readonly string[] LittleDogMotions =
-    [
-        "AV00_idle", "AV00_Walk", "AV00_Move", "AV00_Bab", "AV00_Heart", "AV00_Yawn", "AV00_Sleep", "AV00_Die1", "AV00_Die2",
-        "AV00_Yes", "AV00_Yum", "AV00_No", "AV00_Main_8",
     ];
 
     /// <summary>Builds the viewer under the parent (a world object); the UI part goes under a UI root of its own.</summary>
@@ -38,10 +33,10 @@ public static class SkeletonViewer
         var motionLabel = Text(labels.Transform, "MotionName", new Vector3(280, 110, 0), 26);
         root.AddComponent<MotionCycler>().Init(dogs, BigDogMotions, motionLabel, 2.2f);
 
-        var mini = Skeleton(root.Transform, "minidog_00", new Vector3(660, 170, 0), 70);
-        var miniLabel = Text(labels.Transform, "LittleDogMotion", new Vector3(660, 110, 0), 20);
-        var looks = new[] { "minidog_00", "minidog_00_av0", "minidog_03_av20", "minidog_06_av40", "minidog_09", "minidog_10_av20" };
-        root.AddComponent<MotionCycler>().Init([mini], LittleDogMotions, miniLabel, 1.8f, looks);
+        var picked = Skeleton(root.Transform, "minidog", new Vector3(660, 170, 0), 70);
+        var pickedLabel = Text(labels.Transform, "Picked", new Vector3(640, 78, 0), 20);
+        var picker = root.AddComponent<Picker>();
+        picker.Init(picked, pickedLabel, SkeletonFiles(root.Scene.Host!.Content));
 
         var fx = EffectManager.Create(root.Transform, 4);
         fx.Init();
@@ -55,12 +50,34 @@ public static class SkeletonViewer
         hearts.SortingOrder = 60;
         root.AddComponent<BurstCycler>().Init(hearts);
 
-        BuildPanelDemo(root.Transform);
+        root.AddComponent<Backdrop>();
+        var ui = BuildPanelDemo(root.Transform);
+        var row = UIBuild.Node(ui.Transform, "Picker", new Vector2(-10, -294));
+        PickButton(row.Transform, "PickSkeleton", "Skeleton", -230, picker.NextSkeleton);
+        PickButton(row.Transform, "PickSkin", "Skin", 0, picker.NextSkin);
+        PickButton(row.Transform, "PickAnimation", "Animation", 230, picker.NextAnimation);
         return root;
     }
 
+    /// <summary>The skeleton files under content/skeletons, by name.</summary>
+    static string[] SkeletonFiles(Zozuv.Engine.Content.ContentTables content)
+    {
+        var dir = content.PathOf("skeletons");
+        if (!Directory.Exists(dir)) return [];
+        var names = Directory.GetFiles(dir, "*.json").Select(f => Path.GetFileNameWithoutExtension(f)).ToArray();
+        Array.Sort(names, StringComparer.Ordinal);
+        return names;
+    }
+
+    static void PickButton(Transform parent, string name, string caption, float x, Action onClick)
+    {
+        var rect = UIBuild.Rect(parent, name, 210, 44, Color.FromHex("#3b3560").WithAlpha(0.92f), 40, new Vector2(x, 0));
+        rect.GameObject.AddComponent<Button>().AddOnClick(onClick);
+        UIBuild.Label(rect.Transform, "Label", caption, 22, 200, 36, 41, color: Color.FromHex("#fff4d6"));
+    }
+
     /// <summary>A clipped panel with a backdrop, a dog drawn between the backdrop and a front frame, and a star burst.</summary>
-    static void BuildPanelDemo(Transform parent)
+    static UIRoot BuildPanelDemo(Transform parent)
     {
         var ui = UIBuild.Root("ViewerUI", parent);
         var panel = UIBuild.Panel(ui.Transform, "ClippedPanel", 10, new Vector2(340, 140), new Vector2(260, 220));
@@ -70,10 +87,11 @@ public static class SkeletonViewer
         var holder = UIBuild.Node(panel.Transform, "DogHolder", new Vector2(0, -110));
         var host = new UISkeleton { Depth = 1, SkeletonTemplate = holder };
         holder.AddComponent(host);
-        var dog = Skeleton(holder.Transform, "dog_rodi", new Vector3(0, 0, 0), 140, local: true);
+        var dog = Skeleton(holder.Transform, "dog_rodi", new Vector3(0, 0, 0), 90, local: true);
         ZV.PlaySkeletonAnim(dog.AnimationState, "Main_10", true, "", false, 0);
         panel.GameObject.AddComponent<UILayerMask>();
         panel.GameObject.AddComponent<PanelSwayer>().Holder = holder.Transform;
+        return ui;
     }
 
     static SkeletonAnimation Skeleton(Transform parent, string name, Vector3 at, float scale, bool local = false)
@@ -99,32 +117,26 @@ public static class SkeletonViewer
         return t;
     }
 
-    /// <summary>Plays each motion on the given skeletons in turn (looks switched with each round for little dogs).</summary>
+    /// <summary>Plays each motion on the given skeletons in turn.</summary>
     sealed class MotionCycler : Component
     {
         List<SkeletonAnimation> skeletons = new();
         string[] motions = [];
-        string[] looks = [];
         TextRenderer? label;
         float hold, t;
-        int index = -1, look;
+        int index = -1;
 
-        public void Init(List<SkeletonAnimation> s, string[] m, TextRenderer l, float seconds, string[]? lookNames = null)
+        public void Init(List<SkeletonAnimation> s, string[] m, TextRenderer l, float seconds)
         {
-            skeletons = s; motions = m; label = l; hold = seconds; looks = lookNames ?? [];
+            skeletons = s; motions = m; label = l; hold = seconds;
             Next();
         }
 
         void Next()
         {
             index = (index + 1) % motions.Length;
-            if (index == 0 && looks.Length > 0)
-            {
-                foreach (var sa in skeletons) ZV.InitSkeleton(sa, SkeletonDataAsset.Named(Host.Content, looks[look % looks.Length]));
-                look++;
-            }
             foreach (var sa in skeletons) ZV.PlaySkeletonAnim(sa.AnimationState, motions[index], false, "", false, 0);
-            if (label != null) label.Text = motions[index] + (looks.Length > 0 ? "  (" + looks[(look + looks.Length - 1) % looks.Length] + ")" : "");
+            if (label != null) label.Text = motions[index];
             t = 0;
         }
 
@@ -134,6 +146,77 @@ public static class SkeletonViewer
             var len = skeletons.Count > 0 ? skeletons[0].AnimationState?.Current?.Duration ?? 0 : 0;
             if (t >= MathF.Max(hold, len + 0.6f)) Next();
         }
+    }
+
+    /// <summary>The picked skeleton: each button steps to the next file, skin or animation, and the pick loops.</summary>
+    public sealed class Picker : Component
+    {
+        SkeletonAnimation? sa;
+        TextRenderer? label;
+        string[] files = [];
+        int file;
+        string skin = "", animation = "";
+
+        public string File => files.Length > 0 ? files[file] : "";
+        public string Skin => skin;
+        public string Animation => animation;
+
+        public void Init(SkeletonAnimation skeleton, TextRenderer l, string[] names)
+        {
+            sa = skeleton; label = l; files = names;
+            file = Math.Max(0, Array.IndexOf(files, "minidog"));
+            Load();
+        }
+
+        public void NextSkeleton()
+        {
+            if (files.Length == 0) return;
+            file = (file + 1) % files.Length;
+            Load();
+        }
+
+        public void NextSkin()
+        {
+            if (sa?.Skeleton?.Data is not { } data) return;
+            var skins = data.Skins.Keys.Order(StringComparer.Ordinal).ToList();
+            if (skins.Count == 0) return;
+            skin = skins[(skins.IndexOf(skin) + 1) % skins.Count];
+            sa.Skeleton.SetSkin(skin);
+            Show();
+        }
+
+        public void NextAnimation()
+        {
+            if (sa?.Skeleton?.Data is not { } data) return;
+            var names = data.Animations.Keys.Order(StringComparer.Ordinal).ToList();
+            if (names.Count == 0) return;
+            animation = names[(names.IndexOf(animation) + 1) % names.Count];
+            ZV.PlaySkeletonAnim(sa.AnimationState, animation, true, "", false, 0);
+            Show();
+        }
+
+        void Load()
+        {
+            if (sa == null || files.Length == 0) return;
+            ZV.InitSkeleton(sa, SkeletonDataAsset.Named(Host.Content, files[file]));
+            skin = sa.Skeleton?.Data.DefaultSkin.Name ?? "";
+            animation = "";
+            NextAnimation();
+            Show();
+        }
+
+        void Show()
+        {
+            if (label != null) label.Text = $"{File} / {skin} / {animation}";
+        }
+    }
+
+    /// <summary>A plain backdrop over the screen behind the viewer, under the viewer's own skeletons.</summary>
+    sealed class Backdrop : Component, IDrawable
+    {
+        public void Draw(DrawList list, Camera2D camera) =>
+            list.Rect(new Vector2(DrawList.Width / 2, DrawList.Height / 2), new Vector2(DrawList.Width, DrawList.Height),
+                Color.FromHex("#fff4d6"), DrawLayers.World, 10);
     }
 
     sealed class EffectCycler : Component

@@ -66,6 +66,19 @@ public class CountingTests : KitFixture
     }
 
     [Fact]
+    public void Stopping_mid_count_shows_the_target_and_no_later_step_takes_it_back()
+    {
+        var (label, smooth) = MakeCounter("0");
+        smooth.PlaySmoothValue(0, 1000, 1, 0.3f);
+        Host.Advance(0.1f);
+        smooth.Stop();
+        Assert.Equal("1,000", label.Text);
+        Host.Advance(0.1f);
+        Assert.Equal("1,000", label.Text);
+        Assert.False(smooth.IsCounting);
+    }
+
+    [Fact]
     public void Extreme_counts_do_not_wrap()
     {
         var (label, smooth) = MakeCounter("0");

@@ -10,13 +10,20 @@ namespace Zozuv.Game.Tests.Kit;
 
 public class UISkeletonTests
 {
-    static (HeadlessHost Host, Panel Panel, UISkeleton Widget, SkeletonAnimation Dog) Window(bool ignoreTimeScale = true)
+    /// <summary>A clipped panel with a white backdrop at depth 0 and a black front bar at depth 2.</summary>
+    static (HeadlessHost Host, Panel Panel) ClippedPanel(int depth)
     {
         var host = HeadlessHost.Create();
         var ui = UIBuild.Root("UIRoot", new GameObject("Screen", scene: host.ActiveScene).Transform);
-        var panel = UIBuild.Panel(ui.Transform, "Window", 7, new Vector2(0, 0), new Vector2(300, 200));
+        var panel = UIBuild.Panel(ui.Transform, "Window", depth, new Vector2(0, 0), new Vector2(300, 200));
         UIBuild.Rect(panel.Transform, "Back", 300, 200, Color.White, depth: 0);
         UIBuild.Rect(panel.Transform, "Frame", 300, 40, Color.Black, depth: 2);
+        return (host, panel);
+    }
+
+    static (HeadlessHost Host, Panel Panel, UISkeleton Widget, SkeletonAnimation Dog) Window(bool ignoreTimeScale = true)
+    {
+        var (host, panel) = ClippedPanel(7);
         var holder = UIBuild.Node(panel.Transform, "DogHolder");
         var widget = new UISkeleton { Depth = 1, mIgnoreTimeScale = ignoreTimeScale, SkeletonTemplate = holder };
         holder.AddComponent(widget);
@@ -88,6 +95,27 @@ public class UISkeletonTests
     }
 
     [Fact]
+    public void A_particle_widget_draws_its_burst_between_the_panel_widgets_clipped_by_the_panel()
+    {
+        var (host, panel) = ClippedPanel(4);
+        var holder = UIBuild.Node(panel.Transform, "Burst");
+        holder.AddComponent(new UIParticleSystem { Depth = 1 });
+        var stars = new GameObject("Stars", holder.Transform).AddComponent<ParticleEmitter>();
+        stars.SortingOrder = 70;
+        host.Frames(2);
+        Assert.Equal((0, UiDrawCall.DefaultQueue + 4), (stars.SortingOrder, stars.RenderQueue));
+        stars.Burst(6);
+        host.Frames();
+        var items = host.DrawList.Items.ToList();
+        var back = items.FindIndex(i => i.Kind == DrawKind.Rect && i.Color == Color.White);
+        var frame = items.FindIndex(i => i.Kind == DrawKind.Rect && i.Color == Color.Black);
+        var burst = items.Select((i, n) => (i, n)).Where(p => p.i.Sprite == "star").ToList();
+        Assert.Equal(6, burst.Count);
+        Assert.All(burst, p => Assert.InRange(p.n, back + 1, frame - 1));
+        Assert.All(burst, p => Assert.Equal(panel.ScreenClip, p.i.Clip));
+    }
+
+    [Fact]
     public void The_viewer_builds_and_plays_without_errors()
     {
         var host = HeadlessHost.Create();
@@ -99,5 +127,56 @@ public class UISkeletonTests
         Assert.Contains("rodi_body", sprites);
         Assert.Contains("minidog_body", sprites);
         Assert.DoesNotContain(host.Log.Recent, l => l.StartsWith("[error]"));
+    }
+    [Fact]
+    public void The_viewer_plays_every_big_dog_motion_on_both_dogs_and_every_effect_kind()
+    {
+        var host = HeadlessHost.Create();
+        var root = SkeletonViewer.Build(new GameObject("Dev", scene: host.ActiveScene).Transform);
+        var dogs = new[] { "dog_zozuv", "dog_rodi" }.Select(n => root.Transform.Find(n)!.GameObject.GetComponent<SkeletonAnimation>()!).ToArray();
+        var fx = root.GetComponentsInChildren<EffectManager>().Single();
+        var seen = dogs.Select(_ => new HashSet<string>()).ToArray();
+        var kinds = new HashSet<(string, string)>();
+        for (var frame = 0; frame < 60 * 120; frame++)
+        {
+            host.Frames();
+            for (var d = 0; d < dogs.Length; d++)
+                if (dogs[d].AnimationState?.Current is { } e) seen[d].Add(e.Animation.Name);
+            foreach (var go in fx.EffectList)
+                if (go.ActiveInHierarchy && go.GetComponent<SkeletonAnimation>() is { AnimationState.Current: { } c } sa)
+                    kinds.Add((sa.SkeletonDataAsset!.Name, c.Animation.Name));
+        }
+        string[] named = ["Idle", "Yes", "Yum", "No", .. Enumerable.Range(7, 12).Select(n => "Main_" + n),
+            .. Enumerable.Range(1, 5).Select(n => "Die_Food_" + n), "Die_Food_1_1", "Die_Food_2_1", "Die_Food_4_1", "Die_Food_5_1", "Die_Ghost_1"];
+        foreach (var s in seen) Assert.Superset(named.ToHashSet(), s);
+        Assert.Superset(fx.EffectDataList.Select(k => (k.SDA, k.AnimName)).ToHashSet(), kinds);
+        Assert.DoesNotContain(host.Log.Recent, l => l.StartsWith("[error]"));
+    }
+
+    [Fact]
+    public void The_viewer_picks_a_skeleton_a_skin_and_an_animation()
+    {
+        var host = HeadlessHost.Create();
+        var root = SkeletonViewer.Build(new GameObject("Dev", scene: host.ActiveScene).Transform);
+        var picker = root.GetComponent<SkeletonViewer.Picker>()!;
+        var sa = root.Transform.Find("minidog")!.GameObject.GetComponent<SkeletonAnimation>()!;
+        host.Frames(2);
+        Assert.Equal(("minidog", "default"), (picker.File, picker.Skin));
+        Assert.Equal(picker.Animation, sa.AnimationState!.Current!.Animation.Name);
+
+        host.Tap(558, 614); // Skin
+        Assert.Equal("av0", picker.Skin);
+        Assert.Equal("av0", sa.Skeleton!.Skin!.Name);
+        var first = picker.Animation;
+        host.Tap(788, 614); // Animation
+        Assert.NotEqual(first, picker.Animation);
+        Assert.Equal(picker.Animation, sa.AnimationState!.Current!.Animation.Name);
+        Assert.True(sa.AnimationState.Current.Loop);
+
+        host.Tap(328, 614); // Skeleton
+        Assert.NotEqual("minidog", picker.File);
+        Assert.Equal(picker.File, sa.SkeletonDataAsset!.Name);
+        Assert.Equal(picker.Animation, sa.AnimationState!.Current!.Animation.Name);
+        Assert.Contains($"{picker.File} / {picker.Skin} / {picker.Animation}", host.DrawnTexts());
     }
 }
