@@ -23,7 +23,8 @@ public sealed class DesktopSession : IDisposable
         var logs = Path.Combine(DataDir, "logs");
         Directory.CreateDirectory(logs);
         var start = options.Clock ?? DateTime.Now;
-        logFile = new StreamWriter(Path.Combine(logs, $"run-{DateTime.Now:yyyyMMdd-HHmmss}.log")) { AutoFlush = true };
+        // The process id keeps two runs started in the same second from writing over each other's log.
+        logFile = new StreamWriter(Path.Combine(logs, $"run-{DateTime.Now:yyyyMMdd-HHmmss}-{Environment.ProcessId}.log")) { AutoFlush = true };
         Log.AddSink(logFile.WriteLine);
         Log.Info($"Zozuv & Rodi starting; data folder {DataDir}");
 

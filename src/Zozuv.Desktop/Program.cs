@@ -21,7 +21,19 @@ public static class Program
             return 2;
         }
 
-        using var session = new DesktopSession(options);
+        DesktopSession opened;
+        try
+        {
+            opened = new DesktopSession(options);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A data folder or service log that cannot be written is a bad switch, not a crash.
+            Console.Error.WriteLine($"zozuv: {e.Message}");
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return 2;
+        }
+        using var session = opened;
         try
         {
             if (options.Headless) return session.RunHeadless(script);

@@ -40,6 +40,7 @@ public class GameHost
         Audio = options.Audio;
         Platform = options.Platform;
         ServiceLog = options.ServiceLog;
+        ServiceLog.Clock ??= () => Clock.UnscaledTimeD;
         Log = options.Log;
         Random = new Random(options.RandomSeed);
         Content = new ContentTables(options.ContentRoot);

@@ -10,8 +10,6 @@ public interface IDumpInfo
     string? DumpSprite => null;
 }
 
-/// <summary>A JSON picture of the running game: the screen shown, every active object by path with its text or
-/// sprite, open windows and the time scale. The game supplies the screen and windows.</summary>
 /// <summary>What the game tells scripts and tests about itself.</summary>
 public sealed class AutomationHooks
 {
@@ -21,6 +19,8 @@ public sealed class AutomationHooks
     public Action<string, string>? SetValue { get; set; }
 }
 
+/// <summary>A JSON picture of the running game: the screen shown, every active object by path with its text or
+/// sprite, open windows and the time scale. The game supplies the screen and windows.</summary>
 public static class Snapshot
 {
     public static string Take(GameHost host)

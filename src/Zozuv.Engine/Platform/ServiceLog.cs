@@ -11,14 +11,20 @@ public sealed class ServiceLog : IDisposable
 
     public IReadOnlyList<string> Lines { get { lock (lines) return lines.ToArray(); } }
 
+    /// <summary>The game clock that stamps each line; the host that owns the log sets it.</summary>
+    public Func<double>? Clock { get; set; }
+
     public void OpenFile(string path)
     {
         file = new StreamWriter(path, append: false) { AutoFlush = true };
     }
 
-    public void Write(string service, string call, object? args = null, double gameTime = 0)
+    /// <summary>Writes one line stamped with <paramref name="gameTime"/>, or with the owning host's unscaled
+    /// time when none is given.</summary>
+    public void Write(string service, string call, object? args = null, double? gameTime = null)
     {
-        var line = JsonSerializer.Serialize(new { t = Math.Round(gameTime, 3), service, call, args });
+        var t = gameTime ?? Clock?.Invoke() ?? 0;
+        var line = JsonSerializer.Serialize(new { t = Math.Round(t, 3), service, call, args });
         lock (lines)
         {
             lines.Add(line);

@@ -12,6 +12,8 @@ public sealed class Routine
     public Component Owner { get; }
     public bool IsDone { get; internal set; }
     internal object? Waiting;
+    /// <summary>The frame in which it last yielded a one-frame wait; it resumes in a later frame.</summary>
+    internal long YieldFrame = -1;
 }
 
 /// <summary>Delayed calls by method name and routines. Delayed calls run on the scaled clock, so they stand
@@ -156,7 +158,7 @@ public sealed class Scheduler
 
     bool WaitOver(Routine r) => r.Waiting switch
     {
-        null => true,
+        null => clock.FrameCount > r.YieldFrame,
         Wait w => w.Done(clock),
         Routine other => other.IsDone,
         _ => true,
@@ -180,7 +182,7 @@ public sealed class Scheduler
                 case IEnumerator nested: r.Stack.Push(nested); continue;
                 case Wait w: w.Begin(clock); if (w.Done(clock) && w is not WaitForSeconds and not WaitForSecondsRealtime) continue; r.Waiting = w; return;
                 case Routine other: r.Waiting = other; return;
-                default: return; // null or anything else: next frame
+                default: r.YieldFrame = clock.FrameCount; return; // null or anything else: the next frame, even when yielded mid-frame
             }
         }
     }

@@ -16,7 +16,17 @@ public static partial class SecurityPrefs
     public static void SetString(string key, string value) => Current.SetString(key, value);
     public static bool HasKey(string key) => Current.HasKey(key);
     public static void DeleteKey(string key) => Current.DeleteKey(key);
-    public static void Save() => GameHost.RequireCurrent().Store.Save();
+    /// <summary>Writes the store to disk. A disk that is full or read-only ends no game: the values stay in
+    /// memory, the failure is logged, and the next save tries again.</summary>
+    public static void Save()
+    {
+        var host = GameHost.RequireCurrent();
+        try { host.Store.Save(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            host.Log.Error($"The save could not be written ({e.GetType().Name}); the values are kept until the next save.");
+        }
+    }
     public static void DeleteAll() => GameHost.RequireCurrent().Store.DeleteAll();
 
     public static string MakeHash(string text) => ProtectedPrefs.MakeHash(text);

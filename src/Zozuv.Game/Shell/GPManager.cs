@@ -40,6 +40,7 @@ public sealed partial class GPManager : Component
         Games.SignIn(ok => done?.Invoke(ok));
     }
 
+    // Each opens the screen it is named for, so the hub's achievement button never shows the leaderboards.
     public static void ShowAchievementsUI() => Games.ShowAchievements();
     public static void ShowLeaderboardUI() => Games.ShowLeaderboards();
 

@@ -90,4 +90,15 @@ public class ScriptedRunTests
         host.Frames(30);
         Assert.Equal(p, body.Position);
     }
+
+    [Fact]
+    public void Service_log_lines_carry_the_real_time_of_the_call()
+    {
+        var host = HeadlessHost.Create();
+        host.Clock.TimeScale = 0; // a paused game still stamps its calls with real time
+        host.Frames(90);
+        host.Platform.Games.ShowLeaderboards();
+        using var line = JsonDocument.Parse(host.ServiceLog.Lines[^1]);
+        Assert.Equal(1.5, line.RootElement.GetProperty("t").GetDouble(), 3);
+    }
 }

@@ -98,6 +98,44 @@ public class SchedulerTests
         Assert.Equal("until", log[^1]);
     }
 
+    sealed class FrameWaiter : Component
+    {
+        public readonly List<long> Resumed = new();
+        public bool StartNow;
+        public IEnumerator WaitOneFrame()
+        {
+            yield return null;
+            Resumed.Add(Time.FrameCount);
+        }
+        protected internal override void Update()
+        {
+            if (!StartNow) return;
+            StartNow = false;
+            StartCoroutine(WaitOneFrame());
+        }
+        public void StartFromCall() => StartCoroutine(WaitOneFrame());
+    }
+
+    [Fact]
+    public void A_routine_started_inside_a_frame_waits_for_the_next_one()
+    {
+        var host = HeadlessHost.Create();
+        var w = new GameObject("w").AddComponent<FrameWaiter>();
+        host.Frames(1);
+        w.StartNow = true;   // started in an update
+        host.Frames(1);
+        var startedIn = host.Clock.FrameCount;
+        Assert.Empty(w.Resumed);
+        host.Frames(1);
+        Assert.Equal(new[] { startedIn + 1 }, w.Resumed);
+
+        w.Invoke(nameof(FrameWaiter.StartFromCall), 0); // started by a delayed call
+        host.Frames(1);
+        Assert.Single(w.Resumed);
+        host.Frames(1);
+        Assert.Equal(host.Clock.FrameCount, w.Resumed[^1]);
+    }
+
     [Fact]
     public void Deactivating_stops_routines_and_drop_owners_clears_everything()
     {

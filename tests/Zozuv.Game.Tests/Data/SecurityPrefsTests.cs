@@ -130,6 +130,33 @@ public sealed partial class SecurityPrefsTests
         Assert.Empty(store.Keys.Intersect(other.Keys));
     }
 
+    sealed class FailingStore : IPreferenceStore
+    {
+        readonly MemoryPreferenceStore inner = new();
+        public Exception Failure = new IOException("disk full");
+        public string? Get(string key) => inner.Get(key);
+        public void Set(string key, string value) => inner.Set(key, value);
+        public bool Has(string key) => inner.Has(key);
+        public void Delete(string key) => inner.Delete(key);
+        public void DeleteAll() => inner.DeleteAll();
+        public void Save() => throw Failure;
+        public IReadOnlyCollection<string> Keys => inner.Keys;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_the_disk_refuses_is_logged_and_keeps_the_values(bool readOnly)
+    {
+        var failing = new FailingStore();
+        if (readOnly) failing.Failure = new UnauthorizedAccessException("read-only");
+        var host = HeadlessHost.Create(failing);
+        SecurityPrefs.SetInt("rhfem", 300);
+        SecurityPrefs.Save();
+        Assert.Equal(300, SecurityPrefs.GetInt("rhfem"));
+        Assert.Contains(host.Log.Recent, l => l.StartsWith("[error] The save could not be written"));
+    }
+
     [Fact]
     public void DeleteAll_removes_entries_not_written_here()
     {

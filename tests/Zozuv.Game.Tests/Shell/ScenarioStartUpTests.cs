@@ -1,4 +1,5 @@
 using Zozuv.Game.Data;
+using Zozuv.Game.Shell;
 
 namespace Zozuv.Game.Tests.Shell;
 
@@ -15,6 +16,62 @@ public class ScenarioStartUpTests
         game.WaitForScreen(screen);
         Assert.Equal(signsIn, game.Host.ServiceLog.Lines.Any(l => l.Contains("sign-in")));
         Assert.Equal(0, SecurityPrefs.GetInt("Story", -1));
+    }
+
+    [Fact]
+    public void The_first_frame_repairs_resets_and_saves_before_any_screen_shows()
+    {
+        var game = TestGame.Boot(h =>
+        {
+            TestGame.Seed("dhvmsld", 1);
+            TestGame.Seed("vkdnjfpqpf", 0); // power level below its range
+            TestGame.Seed("tmxk", 999);     // a star total no achievement backs
+            TestGame.Seed("Story", 1);
+            h.Clock.TimeScale = 0;
+            h.Log.DebugEnabled = true;
+        });
+        var host = game.Host;
+        GPManager.LastBackBtnClickTime = 7;
+        var savesBefore = game.Store.SaveCount;
+        host.Frames(1);
+
+        Assert.Equal(1, SecurityPrefs.GetInt("vkdnjfpqpf", 0));
+        Assert.Equal(0, SecurityPrefs.GetInt("tmxk", -1));
+        Assert.Equal(0, SecurityPrefs.GetInt("Story", -1));
+        Assert.Equal(1f, host.Clock.TimeScale);
+        Assert.False(host.Log.DebugEnabled);
+        Assert.Equal(0f, GPManager.LastBackBtnClickTime);
+        Assert.Equal(60, host.Clock.TargetFrameRate);
+        Assert.NotEqual(-1, SecurityPrefs.GetInt("djsdj", -1)); // the first run's language is fixed
+        Assert.True(game.Store.SaveCount > savesBefore);
+        Assert.Null(game.SceneManager.ActiveScreen);
+        // Adverts start before the games service is asked to sign in.
+        var calls = host.ServiceLog.Lines.Select(l => l.Contains("\"initialize\"") ? "ads" : l.Contains("\"sign-in\"") ? "sign-in" : null).OfType<string>().ToList();
+        Assert.Equal(["ads", "sign-in"], calls);
+    }
+
+    [Fact]
+    public void Adverts_start_at_once_again_after_10_s_and_the_watchdog_refills_from_20_s_on_the_game_clock()
+    {
+        var game = TestGame.Boot(_ => TestGame.Seed("dhvmsld", 1));
+        var host = game.Host;
+        int Count(string call) => host.ServiceLog.Lines.Count(l => l.Contains("\"adverts\"") && l.Contains($"\"{call}\""));
+        host.Frames(3); // initialised, then one advert loaded
+        Assert.Equal((1, 1), (Count("initialize"), Count("load")));
+        host.Advance(10f);
+        Assert.Equal((2, 1), (Count("initialize"), Count("load"))); // a ready advert is kept
+
+        var ads = ADManager.Instance;
+        ads.ShowMovieAD(_ => { });
+        host.Frames(1);
+        ads.CancelInvoke(nameof(ADManager.LoadRewardedAd)); // leave the refill to the watchdog
+        host.Clock.TimeScale = 0;
+        host.Advance(30f);
+        Assert.Equal(1, Count("load")); // paused: the watchdog stands still
+        host.Clock.TimeScale = 1;
+        host.Advance(10.1f); // game time passes 20 s
+        Assert.Equal(2, Count("load"));
+        Assert.True(game.SceneManager.IsInvoking(nameof(ZVSceneManager.CheckAD)));
     }
 
     [Fact]
