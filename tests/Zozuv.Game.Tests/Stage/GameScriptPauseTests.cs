@@ -121,18 +121,19 @@ public class GameScriptPauseTests
     public void A_toast_while_paused_is_kept_and_the_balloon_shows_it_when_a_pause_is_refused()
     {
         var f = Playing();
-        f.Game.OnClickPause();
+        f.Host.NotifyApplicationPause(true); // the app goes to the background: the run pauses
+        Assert.True(f.Game.bPaused && f.Game.IsPauseWindowActive());
         f.Game.OnClickShowAlram("hello", "gem", "");
         Assert.False(f.Game.AlramWindow!.ActiveSelf);
         Assert.Equal("hello", f.Game.PreservedAlramMessage);
 
-        f.Game.OnApplicationPause(true); // still paused: kept again, not shown
+        f.Host.NotifyApplicationPause(false); // back again, still paused: kept again, not shown
         Assert.False(f.Game.TalkBalloonWindow!.ActiveSelf);
 
         f.Game.OnClickPauseToResume();
         f.Host.Advance(3.2f);
         f.Game.Heal(-999, 999);
-        f.Game.OnApplicationPause(false); // cannot pause after play: the kept message slides in
+        f.Host.NotifyApplicationPause(true); // cannot pause after play: the kept message slides in
         Assert.True(f.Game.TalkBalloonWindow.ActiveSelf);
         Assert.Equal("hello", f.Game.TalkBalloonWindowText!.Text);
         f.Host.Advance(2.5f);
