@@ -108,6 +108,20 @@ public class GameScriptPauseTests
     }
 
     [Fact]
+    public void Leaving_the_run_stops_its_end_so_no_result_or_gold_follows_while_the_stage_still_runs()
+    {
+        var f = Playing();
+        f.GI.Coin = 300;
+        f.Game.OnClickPause();
+        f.Game.OnClickPauseToTitle();
+        f.Game.OnClickPauseToTitleConfirm();
+        Assert.Equal(1, f.Host.Clock.TimeScale);
+        f.Host.Advance(GameScript.EndGameWait + 1);
+        Assert.False(f.Game.IsResultWindowActive());
+        Assert.Equal(0, Zozuv.Game.Data.SecurityPrefs.GetInt(GameScript.KeyGold, 0));
+    }
+
+    [Fact]
     public void Pause_is_refused_once_play_has_ended()
     {
         var f = Playing();
