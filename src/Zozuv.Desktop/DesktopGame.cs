@@ -45,6 +45,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Window.Title = "Zozuv & Rodi";
         actions = new SessionScriptActions(session, file => screenshotRequests.Enqueue(file));
         Window.TextInput += OnTextInput;
+        // Leaving the window is the desktop's going to the background. A scripted run keeps to its script:
+        // a virtual display's focus changes must not pause it.
+        if (script == null)
+        {
+            Deactivated += (_, _) => { if (booted) session.Host.NotifyApplicationPause(true); };
+            Activated += (_, _) => { if (booted) session.Host.NotifyApplicationPause(false); };
+        }
     }
 
     public int ExitCode { get; private set; }

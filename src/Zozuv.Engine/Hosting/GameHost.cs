@@ -161,6 +161,18 @@ public class GameHost
         FrameDrawn?.Invoke();
     }
 
+    readonly List<IApplicationPauseHandler> pauseHandlers = new();
+
+    /// <summary>The app went to the background (true) or came back (false): every active component that takes
+    /// the notification is told, between frames.</summary>
+    public void NotifyApplicationPause(bool paused)
+    {
+        current = this;
+        pauseHandlers.Clear();
+        foreach (var s in scenes) s.CollectActive(pauseHandlers);
+        foreach (var h in pauseHandlers) h.OnApplicationPause(paused);
+    }
+
     void RunPendingStarts()
     {
         if (pendingStart.Count == 0) return;

@@ -5,7 +5,7 @@ using Zozuv.Game.Data;
 namespace Zozuv.Game.Stage;
 
 // Pause with its resume countdown, the question window that confirms leaving a run, and the back key's answers.
-public sealed partial class GameScript
+public sealed partial class GameScript : IApplicationPauseHandler
 {
     public const int TextPauseTitle = 70, TextPauseResume = 71, TextPauseLeave = 72, TextLeaveQuestion = 201, TextOk = 65, TextCancel = 66;
     public const float ResumeCountdownSeconds = 3f;

@@ -127,4 +127,24 @@ public class LifecycleTests
         public bool Equals(System.Numerics.Vector3 a, System.Numerics.Vector3 b) => System.Numerics.Vector3.Distance(a, b) < 1e-3f;
         public int GetHashCode(System.Numerics.Vector3 v) => 0;
     }
+
+    sealed class PauseProbe : Component, IApplicationPauseHandler
+    {
+        public readonly List<bool> Heard = new();
+        public void OnApplicationPause(bool paused) => Heard.Add(paused);
+    }
+
+    [Fact]
+    public void The_app_pause_notification_reaches_only_active_components()
+    {
+        var host = HeadlessHost.Create();
+        var awake = new GameObject("awake").AddComponent<PauseProbe>();
+        var parent = new GameObject("parked");
+        var parked = new GameObject("child", parent.Transform).AddComponent<PauseProbe>();
+        parent.SetActive(false);
+        host.NotifyApplicationPause(true);
+        host.NotifyApplicationPause(false);
+        Assert.Equal(new[] { true, false }, awake.Heard);
+        Assert.Empty(parked.Heard);
+    }
 }

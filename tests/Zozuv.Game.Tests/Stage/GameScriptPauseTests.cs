@@ -108,6 +108,20 @@ public class GameScriptPauseTests
     }
 
     [Fact]
+    public void Leaving_the_run_stops_its_end_so_no_result_or_gold_follows_while_the_stage_still_runs()
+    {
+        var f = Playing();
+        f.GI.Coin = 300;
+        f.Game.OnClickPause();
+        f.Game.OnClickPauseToTitle();
+        f.Game.OnClickPauseToTitleConfirm();
+        Assert.Equal(1, f.Host.Clock.TimeScale);
+        f.Host.Advance(GameScript.EndGameWait + 1);
+        Assert.False(f.Game.IsResultWindowActive());
+        Assert.Equal(0, Zozuv.Game.Data.SecurityPrefs.GetInt(GameScript.KeyGold, 0));
+    }
+
+    [Fact]
     public void Pause_is_refused_once_play_has_ended()
     {
         var f = Playing();
@@ -121,18 +135,19 @@ public class GameScriptPauseTests
     public void A_toast_while_paused_is_kept_and_the_balloon_shows_it_when_a_pause_is_refused()
     {
         var f = Playing();
-        f.Game.OnClickPause();
+        f.Host.NotifyApplicationPause(true); // the app goes to the background: the run pauses
+        Assert.True(f.Game.bPaused && f.Game.IsPauseWindowActive());
         f.Game.OnClickShowAlram("hello", "gem", "");
         Assert.False(f.Game.AlramWindow!.ActiveSelf);
         Assert.Equal("hello", f.Game.PreservedAlramMessage);
 
-        f.Game.OnApplicationPause(true); // still paused: kept again, not shown
+        f.Host.NotifyApplicationPause(false); // back again, still paused: kept again, not shown
         Assert.False(f.Game.TalkBalloonWindow!.ActiveSelf);
 
         f.Game.OnClickPauseToResume();
         f.Host.Advance(3.2f);
         f.Game.Heal(-999, 999);
-        f.Game.OnApplicationPause(false); // cannot pause after play: the kept message slides in
+        f.Host.NotifyApplicationPause(true); // cannot pause after play: the kept message slides in
         Assert.True(f.Game.TalkBalloonWindow.ActiveSelf);
         Assert.Equal("hello", f.Game.TalkBalloonWindowText!.Text);
         f.Host.Advance(2.5f);

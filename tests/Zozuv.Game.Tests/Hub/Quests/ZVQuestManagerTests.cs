@@ -175,7 +175,7 @@ public sealed class ZVQuestManagerTests
     [Fact]
     public void Event_quests_count_with_the_quest_they_follow_only_during_their_period_and_never_start_over()
     {
-        var f = Fixture.At(new DateTime(2026, 1, 30, 20, 0, 0)); // inside the winter festival (to Jan 31)
+        var f = Fixture.At(new DateTime(2027, 1, 30, 20, 0, 0)); // inside the winter festival (to Jan 31)
         f.Quests.AddQuestValue(10002, 120);
         Assert.Equal((30, 120), (Val(10002), Val(30001)));     // the daily quest is capped; the event counts on
         f.Quests.AddQuestValue(10002, 10);
@@ -226,7 +226,7 @@ public sealed class ZVQuestManagerTests
     [Fact]
     public void The_developer_reset_opens_every_daily_and_weekly_quest_but_no_event_quest()
     {
-        var f = Fixture.At(Wednesday);
+        var f = Fixture.At(new DateTime(2027, 1, 6, 21, 0, 0)); // a Wednesday of the winter festival
         f.Quests.AddQuestValue(10002, 30);
         f.Quests.AddQuestValue(20004, 9);
         var redraws = 0;
