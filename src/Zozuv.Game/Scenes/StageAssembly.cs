@@ -308,17 +308,21 @@ public static partial class StageAssembly
         plus.GameObject.SetActive(false);
     }
 
+    /// <summary>Gauges draw under everything else of the stage's UI: a ghost's numbers pop up right where its
+    /// gauge sits, and they start at depth 5 (the critical icon) and 10 (the label).</summary>
+    public const int GaugeDepth = 1;
+
     /// <summary>The ghost gauge template: a rounded back, the red hit-point bar and the white timer bar under it.</summary>
     static Gauge MakeGauge(Transform parent)
     {
         var go = UIBuild.Node(parent, "EnemyGauge");
         var g = go.AddComponent<Gauge>();
-        g.GaugeBack = Sprite(go.Transform, "Back", "stage_gauge_back", Vector3.Zero, new Vector2(60, 22), 40);
+        g.GaugeBack = Sprite(go.Transform, "Back", "stage_gauge_back", Vector3.Zero, new Vector2(60, 22), GaugeDepth);
         ColorRect Bar(string name, float y, int h, Color c, int depth) => UIBuild.Rect(go.Transform, name, 58, h, c, depth, new Vector2(0, y));
-        g.GaugeRedBack = Bar("RedBack", 3, 9, Color.FromHex("#5a2a3a"), 41);
-        g.GaugeRed = Bar("Red", 3, 9, Berry, 42);
-        g.GaugeWhiteBack = Bar("WhiteBack", -6, 5, Color.FromHex("#4a4470"), 41);
-        g.GaugeWhite = Bar("White", -6, 5, Color.FromHex("#f4f2ff"), 42);
+        g.GaugeRedBack = Bar("RedBack", 3, 9, Color.FromHex("#5a2a3a"), GaugeDepth + 1);
+        g.GaugeRed = Bar("Red", 3, 9, Berry, GaugeDepth + 2);
+        g.GaugeWhiteBack = Bar("WhiteBack", -6, 5, Color.FromHex("#4a4470"), GaugeDepth + 1);
+        g.GaugeWhite = Bar("White", -6, 5, Color.FromHex("#f4f2ff"), GaugeDepth + 2);
         g.SetWidth(1);
         return g;
     }
