@@ -22,7 +22,7 @@ public sealed class MainScene : Component, Engine.Input.IPointerHandler
     public void InitMain()
     {
         Host.Clock.TimeScale = 1f;
-        MySoundManager?.PlayBGM(1, 1f);
+        MySoundManager?.PlayBGM(1, 0.4f);
     }
 
     /// <summary>Shows a toast with a text.</summary>
