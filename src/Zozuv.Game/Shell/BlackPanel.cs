@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zozuv.Engine.Core;
 using Zozuv.Engine.Hosting;
 using Zozuv.Engine.Render;
@@ -15,5 +16,5 @@ public sealed class BlackPanel : Component, IDrawable, IDumpInfo
         list.Rect(new(DrawList.Width / 2, DrawList.Height / 2), new(DrawList.Width, DrawList.Height), Color.Black.WithAlpha(Alpha), DrawLayers.Overlay, 0);
     }
 
-    string? IDumpInfo.DumpText => $"alpha {Alpha:0.00}";
+    string? IDumpInfo.DumpText => string.Create(CultureInfo.InvariantCulture, $"alpha {Alpha:0.00}");
 }

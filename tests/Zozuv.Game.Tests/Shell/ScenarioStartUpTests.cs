@@ -134,4 +134,18 @@ public class ScenarioStartUpTests
         game.WaitForScreen("Main");
         Assert.Equal(1, SecurityPrefs.GetInt("dhvmsld", 0));
     }
+
+    [Fact]
+    public void The_dump_shows_the_fade_the_same_way_in_every_culture()
+    {
+        var game = TestGame.Boot();
+        game.Host.Frames(16); // start-up, then half way to black
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("fr-FR");
+            Assert.Matches("\"alpha 0\\.[0-9]{2}\"", Zozuv.Engine.Hosting.Snapshot.Take(game.Host));
+        }
+        finally { System.Globalization.CultureInfo.CurrentCulture = culture; }
+    }
 }
