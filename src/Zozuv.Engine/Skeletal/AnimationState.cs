@@ -17,6 +17,19 @@ public sealed class TrackEntry
     public bool IsComplete => CompleteCount > 0;
     public float Duration => Animation.Duration;
 
+    /// <summary>The previous entry's track time when this one was queued behind it (0 behind an entry not yet playing).</summary>
+    internal float QueuedAt;
+
+    /// <summary>When a queued entry (queued at <paramref name="queuedAt"/> of this entry's time) may take over,
+    /// before its own delay: the end of the loop under way when looping, else the end, or at once when the end
+    /// has passed already (a held last pose).</summary>
+    internal float EndAfter(float queuedAt)
+    {
+        var dur = Math.Max(Duration, 0);
+        if (dur <= 0) return queuedAt;
+        return Loop ? (MathF.Floor(queuedAt / dur) + 1) * dur : Math.Max(dur, queuedAt);
+    }
+
     /// <summary>The time inside the animation: wrapped when looping, held at the end when not.</summary>
     public float AnimationTime => Duration <= 0 ? 0 : Loop ? TrackTime % Duration : Math.Min(TrackTime, Duration);
 
@@ -67,7 +80,11 @@ public sealed class AnimationState
         if (a == null || trackIndex != 0) return null;
         var e = new TrackEntry(a, loop, Math.Max(0, delay));
         if (Current == null) Current = e;
-        else queue.Add(e);
+        else
+        {
+            e.QueuedAt = queue.Count == 0 ? Current.TrackTime : 0;
+            queue.Add(e);
+        }
         return e;
     }
 
@@ -106,14 +123,13 @@ public sealed class AnimationState
                 if (entry != Current) return;
                 Complete?.Invoke(entry);
                 if (entry != Current) return;
-                if (dur <= 0 && entry.Loop) return; // an empty looping animation completes once per update
             }
 
             // A queued entry takes over once this one has ended and its delay has passed.
             if (queue.Count > 0 && entry.IsComplete)
             {
                 var next = queue[0];
-                var startAt = dur + next.Delay;
+                var startAt = entry.EndAfter(next.QueuedAt) + next.Delay;
                 if (entry.TrackTime >= startAt - 1e-6f)
                 {
                     queue.RemoveAt(0);
@@ -124,7 +140,8 @@ public sealed class AnimationState
                     continue;
                 }
             }
-            if (!reachesEnd) return;
+            // An empty looping animation completes once per update.
+            if (!reachesEnd || (dur <= 0 && entry.Loop)) return;
         }
     }
 
