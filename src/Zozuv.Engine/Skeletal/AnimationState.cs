@@ -19,6 +19,8 @@ public sealed class TrackEntry
 
     /// <summary>The previous entry's track time when this one was queued behind it (0 behind an entry not yet playing).</summary>
     internal float QueuedAt;
+    /// <summary>False until the first update moves it: that update also fires the events keyed at time 0.</summary>
+    internal bool Played;
 
     /// <summary>When a queued entry (queued at <paramref name="queuedAt"/> of this entry's time) may take over,
     /// before its own delay: the end of the loop under way when looping, else the end, or at once when the end
@@ -102,7 +104,8 @@ public sealed class AnimationState
         if (entry == null || delta <= 0 || float.IsNaN(delta)) return;
         var step = delta * TimeScale * entry.TimeScale;
         if (step <= 0) return;
-        var before = entry.TrackTime;
+        var before = entry.Played ? entry.TrackTime : -1;
+        entry.Played = true;
         entry.TrackTime += step;
         Run(entry, before);
     }
@@ -136,6 +139,7 @@ public sealed class AnimationState
                     next.TrackTime = Math.Max(0, entry.TrackTime - startAt);
                     Current = next;
                     entry = next;
+                    entry.Played = true;
                     FireEvents(entry, -1, entry.TrackTime);
                     continue;
                 }

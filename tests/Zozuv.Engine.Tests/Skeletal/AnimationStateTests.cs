@@ -156,6 +156,12 @@ public class AnimationStateTests
         s.SetAnimation(0, "Kick", true);
         Run(s, 2.6f);
         Assert.Equal(3, events);
+
+        // A key at time 0 fires as the animation starts, and again at every loop.
+        events = 0;
+        s.SetAnimation(0, "Wink", true);
+        Run(s, 1.1f);
+        Assert.Equal(3, events);
     }
 
     [Fact]

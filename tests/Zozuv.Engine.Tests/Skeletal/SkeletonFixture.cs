@@ -30,7 +30,8 @@ static class SkeletonFixture
                   "events": [ { "time": 0.5, "name": "step" } ] },
         "Idle": { "bones": { "head": { "translate": [ { "time": 0, "x": 0, "y": 0, "curve": "ease" }, { "time": 0.5, "x": 0, "y": 4 } ] } } },
         "Wink": { "duration": 0.5, "slots": { "head": { "attachment": [ { "time": 0, "name": "head_wink" }, { "time": 0.25, "name": "head" } ],
-                                                  "color": [ { "time": 0, "color": "#ff0000ff", "curve": "stepped" }, { "time": 0.5, "color": "#00ff00ff" } ] } } },
+                                                  "color": [ { "time": 0, "color": "#ff0000ff", "curve": "stepped" }, { "time": 0.5, "color": "#00ff00ff" } ] } },
+                  "events": [ { "time": 0, "name": "step" } ] },
         "Empty": { },
         "Hide": { "slots": { "head": { "attachment": [ { "time": 0, "name": null }, { "time": 0.25, "name": null } ] } } }
       }
