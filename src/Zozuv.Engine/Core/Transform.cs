@@ -33,7 +33,13 @@ public sealed class Transform
         if (parent != null) parent.children.Remove(this);
         else GameObject.Scene?.RemoveRoot(GameObject);
         parent = newParent;
-        if (parent != null) parent.children.Add(this);
+        if (parent != null)
+        {
+            parent.children.Add(this);
+            // An object lives in its parent's scene: under a kept object it survives a load with it.
+            var scene = parent.GameObject.Scene;
+            if (scene != GameObject.Scene) foreach (var o in Scene.Subtree(GameObject)) o.Scene = scene;
+        }
         else GameObject.Scene?.AddRoot(GameObject);
         if (worldPositionStays) Position = world;
         GameObject.OnHierarchyActivationChanged(wasActive);

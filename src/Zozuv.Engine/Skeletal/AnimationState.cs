@@ -17,6 +17,21 @@ public sealed class TrackEntry
     public bool IsComplete => CompleteCount > 0;
     public float Duration => Animation.Duration;
 
+    /// <summary>The previous entry's track time when this one was queued behind it (0 behind an entry not yet playing).</summary>
+    internal float QueuedAt;
+    /// <summary>False until the first update moves it: that update also fires the events keyed at time 0.</summary>
+    internal bool Played;
+
+    /// <summary>When a queued entry (queued at <paramref name="queuedAt"/> of this entry's time) may take over,
+    /// before its own delay: the end of the loop under way when looping, else the end, or at once when the end
+    /// has passed already (a held last pose).</summary>
+    internal float EndAfter(float queuedAt)
+    {
+        var dur = Math.Max(Duration, 0);
+        if (dur <= 0) return queuedAt;
+        return Loop ? (MathF.Floor(queuedAt / dur) + 1) * dur : Math.Max(dur, queuedAt);
+    }
+
     /// <summary>The time inside the animation: wrapped when looping, held at the end when not.</summary>
     public float AnimationTime => Duration <= 0 ? 0 : Loop ? TrackTime % Duration : Math.Min(TrackTime, Duration);
 
@@ -67,7 +82,11 @@ public sealed class AnimationState
         if (a == null || trackIndex != 0) return null;
         var e = new TrackEntry(a, loop, Math.Max(0, delay));
         if (Current == null) Current = e;
-        else queue.Add(e);
+        else
+        {
+            e.QueuedAt = queue.Count == 0 ? Current.TrackTime : 0;
+            queue.Add(e);
+        }
         return e;
     }
 
@@ -85,7 +104,8 @@ public sealed class AnimationState
         if (entry == null || delta <= 0 || float.IsNaN(delta)) return;
         var step = delta * TimeScale * entry.TimeScale;
         if (step <= 0) return;
-        var before = entry.TrackTime;
+        var before = entry.Played ? entry.TrackTime : -1;
+        entry.Played = true;
         entry.TrackTime += step;
         Run(entry, before);
     }
@@ -106,25 +126,26 @@ public sealed class AnimationState
                 if (entry != Current) return;
                 Complete?.Invoke(entry);
                 if (entry != Current) return;
-                if (dur <= 0 && entry.Loop) return; // an empty looping animation completes once per update
             }
 
             // A queued entry takes over once this one has ended and its delay has passed.
             if (queue.Count > 0 && entry.IsComplete)
             {
                 var next = queue[0];
-                var startAt = dur + next.Delay;
+                var startAt = entry.EndAfter(next.QueuedAt) + next.Delay;
                 if (entry.TrackTime >= startAt - 1e-6f)
                 {
                     queue.RemoveAt(0);
                     next.TrackTime = Math.Max(0, entry.TrackTime - startAt);
                     Current = next;
                     entry = next;
+                    entry.Played = true;
                     FireEvents(entry, -1, entry.TrackTime);
                     continue;
                 }
             }
-            if (!reachesEnd) return;
+            // An empty looping animation completes once per update.
+            if (!reachesEnd || (dur <= 0 && entry.Loop)) return;
         }
     }
 

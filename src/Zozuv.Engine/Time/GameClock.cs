@@ -19,12 +19,14 @@ public sealed class GameClock
     public float TimeScale
     {
         get => timeScale;
-        set => timeScale = value < 0 || float.IsNaN(value) ? 0 : value;
+        set => timeScale = value < 0 || !float.IsFinite(value) ? 0 : value;
     }
 
     internal void BeginFrame(float unscaledDelta)
     {
-        if (unscaledDelta < 0 || float.IsNaN(unscaledDelta)) unscaledDelta = 0;
+        // A broken frame time (negative, NaN, infinite) counts as no time: an infinite step would leave every
+        // clock infinite and send endless tweens through billions of loops.
+        if (unscaledDelta < 0 || !float.IsFinite(unscaledDelta)) unscaledDelta = 0;
         FrameCount++;
         UnscaledDeltaTime = unscaledDelta;
         DeltaTime = unscaledDelta * timeScale;

@@ -27,8 +27,9 @@ public sealed class Sequence : Tween
     public Sequence Insert(double time, Tween tween)
     {
         Adopt(tween);
-        AddEntry(new Entry { Start = Math.Max(0, time), Tween = tween });
-        var end = Math.Max(0, time) + (double.IsInfinity(tween.FullDuration) ? tween.Duration + tween.Delay : tween.FullDuration);
+        time = Seconds(time);
+        AddEntry(new Entry { Start = time, Tween = tween });
+        var end = time + (double.IsInfinity(tween.FullDuration) ? tween.Duration + tween.Delay : tween.FullDuration);
         length = Math.Max(length, end);
         Duration = (float)length;
         return this;
@@ -37,14 +38,14 @@ public sealed class Sequence : Tween
     public Sequence AppendInterval(float seconds)
     {
         lastAppendStart = length;
-        length += Math.Max(0, seconds);
+        length += Seconds(seconds);
         Duration = (float)length;
         return this;
     }
 
     public Sequence PrependInterval(float seconds)
     {
-        var s = Math.Max(0, seconds);
+        var s = Seconds(seconds);
         foreach (var e in entries) e.Start += s;
         lastAppendStart += s;
         length += s;
@@ -56,7 +57,8 @@ public sealed class Sequence : Tween
 
     public Sequence InsertCallback(double time, Action callback)
     {
-        AddEntry(new Entry { Start = Math.Max(0, time), Callback = callback });
+        time = Seconds(time);
+        AddEntry(new Entry { Start = time, Callback = callback });
         length = Math.Max(length, time);
         Duration = (float)length;
         return this;

@@ -44,6 +44,10 @@ public abstract partial class Tween
     /// <summary>Delay plus every loop; infinite for endless loops.</summary>
     public double FullDuration => Loops < 0 ? double.PositiveInfinity : Delay + (double)Duration * Math.Max(1, Loops);
 
+    /// <summary>A length of time as a tween takes it: negative or NaN (a speed of zero in the caller's sums)
+    /// is none, so the tween ends at once instead of never, with NaN in what it moves.</summary>
+    internal static double Seconds(double s) => s > 0 ? s : 0;
+
     internal void AddOnStart(Action a) => onStart += a;
     internal void AddOnUpdate(Action a) => onUpdate += a;
     internal void AddOnComplete(Action a) => onComplete += a;

@@ -6,7 +6,7 @@ public static class TweenExtensions
     public static T SetEase<T>(this T t, Ease ease) where T : Tween { t.EaseType = ease; t.Curve = null; return t; }
     /// <summary>A keyframed curve from progress (0..1) to the amount of the way from start to end.</summary>
     public static T SetEase<T>(this T t, AnimationCurve curve) where T : Tween { t.Curve = curve; return t; }
-    public static T SetDelay<T>(this T t, float seconds) where T : Tween { t.Delay = Math.Max(0, seconds); return t; }
+    public static T SetDelay<T>(this T t, float seconds) where T : Tween { t.Delay = (float)Tween.Seconds(seconds); return t; }
     /// <summary>Plays <paramref name="loops"/> times; -1 repeats without end. Sequences always restart.</summary>
     public static T SetLoops<T>(this T t, int loops, LoopType type = LoopType.Restart) where T : Tween
     {

@@ -20,7 +20,7 @@ public sealed class ValueTween<T> : Tween
         this.setter = setter;
         this.to = to;
         this.lerp = lerp;
-        Duration = Math.Max(0, duration);
+        Duration = (float)Seconds(duration);
     }
 
     public T StartValue => from;

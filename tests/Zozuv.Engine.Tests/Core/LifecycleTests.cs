@@ -106,6 +106,25 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void An_object_moved_under_a_kept_parent_belongs_to_its_scene_and_stays_found_after_a_load()
+    {
+        var host = HeadlessHost.Create();
+        host.RegisterScene("Next", _ => { });
+        var keep = new GameObject("Keep");
+        host.DontDestroyOnLoad(keep);
+        var mover = new GameObject("Mover");
+        var child = new GameObject("Child", mover.Transform);
+        var probe = child.AddComponent<Probe>();
+        mover.Transform.SetParent(keep.Transform);
+        Assert.Same(host.PersistentScene, child.Scene);
+        host.LoadSceneNow("Next");
+        mover.Transform.SetParent(null);
+        Assert.Same(mover, host.Find("Mover"));
+        host.Frames(1);
+        Assert.Contains("Update", probe.Calls);
+    }
+
+    [Fact]
     public void World_transform_composes_position_scale_and_rotation()
     {
         HeadlessHost.Create();

@@ -48,6 +48,40 @@ public class AnimationStateTests
     }
 
     [Fact]
+    public void A_late_queued_entry_waits_for_the_loop_under_way_and_starts_from_its_beginning()
+    {
+        var (s, _, log) = Make();
+        s.SetAnimation(0, "Idle", true); // 0.5 s a loop
+        s.Update(1.2f);
+        s.AddAnimation(0, "Kick", false, 0);
+        s.Update(0.2f);
+        Assert.Equal("Idle", s.Current!.Animation.Name);
+        s.Update(0.2f);
+        Assert.Equal("Kick", s.Current!.Animation.Name);
+        Assert.Equal(0.1f, s.Current.TrackTime, 3);
+
+        // Behind a one-shot that already holds its last pose, the queued entry starts now, after its delay.
+        s.Update(3f);
+        s.AddAnimation(0, "Wink", false, 0.5f);
+        s.Update(0.4f);
+        Assert.Equal("Kick", s.Current!.Animation.Name);
+        s.Update(0.2f);
+        Assert.Equal("Wink", s.Current!.Animation.Name);
+        Assert.Equal(0.1f, s.Current.TrackTime, 3);
+        Assert.Equal(["Idle", "Idle", "Idle", "Kick"], log);
+    }
+
+    [Fact]
+    public void An_entry_queued_behind_an_empty_looping_animation_takes_over()
+    {
+        var (s, _, _) = Make();
+        s.SetAnimation(0, "Empty", true);
+        s.AddAnimation(0, "Kick", false, 0);
+        s.Update(Frame);
+        Assert.Equal("Kick", s.Current!.Animation.Name);
+    }
+
+    [Fact]
     public void A_finished_one_shot_holds_its_last_pose_and_completes_once()
     {
         var (s, sk, log) = Make();
@@ -121,6 +155,12 @@ public class AnimationStateTests
         s.Event += (_, name) => { if (name == "step") events++; };
         s.SetAnimation(0, "Kick", true);
         Run(s, 2.6f);
+        Assert.Equal(3, events);
+
+        // A key at time 0 fires as the animation starts, and again at every loop.
+        events = 0;
+        s.SetAnimation(0, "Wink", true);
+        Run(s, 1.1f);
         Assert.Equal(3, events);
     }
 

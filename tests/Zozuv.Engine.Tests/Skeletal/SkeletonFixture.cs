@@ -2,7 +2,7 @@ using Zozuv.Engine.Skeletal;
 
 namespace Zozuv.Engine.Tests.Skeletal;
 
-/// <summary>A two-bone skeleton with a body and a head slot, a costume skin and four short animations.</summary>
+/// <summary>A two-bone skeleton with a body and a head slot, a costume skin, four short animations and an empty one.</summary>
 static class SkeletonFixture
 {
     public const string Json = """
@@ -30,7 +30,9 @@ static class SkeletonFixture
                   "events": [ { "time": 0.5, "name": "step" } ] },
         "Idle": { "bones": { "head": { "translate": [ { "time": 0, "x": 0, "y": 0, "curve": "ease" }, { "time": 0.5, "x": 0, "y": 4 } ] } } },
         "Wink": { "duration": 0.5, "slots": { "head": { "attachment": [ { "time": 0, "name": "head_wink" }, { "time": 0.25, "name": "head" } ],
-                                                  "color": [ { "time": 0, "color": "#ff0000ff", "curve": "stepped" }, { "time": 0.5, "color": "#00ff00ff" } ] } } },
+                                                  "color": [ { "time": 0, "color": "#ff0000ff", "curve": "stepped" }, { "time": 0.5, "color": "#00ff00ff" } ] } },
+                  "events": [ { "time": 0, "name": "step" } ] },
+        "Empty": { },
         "Hide": { "slots": { "head": { "attachment": [ { "time": 0, "name": null }, { "time": 0.25, "name": null } ] } } }
       }
     }

@@ -120,6 +120,21 @@ public class TweenTests
         Assert.Equal(-50, go.Transform.LocalPosition.X);
     }
 
+    [Theory]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(0.2f, float.NaN)]
+    public void A_broken_duration_or_delay_ends_at_the_value_instead_of_never(float seconds, float delay)
+    {
+        var done = new List<string>();
+        Tween.MoveLocalX(go.Transform, 10, seconds).SetDelay(delay).OnComplete(() => done.Add("move"));
+        Tween.Sequence().AppendInterval(float.NaN).Append(Tween.ScaleX(go.Transform, 2, seconds)).OnComplete(() => done.Add("sequence"));
+        host.Advance(0.25f);
+        Assert.Equal(new[] { "move", "sequence" }, done.Order());
+        Assert.Equal(10, go.Transform.LocalPosition.X);
+        Assert.Equal(2, go.Transform.LocalScale.X);
+    }
+
     [Fact]
     public void Sequence_runs_appends_joins_intervals_and_callbacks_in_time()
     {
