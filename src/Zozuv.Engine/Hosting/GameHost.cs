@@ -153,7 +153,8 @@ public class GameHost
         Skeletons.Tick(Clock);
         RunPhase(Phase.Late);
 
-        foreach (var go in destroyQueue) GameObject.DestroyImmediate(go);
+        // By index: an OnDisable or OnDestroy may queue further objects, which go in this same frame.
+        for (var i = 0; i < destroyQueue.Count; i++) GameObject.DestroyImmediate(destroyQueue[i]);
         destroyQueue.Clear();
         if (pendingScene != null) LoadSceneNow(pendingScene);
 

@@ -71,6 +71,26 @@ public class LifecycleTests
         Assert.Equal("OnDisable", probe.Calls[^2]);
     }
 
+    sealed class TakesPartnerAlong : Component
+    {
+        public GameObject? Partner;
+        protected internal override void OnDestroy() => GameObject.Destroy(Partner);
+    }
+
+    [Fact]
+    public void A_destroy_that_destroys_another_object_takes_both_in_the_same_frame()
+    {
+        var host = HeadlessHost.Create();
+        var partner = new GameObject("partner");
+        new GameObject("first").AddComponent<TakesPartnerAlong>().Partner = partner;
+        host.Frames(1);
+        GameObject.Destroy(host.Find("first"));
+        host.Frames(1);
+        Assert.Null(host.Find("first"));
+        Assert.Null(host.Find("partner"));
+        Assert.True(partner.IsDestroyed);
+    }
+
     [Fact]
     public void Lookup_finds_by_name_path_and_components_of_inactive_children()
     {
