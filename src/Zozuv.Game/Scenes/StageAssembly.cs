@@ -317,7 +317,8 @@ public static partial class StageAssembly
     {
         var go = UIBuild.Node(parent, "EnemyGauge");
         var g = go.AddComponent<Gauge>();
-        g.GaugeBack = Sprite(go.Transform, "Back", "stage_gauge_back", Vector3.Zero, new Vector2(60, 22), GaugeDepth);
+        // The plate frames both bars with a rim: its drawn body is the art's upper 20 of 24 rows, the rest its shadow.
+        g.GaugeBack = Sprite(go.Transform, "Back", "stage_gauge_back", new Vector3(0, -1, 0), new Vector2(60, 24), GaugeDepth);
         ColorRect Bar(string name, float y, int h, Color c, int depth) => UIBuild.Rect(go.Transform, name, 58, h, c, depth, new Vector2(0, y));
         g.GaugeRedBack = Bar("RedBack", 3, 9, Color.FromHex("#5a2a3a"), GaugeDepth + 1);
         g.GaugeRed = Bar("Red", 3, 9, Berry, GaugeDepth + 2);

@@ -1,4 +1,9 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Zozuv.Engine.Render;
 using Zozuv.Engine.UI;
+using Zozuv.Game.Data;
 using Zozuv.Game.Stage;
 
 namespace Zozuv.Game.Tests.Stage;
@@ -95,5 +100,44 @@ public class ScenarioStageLookTests
         Assert.Equal("0", f.Game.CoinWindowText.Text);
         Assert.False(f.Game.MyCamShake!.IsShaking);
         Assert.Equal(Engine.Render.Camera2D.Home, f.Host.Camera.Position);
+    }
+
+    /// <summary>The drawn body of the gauge plate: its art's first rect in the plate colour, mapped onto the drawn box.</summary>
+    static (Vector2 Min, Vector2 Max) PlateBody(DrawItem back)
+    {
+        var svg = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "art", "stage", "stage_gauge_back.svg"));
+        float[] Nums(string text) => text.Split(' ').Select(v => float.Parse(v, CultureInfo.InvariantCulture)).ToArray();
+        var box = Nums(Regex.Match(svg, "viewBox=\"([^\"]+)\"").Groups[1].Value);
+        var rect = Regex.Match(svg, "<rect x=\"([\\d.]+)\" y=\"([\\d.]+)\" width=\"([\\d.]+)\" height=\"([\\d.]+)\" rx=\"[\\d.]+\" fill=\"#3b3560\"");
+        Assert.True(rect.Success, "the plate's body is a rect in #3b3560");
+        var v = Enumerable.Range(1, 4).Select(i => float.Parse(rect.Groups[i].Value, CultureInfo.InvariantCulture)).ToArray();
+        var scale = back.Size / new Vector2(box[2], box[3]);
+        var topLeft = back.Position - back.Size / 2;
+        return (topLeft + new Vector2(v[0], v[1]) * scale, topLeft + new Vector2(v[0] + v[2], v[1] + v[3]) * scale);
+    }
+
+    [Theory]
+    [InlineData(1)]   // a ghost
+    [InlineData(100)] // a boss, whose gauge is wider
+    public void A_ghosts_gauge_bars_lie_inside_the_drawn_plate_of_its_back(int look)
+    {
+        var f = new StageFixture(level: 12);
+        f.HoldTimers();
+        f.GI.CurrLevelData = new GameData.LevelData { Level = 12, FoodType = 1, FoodRate = 1, FoodSpeed = 1, FoodInteval = 2, MobHealth = 300, MobReward = 100, Mob = new[] { look } };
+        f.Game.SpawnEnemy();
+        f.Host.Frames();
+
+        var items = f.Host.DrawList.Items.ToArray();
+        var back = items.Single(i => i.Kind == DrawKind.Sprite && i.Sprite == "stage_gauge_back");
+        var (min, max) = PlateBody(back);
+        var bars = items.Where(i => i.Kind == DrawKind.Rect && i.Order > back.Order && i.Order <= back.Order + 2).ToArray();
+        Assert.Equal(4, bars.Length);
+        foreach (var bar in bars)
+        {
+            var lo = bar.Position - bar.Size * bar.Pivot;
+            var hi = lo + bar.Size;
+            Assert.True(lo.X >= min.X && lo.Y >= min.Y && hi.X <= max.X && hi.Y <= max.Y,
+                $"bar {lo}..{hi} leaves the plate {min}..{max}");
+        }
     }
 }
