@@ -140,4 +140,53 @@ public class ScenarioStageLookTests
                 $"bar {lo}..{hi} leaves the plate {min}..{max}");
         }
     }
+
+    /// <summary>Every widget a window holds lies inside its frame's inner panel (art x 24..600, y 110..392 of
+    /// 640 x 440), but for the title and its trophy, which sit in the header.</summary>
+    static void AssertInsideInnerPanel(StageWindow window)
+    {
+        var body = window.Transform.Find("Body")!;
+        var frame = body.Find("Frame")!.GameObject.GetComponent<Sprite>()!;
+        var (fMin, fMax) = frame.UIBounds;
+        float X(float art) => fMin.X + art / 640f * frame.Width;
+        float Y(float art) => fMax.Y - art / 440f * frame.Height;
+        var (innerMin, innerMax) = (new Vector2(X(24), Y(392)), new Vector2(X(600), Y(110)));
+        var held = body.GameObject.GetComponentsInChildren<Widget>()
+            .Where(w => w != frame && !(w.Transform.Parent == body && w.GameObject.Name is "Title" or "Trophy")).ToArray();
+        Assert.NotEmpty(held);
+        foreach (var w in held)
+        {
+            var (min, max) = w.UIBounds;
+            Assert.True(min.X >= innerMin.X - 0.5f && min.Y >= innerMin.Y - 0.5f && max.X <= innerMax.X + 0.5f && max.Y <= innerMax.Y + 0.5f,
+                $"{window.GameObject.Name}: {w.GameObject.Name} {min}..{max} leaves the inner panel {innerMin}..{innerMax}");
+        }
+    }
+
+    [Fact]
+    public void The_pause_question_and_result_windows_keep_what_they_hold_inside_their_inner_panel()
+    {
+        var f = new StageFixture(level: 12);
+        f.HoldTimers();
+        f.Game.OnClickPause();
+        f.Host.Advance(1f);
+        AssertInsideInnerPanel(f.Game.PauseWindow!);
+        f.Game.OnClickPauseToTitle();
+        f.Host.Advance(1f);
+        AssertInsideInnerPanel(f.Game.QuestionWindow!);
+
+        f.Game.CloseQuestionWindow();
+        f.Game.PauseWindow!.Hide();
+        f.Game.bFirstPlayRewarded = true; // every row shows
+        f.Game.UpdateResultWindow();
+        f.Game.ShowResultWindow();
+        f.Host.Advance(2f);
+        Assert.Equal(7, f.Game.ResultList.Count(r => r.GameObject.ActiveSelf));
+        AssertInsideInnerPanel(f.Game.ResultWindow!);
+        // Within a row, the title, amount, gain and star never share room.
+        var row = f.Game.ResultList[2];
+        var parts = new Widget[] { row.TextTitle!, row.TextAmount!, row.TextNewRecord!, row.NewIcon!.GetComponent<Widget>()! };
+        foreach (var (a, b) in parts.SelectMany((a, i) => parts.Skip(i + 1).Select(b => (a, b))))
+            Assert.True(a.UIBounds.Max.X <= b.UIBounds.Min.X || b.UIBounds.Max.X <= a.UIBounds.Min.X,
+                $"{a.GameObject.Name} and {b.GameObject.Name} overlap");
+    }
 }
