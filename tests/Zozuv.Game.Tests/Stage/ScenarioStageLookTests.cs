@@ -189,4 +189,22 @@ public class ScenarioStageLookTests
             Assert.True(a.UIBounds.Max.X <= b.UIBounds.Min.X || b.UIBounds.Max.X <= a.UIBounds.Min.X,
                 $"{a.GameObject.Name} and {b.GameObject.Name} overlap");
     }
+
+    [Fact]
+    public void The_sky_covers_the_whole_frame_through_a_full_strength_shake()
+    {
+        var f = new StageFixture(level: 12);
+        f.HoldTimers();
+        f.Game.StartShake(1.5f, 1);
+        var strayed = 0f;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            f.Host.Frames();
+            strayed = MathF.Max(strayed, Vector2.Distance(f.Host.Camera.Position, Camera2D.Home));
+            var sky = f.Host.DrawList.Items.ToArray().Single(i => i.Kind == DrawKind.Sprite && i.Sprite!.StartsWith("stage_bg_", StringComparison.Ordinal));
+            var (lo, hi) = (sky.Position - sky.Size / 2, sky.Position + sky.Size / 2);
+            Assert.True(lo.X <= 0 && lo.Y <= 0 && hi.X >= DrawList.Width && hi.Y >= DrawList.Height, $"the sky {lo}..{hi} leaves a gap at frame {frame}");
+        }
+        Assert.True(strayed > 10, "the camera did shake");
+    }
 }
