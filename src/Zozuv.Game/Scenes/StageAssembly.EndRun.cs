@@ -52,7 +52,8 @@ public static partial class StageAssembly
         go.SetActive(false);
     }
 
-    /// <summary>A window: a dimmed screen that swallows taps, and a body that slides in over it.</summary>
+    /// <summary>A window: a dimmed screen that swallows taps, and a body that slides in over it. What a window holds
+    /// sits inside the frame's inner panel, which covers the frame art's x 24..600 and y 110..392 of 640 x 440.</summary>
     static (StageWindow Window, Transform Body) Window(Transform parent, string name, int depth, Vector2 size)
     {
         var panel = UIBuild.Panel(parent, name, depth);
@@ -82,49 +83,50 @@ public static partial class StageAssembly
 
     static void BuildPauseWindow(GameScript game, Transform t)
     {
-        var (w, body) = Window(t, "PauseWindow", PauseDepth, new Vector2(500, 360));
+        var (w, body) = Window(t, "PauseWindow", PauseDepth, new Vector2(500, 400));
         game.PauseWindow = w;
-        game.PauseWindowTitle = Title(body, 132, 420);
-        UIBuild.Sprite(body, "Paw", "paw-prints", 70, 70, 3, new Vector2(0, 60));
+        game.PauseWindowTitle = Title(body, 152, 420);
+        UIBuild.Sprite(body, "Paw", "paw-prints", 70, 70, 3, new Vector2(0, 58));
         (game.PauseResumeBtn, game.PauseWindowResumeText) = WindowButton(body, "PauseResumeBtn", "kit_button_green", new Vector2(0, -25), game.OnClickPauseToResume, 300);
-        (game.PauseTitleBtn, game.PauseWindowResultToMainText) = WindowButton(body, "PauseTitleBtn", "kit_button_berry", new Vector2(0, -120), game.OnClickPauseToTitle, 300);
+        (game.PauseTitleBtn, game.PauseWindowResultToMainText) = WindowButton(body, "PauseTitleBtn", "kit_button_berry", new Vector2(0, -110), game.OnClickPauseToTitle, 300);
     }
 
     static void BuildQuestionWindow(GameScript game, Transform t)
     {
-        var (w, body) = Window(t, "QuestionWindow", QuestionDepth, new Vector2(560, 340));
+        var (w, body) = Window(t, "QuestionWindow", QuestionDepth, new Vector2(560, 400));
         game.QuestionWindow = w;
-        game.QuestionWindowTitle = Title(body, 122, 480);
-        var desc = UIBuild.Label(body, "Desc", "", 28, 470, 130, 3, new Vector2(0, 15), Ink);
+        game.QuestionWindowTitle = Title(body, 152, 480);
+        var desc = UIBuild.Label(body, "Desc", "", 28, 470, 120, 3, new Vector2(0, 35), Ink);
         desc.WrapWidth = 470;
         game.QuestionWindowDescText = desc;
-        (game.QuestionWindowOKBtn, game.QuestionWindowOKText) = WindowButton(body, "OKBtn", "kit_button_berry", new Vector2(-130, -110), () => { }, 230);
-        (game.QuestionWindowCancelBtn, game.QuestionWindowCancelText) = WindowButton(body, "CancelBtn", "kit_button_green", new Vector2(130, -110), game.CloseQuestionWindow, 230);
+        (game.QuestionWindowOKBtn, game.QuestionWindowOKText) = WindowButton(body, "OKBtn", "kit_button_berry", new Vector2(-130, -105), () => { }, 230);
+        (game.QuestionWindowCancelBtn, game.QuestionWindowCancelText) = WindowButton(body, "CancelBtn", "kit_button_green", new Vector2(130, -105), game.CloseQuestionWindow, 230);
     }
 
     static void BuildResultWindow(GameScript game, Transform t)
     {
-        var (w, body) = Window(t, "ResultWindow", ResultDepth, new Vector2(660, 500));
+        var (w, body) = Window(t, "ResultWindow", ResultDepth, new Vector2(660, 600));
         game.ResultWindow = w;
-        game.ResultTitle = Title(body, 205, 560);
-        UIBuild.Sprite(body, "Trophy", "trophy", 64, 64, 4, new Vector2(-250, 205));
-        game.ResultClearText = UIBuild.Label(body, "ClearText", "", 32, 560, 46, 3, new Vector2(0, 130), Color.FromHex("#e8577a"));
+        game.ResultTitle = Title(body, 232, 560);
+        UIBuild.Sprite(body, "Trophy", "trophy", 64, 64, 4, new Vector2(-250, 232));
+        game.ResultClearText = UIBuild.Label(body, "ClearText", "", 32, 560, 46, 3, new Vector2(0, 122), Color.FromHex("#e8577a"));
         string[] icons = { "star", "gem", "coin", "high-voltage", "ghost", "bone", "bomb" };
         for (var i = 0; i < icons.Length; i++)
         {
-            var row = UIBuild.Node(body, "ResultSlot_" + i, new Vector2(0, 85 - i * 37));
-            UIBuild.Sprite(row.Transform, "Back", "kit_row", 560, 34, 2);
+            var row = UIBuild.Node(body, "ResultSlot_" + i, new Vector2(0, 76 - i * 34));
+            UIBuild.Sprite(row.Transform, "Back", "kit_row", 560, 32, 2);
             UIBuild.Sprite(row.Transform, "Icon", icons[i], 28, 28, 3, new Vector2(-250, 0));
             var slot = row.AddComponent<ResultSlot>();
             slot.TextTitle = UIBuild.Label(row.Transform, "Title", "", 24, 250, 32, 3, new Vector2(-100, 0), Ink, TextAlign.Left);
             slot.TextTitle.Pivot = new Vector2(0.5f, 0.5f);
-            slot.TextAmount = UIBuild.Label(row.Transform, "Amount", "", 26, 150, 32, 3, new Vector2(105, 0), Ink, TextAlign.Right);
-            slot.TextNewRecord = UIBuild.Label(row.Transform, "NewRecord", "", 22, 90, 30, 3, new Vector2(212, 0), Color.FromHex("#4f9e3f"));
+            // Amount, gain and star each keep a box of their own, so a long gain never runs into the amount.
+            slot.TextAmount = UIBuild.Label(row.Transform, "Amount", "", 26, 130, 32, 3, new Vector2(95, 0), Ink, TextAlign.Right);
+            slot.TextNewRecord = UIBuild.Label(row.Transform, "NewRecord", "", 22, 84, 30, 3, new Vector2(206, 0), Color.FromHex("#4f9e3f"), TextAlign.Left);
             slot.NewIcon = UIBuild.Sprite(row.Transform, "NewIcon", "glowing-star", 26, 26, 4, new Vector2(262, 0)).GameObject;
             game.ResultList.Add(slot);
         }
-        (game.ResultReturnToMainBtn, game.ResultReturnToMainText) = WindowButton(body, "ResultReturnToMainBtn", "kit_button_green", new Vector2(-140, -200), game.OnClickResultToMain);
-        (game.ResultReplayBtn, game.ResultReplayText) = WindowButton(body, "ResultReplayBtn", "kit_button_sky", new Vector2(140, -200), game.OnClickResultToReplay);
+        (game.ResultReturnToMainBtn, game.ResultReturnToMainText) = WindowButton(body, "ResultReturnToMainBtn", "kit_button_green", new Vector2(-140, -188), game.OnClickResultToMain);
+        (game.ResultReplayBtn, game.ResultReplayText) = WindowButton(body, "ResultReplayBtn", "kit_button_sky", new Vector2(140, -188), game.OnClickResultToReplay);
     }
 
     static void BuildToast(GameScript game, Transform t)

@@ -17,6 +17,8 @@ public static partial class StageAssembly
     /// <summary>World height of the ground line the shadows lie on.</summary>
     public const float GroundShadeY = 118;
     public static readonly Vector3 DogSpot = new(260, 200, 0);
+    /// <summary>How far the camera strays in the stage's strongest shake (scale 1).</summary>
+    public const float ShakeReach = 20;
     static readonly Color Night = Color.FromHex("#3b3560"), Cream = Color.FromHex("#fff4d6"), Honey = Color.FromHex("#f2b84b"),
         Berry = Color.FromHex("#e8577a"), Grass = Color.FromHex("#7cc36b");
 
@@ -67,9 +69,10 @@ public static partial class StageAssembly
     static void BuildWorld(GameScript game, GameObject scene)
     {
         var t = scene.Transform;
-        game.BGSR = WorldSprite(t, "BG", "stage_bg_0", new Vector3(480, 320, 0), new Vector2(DrawList.Width, DrawList.Height), -100);
+        // Sky and ground reach past the frame by the strongest camera shake, so a shake never shows their edges.
+        game.BGSR = WorldSprite(t, "BG", "stage_bg_0", new Vector3(480, 320, 0), new Vector2(DrawList.Width + 2 * ShakeReach, DrawList.Height + 2 * ShakeReach), -100);
         game.BGSpriteList = Enumerable.Range(0, 8).Select(i => "stage_bg_" + i).ToArray();
-        WorldSprite(t, "Ground", "stage_ground", new Vector3(480, 60, 0), new Vector2(DrawList.Width, 150), -90);
+        WorldSprite(t, "Ground", "stage_ground", new Vector3(480, 135 - (135 + ShakeReach) / 2, 0), new Vector2(DrawList.Width + 2 * ShakeReach, 135 + ShakeReach), -90);
         WorldSprite(t, "DogSpot", "stage_dogspot", new Vector3(DogSpot.X, 122, 0), new Vector2(190, 46), -80);
 
         // The dog's object is the point the foods aim at; the skeleton under it stands on the ground.
@@ -317,7 +320,8 @@ public static partial class StageAssembly
     {
         var go = UIBuild.Node(parent, "EnemyGauge");
         var g = go.AddComponent<Gauge>();
-        g.GaugeBack = Sprite(go.Transform, "Back", "stage_gauge_back", Vector3.Zero, new Vector2(60, 22), GaugeDepth);
+        // The plate frames both bars with a rim: its drawn body is the art's upper 20 of 24 rows, the rest its shadow.
+        g.GaugeBack = Sprite(go.Transform, "Back", "stage_gauge_back", new Vector3(0, -1, 0), new Vector2(60, 24), GaugeDepth);
         ColorRect Bar(string name, float y, int h, Color c, int depth) => UIBuild.Rect(go.Transform, name, 58, h, c, depth, new Vector2(0, y));
         g.GaugeRedBack = Bar("RedBack", 3, 9, Color.FromHex("#5a2a3a"), GaugeDepth + 1);
         g.GaugeRed = Bar("Red", 3, 9, Berry, GaugeDepth + 2);

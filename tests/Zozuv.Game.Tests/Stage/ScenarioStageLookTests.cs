@@ -1,4 +1,9 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Zozuv.Engine.Render;
 using Zozuv.Engine.UI;
+using Zozuv.Game.Data;
 using Zozuv.Game.Stage;
 
 namespace Zozuv.Game.Tests.Stage;
@@ -95,5 +100,111 @@ public class ScenarioStageLookTests
         Assert.Equal("0", f.Game.CoinWindowText.Text);
         Assert.False(f.Game.MyCamShake!.IsShaking);
         Assert.Equal(Engine.Render.Camera2D.Home, f.Host.Camera.Position);
+    }
+
+    /// <summary>The drawn body of the gauge plate: its art's first rect in the plate colour, mapped onto the drawn box.</summary>
+    static (Vector2 Min, Vector2 Max) PlateBody(DrawItem back)
+    {
+        var svg = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "art", "stage", "stage_gauge_back.svg"));
+        float[] Nums(string text) => text.Split(' ').Select(v => float.Parse(v, CultureInfo.InvariantCulture)).ToArray();
+        var box = Nums(Regex.Match(svg, "viewBox=\"([^\"]+)\"").Groups[1].Value);
+        var rect = Regex.Match(svg, "<rect x=\"([\\d.]+)\" y=\"([\\d.]+)\" width=\"([\\d.]+)\" height=\"([\\d.]+)\" rx=\"[\\d.]+\" fill=\"#3b3560\"");
+        Assert.True(rect.Success, "the plate's body is a rect in #3b3560");
+        var v = Enumerable.Range(1, 4).Select(i => float.Parse(rect.Groups[i].Value, CultureInfo.InvariantCulture)).ToArray();
+        var scale = back.Size / new Vector2(box[2], box[3]);
+        var topLeft = back.Position - back.Size / 2;
+        return (topLeft + new Vector2(v[0], v[1]) * scale, topLeft + new Vector2(v[0] + v[2], v[1] + v[3]) * scale);
+    }
+
+    [Theory]
+    [InlineData(1)]   // a ghost
+    [InlineData(100)] // a boss, whose gauge is wider
+    public void A_ghosts_gauge_bars_lie_inside_the_drawn_plate_of_its_back(int look)
+    {
+        var f = new StageFixture(level: 12);
+        f.HoldTimers();
+        f.GI.CurrLevelData = new GameData.LevelData { Level = 12, FoodType = 1, FoodRate = 1, FoodSpeed = 1, FoodInteval = 2, MobHealth = 300, MobReward = 100, Mob = new[] { look } };
+        f.Game.SpawnEnemy();
+        f.Host.Frames();
+
+        var items = f.Host.DrawList.Items.ToArray();
+        var back = items.Single(i => i.Kind == DrawKind.Sprite && i.Sprite == "stage_gauge_back");
+        var (min, max) = PlateBody(back);
+        var bars = items.Where(i => i.Kind == DrawKind.Rect && i.Order > back.Order && i.Order <= back.Order + 2).ToArray();
+        Assert.Equal(4, bars.Length);
+        foreach (var bar in bars)
+        {
+            var lo = bar.Position - bar.Size * bar.Pivot;
+            var hi = lo + bar.Size;
+            Assert.True(lo.X >= min.X && lo.Y >= min.Y && hi.X <= max.X && hi.Y <= max.Y,
+                $"bar {lo}..{hi} leaves the plate {min}..{max}");
+        }
+    }
+
+    /// <summary>Every widget a window holds lies inside its frame's inner panel (art x 24..600, y 110..392 of
+    /// 640 x 440), but for the title and its trophy, which sit in the header.</summary>
+    static void AssertInsideInnerPanel(StageWindow window)
+    {
+        var body = window.Transform.Find("Body")!;
+        var frame = body.Find("Frame")!.GameObject.GetComponent<Sprite>()!;
+        var (fMin, fMax) = frame.UIBounds;
+        float X(float art) => fMin.X + art / 640f * frame.Width;
+        float Y(float art) => fMax.Y - art / 440f * frame.Height;
+        var (innerMin, innerMax) = (new Vector2(X(24), Y(392)), new Vector2(X(600), Y(110)));
+        var held = body.GameObject.GetComponentsInChildren<Widget>()
+            .Where(w => w != frame && !(w.Transform.Parent == body && w.GameObject.Name is "Title" or "Trophy")).ToArray();
+        Assert.NotEmpty(held);
+        foreach (var w in held)
+        {
+            var (min, max) = w.UIBounds;
+            Assert.True(min.X >= innerMin.X - 0.5f && min.Y >= innerMin.Y - 0.5f && max.X <= innerMax.X + 0.5f && max.Y <= innerMax.Y + 0.5f,
+                $"{window.GameObject.Name}: {w.GameObject.Name} {min}..{max} leaves the inner panel {innerMin}..{innerMax}");
+        }
+    }
+
+    [Fact]
+    public void The_pause_question_and_result_windows_keep_what_they_hold_inside_their_inner_panel()
+    {
+        var f = new StageFixture(level: 12);
+        f.HoldTimers();
+        f.Game.OnClickPause();
+        f.Host.Advance(1f);
+        AssertInsideInnerPanel(f.Game.PauseWindow!);
+        f.Game.OnClickPauseToTitle();
+        f.Host.Advance(1f);
+        AssertInsideInnerPanel(f.Game.QuestionWindow!);
+
+        f.Game.CloseQuestionWindow();
+        f.Game.PauseWindow!.Hide();
+        f.Game.bFirstPlayRewarded = true; // every row shows
+        f.Game.UpdateResultWindow();
+        f.Game.ShowResultWindow();
+        f.Host.Advance(2f);
+        Assert.Equal(7, f.Game.ResultList.Count(r => r.GameObject.ActiveSelf));
+        AssertInsideInnerPanel(f.Game.ResultWindow!);
+        // Within a row, the title, amount, gain and star never share room.
+        var row = f.Game.ResultList[2];
+        var parts = new Widget[] { row.TextTitle!, row.TextAmount!, row.TextNewRecord!, row.NewIcon!.GetComponent<Widget>()! };
+        foreach (var (a, b) in parts.SelectMany((a, i) => parts.Skip(i + 1).Select(b => (a, b))))
+            Assert.True(a.UIBounds.Max.X <= b.UIBounds.Min.X || b.UIBounds.Max.X <= a.UIBounds.Min.X,
+                $"{a.GameObject.Name} and {b.GameObject.Name} overlap");
+    }
+
+    [Fact]
+    public void The_sky_covers_the_whole_frame_through_a_full_strength_shake()
+    {
+        var f = new StageFixture(level: 12);
+        f.HoldTimers();
+        f.Game.StartShake(1.5f, 1);
+        var strayed = 0f;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            f.Host.Frames();
+            strayed = MathF.Max(strayed, Vector2.Distance(f.Host.Camera.Position, Camera2D.Home));
+            var sky = f.Host.DrawList.Items.ToArray().Single(i => i.Kind == DrawKind.Sprite && i.Sprite!.StartsWith("stage_bg_", StringComparison.Ordinal));
+            var (lo, hi) = (sky.Position - sky.Size / 2, sky.Position + sky.Size / 2);
+            Assert.True(lo.X <= 0 && lo.Y <= 0 && hi.X >= DrawList.Width && hi.Y >= DrawList.Height, $"the sky {lo}..{hi} leaves a gap at frame {frame}");
+        }
+        Assert.True(strayed > 10, "the camera did shake");
     }
 }
