@@ -13,19 +13,16 @@ namespace Zozuv.Desktop;
 /// service log and the host itself.</summary>
 public sealed class DesktopSession : IDisposable
 {
-    readonly StreamWriter logFile;
+    readonly RunLog logFile;
 
     public DesktopSession(LaunchOptions options)
     {
         Options = options;
         DataDir = options.ResolveDataDir();
         Directory.CreateDirectory(DataDir);
-        var logs = Path.Combine(DataDir, "logs");
-        Directory.CreateDirectory(logs);
         var start = options.Clock ?? DateTime.Now;
-        // The process id keeps two runs started in the same second from writing over each other's log.
-        logFile = new StreamWriter(Path.Combine(logs, $"run-{DateTime.Now:yyyyMMdd-HHmmss}-{Environment.ProcessId}.log")) { AutoFlush = true };
-        Log.AddSink(logFile.WriteLine);
+        logFile = RunLog.Open(Path.Combine(DataDir, "logs"), DateTime.Now, Environment.ProcessId);
+        Log.AddSink(logFile.Write);
         Log.Info($"Zozuv & Rodi starting; data folder {DataDir}");
 
         ServiceLog = new ServiceLog();
