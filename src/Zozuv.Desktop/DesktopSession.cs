@@ -13,13 +13,14 @@ namespace Zozuv.Desktop;
 /// service log and the host itself.</summary>
 public sealed class DesktopSession : IDisposable
 {
+    readonly DataFolderLock folderLock;
     readonly RunLog logFile;
 
     public DesktopSession(LaunchOptions options)
     {
         Options = options;
         DataDir = options.ResolveDataDir();
-        Directory.CreateDirectory(DataDir);
+        folderLock = DataFolderLock.TryClaim(DataDir) ?? throw new DataFolderInUseException(DataDir);
         var start = options.Clock ?? DateTime.Now;
         logFile = RunLog.Open(Path.Combine(DataDir, "logs"), DateTime.Now, Environment.ProcessId);
         Log.AddSink(logFile.Write);
@@ -113,8 +114,13 @@ public sealed class DesktopSession : IDisposable
     {
         ServiceLog.Dispose();
         logFile.Dispose();
+        folderLock.Dispose();
     }
 }
+
+/// <summary>Another running copy of the game holds the data folder.</summary>
+public sealed class DataFolderInUseException(string folder)
+    : Exception($"another copy of the game is using the data folder {folder}; close it first, or pass another --data-dir");
 
 /// <summary>Carries out screenshot, dump and set lines for a session.</summary>
 sealed class SessionScriptActions(DesktopSession session, Action<string>? screenshot) : IScriptActions
