@@ -87,7 +87,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         script?.Tick(host, actions);
         var dt = session.Options.FixedStep ? 1f / 60f : (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.1);
         host.Step(dt);
-        if (host.QuitRequested || session.Device.QuitRequested) Exit();
+        if (host.QuitRequested || session.Device.QuitRequested || session.Signals.Requested) Exit();
         base.Update(gameTime);
     }
 

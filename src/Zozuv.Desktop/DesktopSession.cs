@@ -84,6 +84,8 @@ public sealed class DesktopSession : IDisposable
     public FilePreferenceStore Store { get; }
     public DesktopDevice Device { get; }
     public GameHost Host { get; }
+    /// <summary>Ctrl+C and SIGTERM end the run as quitting does, with its save.</summary>
+    public QuitSignals Signals { get; } = QuitSignals.Listen();
 
     /// <summary>Runs the script on the headless host, without a window; screenshot lines are skipped.</summary>
     public int RunHeadless(Script? script)
@@ -92,7 +94,7 @@ public sealed class DesktopSession : IDisposable
         Game.GameApp.Boot(Host);
         var frames = 0;
         const int limit = 60 * 60 * 30; // 30 minutes of game time: a script without quit still ends
-        while (!Host.QuitRequested && frames++ < limit)
+        while (!Host.QuitRequested && !Signals.Requested && frames++ < limit)
         {
             script?.Tick(Host, actions);
             Host.Step(1f / 60f);
@@ -106,12 +108,13 @@ public sealed class DesktopSession : IDisposable
     public void SaveOnExit()
     {
         try { Store.Save(); }
-        catch (IOException e) { Log.Error($"Saving on exit failed: {e.Message}"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Error($"Saving on exit failed: {e.Message}"); }
         Log.Info("Orderly exit.");
     }
 
     public void Dispose()
     {
+        Signals.Dispose();
         ServiceLog.Dispose();
         logFile.Dispose();
         folderLock.Dispose();
