@@ -33,7 +33,7 @@ public sealed class DesktopSession : IDisposable
         var platform = new PlatformServices
         {
             Device = Device,
-            Games = new LocalProfileGamesService(DataDir, ServiceLog, Log),
+            Games = new LocalProfileGamesService(DataDir, ServiceLog, Log, () => DateTime.Now),
             Adverts = new AdvertCardService(ServiceLog),
             Share = new FolderShare(DataDir, ServiceLog, Log),
             NetworkTime = NetworkTimeFor(options, start),

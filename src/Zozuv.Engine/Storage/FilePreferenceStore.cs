@@ -47,21 +47,12 @@ public sealed class FilePreferenceStore : IPreferenceStore
         if (hadMain || hadBackup) log.Warn("No readable save was found; starting from empty values.");
     }
 
-    /// <summary>Keeps an unreadable file under a name of its own, never over an earlier one.</summary>
     void MoveAside(string file, string why)
     {
-        var stem = $"{file}.damaged-{localNow():yyyyMMdd-HHmmss}";
-        var aside = stem;
-        for (var n = 2; File.Exists(aside); n++) aside = $"{stem}-{n}";
-        try
-        {
-            File.Move(file, aside);
-            log.Warn($"{why}; it was moved aside to {System.IO.Path.GetFileName(aside)}.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warn($"{why}, nor moved aside ({e.GetType().Name}); it is left where it is.");
-        }
+        var aside = DamagedFile.MoveAside(file, $"{localNow():yyyyMMdd-HHmmss}");
+        log.Warn(aside != null
+            ? $"{why}; it was moved aside to {System.IO.Path.GetFileName(aside)}."
+            : $"{why}, nor moved aside; it is left where it is.");
     }
 
     void Fill(Dictionary<string, string> d)
