@@ -134,7 +134,15 @@ sealed class SessionScriptActions(DesktopSession session, Action<string>? screen
         screenshot(file);
     }
 
-    public void Dump(string file) => File.WriteAllText(file, Snapshot.Take(session.Host));
+    /// <summary>A dump that cannot be written is logged; it never ends the run it was meant to look at.</summary>
+    public void Dump(string file)
+    {
+        try { File.WriteAllText(file, Snapshot.Take(session.Host)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            session.Log.Error($"dump {file} could not be written: {e.Message}");
+        }
+    }
 
     public void Set(string key, string value)
     {
