@@ -49,7 +49,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // a virtual display's focus changes must not pause it.
         if (script == null)
         {
-            Deactivated += (_, _) => { if (booted) session.Host.NotifyApplicationPause(true); };
+            Deactivated += (_, _) =>
+            {
+                if (!booted) return;
+                session.Host.NotifyApplicationPause(true);
+                session.Flush("on leaving the window");
+            };
             Activated += (_, _) => { if (booted) session.Host.NotifyApplicationPause(false); };
         }
     }

@@ -107,9 +107,15 @@ public sealed class DesktopSession : IDisposable
 
     public void SaveOnExit()
     {
-        try { Store.Save(); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Error($"Saving on exit failed: {e.Message}"); }
+        Flush("on exit");
         Log.Info("Orderly exit.");
+    }
+
+    /// <summary>Writes what the game has set so far, as a phone's store does when the app leaves the screen.</summary>
+    public void Flush(string when)
+    {
+        try { Store.Save(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Error($"Saving {when} failed: {e.Message}"); }
     }
 
     public void Dispose()
