@@ -49,7 +49,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // a virtual display's focus changes must not pause it.
         if (script == null)
         {
-            Deactivated += (_, _) => { if (booted) session.Host.NotifyApplicationPause(true); };
+            Deactivated += (_, _) =>
+            {
+                if (!booted) return;
+                session.Host.NotifyApplicationPause(true);
+                session.Flush("on leaving the window");
+            };
             Activated += (_, _) => { if (booted) session.Host.NotifyApplicationPause(false); };
         }
     }
@@ -87,7 +92,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         script?.Tick(host, actions);
         var dt = session.Options.FixedStep ? 1f / 60f : (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.1);
         host.Step(dt);
-        if (host.QuitRequested || session.Device.QuitRequested) Exit();
+        if (host.QuitRequested || session.Device.QuitRequested || session.Signals.Requested) Exit();
         base.Update(gameTime);
     }
 

@@ -13,19 +13,17 @@ namespace Zozuv.Desktop;
 /// service log and the host itself.</summary>
 public sealed class DesktopSession : IDisposable
 {
-    readonly StreamWriter logFile;
+    readonly DataFolderLock folderLock;
+    readonly RunLog logFile;
 
     public DesktopSession(LaunchOptions options)
     {
         Options = options;
         DataDir = options.ResolveDataDir();
-        Directory.CreateDirectory(DataDir);
-        var logs = Path.Combine(DataDir, "logs");
-        Directory.CreateDirectory(logs);
+        folderLock = DataFolderLock.TryClaim(DataDir) ?? throw new DataFolderInUseException(DataDir);
         var start = options.Clock ?? DateTime.Now;
-        // The process id keeps two runs started in the same second from writing over each other's log.
-        logFile = new StreamWriter(Path.Combine(logs, $"run-{DateTime.Now:yyyyMMdd-HHmmss}-{Environment.ProcessId}.log")) { AutoFlush = true };
-        Log.AddSink(logFile.WriteLine);
+        logFile = RunLog.Open(Path.Combine(DataDir, "logs"), DateTime.Now, Environment.ProcessId);
+        Log.AddSink(logFile.Write);
         Log.Info($"Zozuv & Rodi starting; data folder {DataDir}");
 
         ServiceLog = new ServiceLog();
@@ -35,7 +33,7 @@ public sealed class DesktopSession : IDisposable
         var platform = new PlatformServices
         {
             Device = Device,
-            Games = new LocalProfileGamesService(DataDir, ServiceLog, Log),
+            Games = new LocalProfileGamesService(DataDir, ServiceLog, Log, () => DateTime.Now),
             Adverts = new AdvertCardService(ServiceLog),
             Share = new FolderShare(DataDir, ServiceLog, Log),
             NetworkTime = NetworkTimeFor(options, start),
@@ -86,6 +84,8 @@ public sealed class DesktopSession : IDisposable
     public FilePreferenceStore Store { get; }
     public DesktopDevice Device { get; }
     public GameHost Host { get; }
+    /// <summary>Ctrl+C and SIGTERM end the run as quitting does, with its save.</summary>
+    public QuitSignals Signals { get; } = QuitSignals.Listen();
 
     /// <summary>Runs the script on the headless host, without a window; screenshot lines are skipped.</summary>
     public int RunHeadless(Script? script)
@@ -94,7 +94,7 @@ public sealed class DesktopSession : IDisposable
         Game.GameApp.Boot(Host);
         var frames = 0;
         const int limit = 60 * 60 * 30; // 30 minutes of game time: a script without quit still ends
-        while (!Host.QuitRequested && frames++ < limit)
+        while (!Host.QuitRequested && !Signals.Requested && frames++ < limit)
         {
             script?.Tick(Host, actions);
             Host.Step(1f / 60f);
@@ -107,17 +107,29 @@ public sealed class DesktopSession : IDisposable
 
     public void SaveOnExit()
     {
-        try { Store.Save(); }
-        catch (IOException e) { Log.Error($"Saving on exit failed: {e.Message}"); }
+        Flush("on exit");
         Log.Info("Orderly exit.");
+    }
+
+    /// <summary>Writes what the game has set so far, as a phone's store does when the app leaves the screen.</summary>
+    public void Flush(string when)
+    {
+        try { Store.Save(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Error($"Saving {when} failed: {e.Message}"); }
     }
 
     public void Dispose()
     {
+        Signals.Dispose();
         ServiceLog.Dispose();
         logFile.Dispose();
+        folderLock.Dispose();
     }
 }
+
+/// <summary>Another running copy of the game holds the data folder.</summary>
+public sealed class DataFolderInUseException(string folder)
+    : Exception($"another copy of the game is using the data folder {folder}; close it first, or pass another --data-dir");
 
 /// <summary>Carries out screenshot, dump and set lines for a session.</summary>
 sealed class SessionScriptActions(DesktopSession session, Action<string>? screenshot) : IScriptActions
@@ -128,7 +140,15 @@ sealed class SessionScriptActions(DesktopSession session, Action<string>? screen
         screenshot(file);
     }
 
-    public void Dump(string file) => File.WriteAllText(file, Snapshot.Take(session.Host));
+    /// <summary>A dump that cannot be written is logged; it never ends the run it was meant to look at.</summary>
+    public void Dump(string file)
+    {
+        try { File.WriteAllText(file, Snapshot.Take(session.Host)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            session.Log.Error($"dump {file} could not be written: {e.Message}");
+        }
+    }
 
     public void Set(string key, string value)
     {

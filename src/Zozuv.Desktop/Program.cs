@@ -26,6 +26,11 @@ public static class Program
         {
             opened = new DesktopSession(options);
         }
+        catch (DataFolderInUseException e)
+        {
+            Console.Error.WriteLine($"zozuv: {e.Message}");
+            return 2;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A data folder or service log that cannot be written is a bad switch, not a crash.

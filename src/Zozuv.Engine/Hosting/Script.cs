@@ -44,12 +44,13 @@ public sealed class Script
             var line = raw.Trim();
             if (line.Length == 0 || line.StartsWith('#')) continue;
             var parts = line.Split((char[]?)null, 4, StringSplitOptions.RemoveEmptyEntries);
-            if (parts.Length < 3 || parts[0] != "at" || !double.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var at) || at < 0)
+            // A time that is not a finite number would never come due and hold back every later line.
+            if (parts.Length < 3 || parts[0] != "at" || !double.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var at) || at < 0 || !double.IsFinite(at))
                 throw new ScriptException($"line {n}: expected 'at SECONDS VERB ...', got '{line}'");
             var verb = parts[2];
             var rest = parts.Length > 3 ? parts[3] : "";
             if (!Arity.TryGetValue(verb, out var arity)) throw new ScriptException($"line {n}: unknown verb '{verb}'");
-            var args = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            var args = rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             if (arity >= 0 && args.Length != arity) throw new ScriptException($"line {n}: '{verb}' takes {arity} argument(s)");
             if (arity == -1 && rest.Length == 0) throw new ScriptException($"line {n}: 'type' needs text");
             if (arity == -2)
@@ -59,7 +60,7 @@ public sealed class Script
             }
             if (verb is "tap" or "press" or "move" or "release")
                 foreach (var a in args)
-                    if (!float.TryParse(a, NumberStyles.Float, CultureInfo.InvariantCulture, out _))
+                    if (!float.TryParse(a, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !float.IsFinite(v))
                         throw new ScriptException($"line {n}: '{a}' is not a number");
             list.Add(new ScriptLine(n, at, verb, args, rest));
         }

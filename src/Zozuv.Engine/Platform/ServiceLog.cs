@@ -29,9 +29,24 @@ public sealed class ServiceLog : IDisposable
         {
             lines.Add(line);
             if (lines.Count > 10000) lines.RemoveAt(0);
-            file?.WriteLine(line);
+            WriteToFile(line);
         }
     }
 
-    public void Dispose() => file?.Dispose();
+    // A full disk stops the file, never the call being logged.
+    void WriteToFile(string line)
+    {
+        if (file == null) return;
+        try { file.WriteLine(line); }
+        catch (IOException)
+        {
+            try { file.Dispose(); } catch (IOException) { }
+            file = null;
+        }
+    }
+
+    public void Dispose()
+    {
+        try { file?.Dispose(); } catch (IOException) { }
+    }
 }

@@ -5,7 +5,8 @@ namespace Zozuv.Engine.Storage;
 
 /// <summary>A preference store in one JSON file. Saving writes a temp file in the same folder, flushes it to
 /// disk, keeps the previous file as ".bak" and renames the temp file over it, so a crash at any moment leaves
-/// the old or the new contents, never a mix. A damaged file is moved aside and the backup tried.</summary>
+/// the old or the new contents, never a mix. A damaged file is moved aside (never deleted, never written
+/// over) and the backup tried.</summary>
 public sealed class FilePreferenceStore : IPreferenceStore
 {
     readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
@@ -31,26 +32,33 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     void Load()
     {
-        if (!File.Exists(path) && !File.Exists(BackupPath)) return;
-        if (File.Exists(path) && TryRead(path, out var main)) { Fill(main); return; }
-        if (File.Exists(path))
-        {
-            var aside = $"{path}.damaged-{localNow():yyyyMMdd-HHmmss}";
-            File.Move(path, aside, overwrite: true);
-            log.Warn($"The save file could not be read; it was moved aside to {System.IO.Path.GetFileName(aside)}.");
-        }
-        if (File.Exists(BackupPath) && TryRead(BackupPath, out var backup))
+        if (TryRead(path, out var main)) { Fill(main); return; }
+        var hadMain = File.Exists(path);
+        if (hadMain) MoveAside(path, "The save file could not be read");
+        if (TryRead(BackupPath, out var backup))
         {
             Fill(backup);
             log.Warn("The save was restored from its backup copy.");
             return;
         }
-        log.Warn("No readable save was found; starting from empty values.");
+        // A damaged backup goes aside too, so that the next saves never write over what is left of it.
+        var hadBackup = File.Exists(BackupPath);
+        if (hadBackup) MoveAside(BackupPath, "The backup copy could not be read");
+        if (hadMain || hadBackup) log.Warn("No readable save was found; starting from empty values.");
+    }
+
+    void MoveAside(string file, string why)
+    {
+        var aside = DamagedFile.MoveAside(file, $"{localNow():yyyyMMdd-HHmmss}");
+        log.Warn(aside != null
+            ? $"{why}; it was moved aside to {System.IO.Path.GetFileName(aside)}."
+            : $"{why}, nor moved aside; it is left where it is.");
     }
 
     void Fill(Dictionary<string, string> d)
     {
-        foreach (var (k, v) in d) values[k] = v;
+        foreach (var (k, v) in d)
+            if (v != null) values[k] = v;
     }
 
     static bool TryRead(string file, out Dictionary<string, string> result)
@@ -58,6 +66,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         result = new();
         try
         {
+            if (!File.Exists(file)) return false;
             var text = File.ReadAllText(file);
             var d = JsonSerializer.Deserialize<Dictionary<string, string>>(text);
             if (d == null) return false;
@@ -81,13 +90,22 @@ public sealed class FilePreferenceStore : IPreferenceStore
     {
         var sorted = new SortedDictionary<string, string>(values, StringComparer.Ordinal);
         var bytes = JsonSerializer.SerializeToUtf8Bytes(sorted, new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
-        using (var fs = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            fs.Write(bytes);
-            fs.Flush(flushToDisk: true);
+            using (var fs = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                fs.Write(bytes);
+                fs.Flush(flushToDisk: true);
+            }
+            BeforeReplace?.Invoke();
+            if (File.Exists(path)) File.Replace(TempPath, path, BackupPath, ignoreMetadataErrors: true);
+            else File.Move(TempPath, path);
         }
-        BeforeReplace?.Invoke();
-        if (File.Exists(path)) File.Replace(TempPath, path, BackupPath, ignoreMetadataErrors: true);
-        else File.Move(TempPath, path);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A half-written temp file on a full disk only takes the room the next save needs.
+            try { File.Delete(TempPath); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
+            throw;
+        }
     }
 }

@@ -19,6 +19,10 @@ public sealed record PrefsSettings(string NamePassPhrase, string ValuePassPhrase
         "b41f6e09c3d87a25f0e6194bd73c5a28",
         "5a3fc1e8902b7d46");
 
+    // The file is edited by hand: comments and a trailing comma must not throw every setting away.
+    static readonly JsonSerializerOptions FileOptions = new() { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    static readonly string[] KnownKeys = ["PrefsNamePassPhrase", "PrefsValuePassPhrase", "PrefsSalt"];
+
     static readonly Lazy<PrefsSettings> process = new(() =>
         Load(AppContext.BaseDirectory, Environment.GetEnvironmentVariable, w => GameHost.Current?.Log.Warn(w)));
 
@@ -38,10 +42,13 @@ public sealed record PrefsSettings(string NamePassPhrase, string ValuePassPhrase
         {
             try
             {
-                var d = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(path));
+                var d = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(path), FileOptions);
                 if (d != null)
                     foreach (var (k, v) in d)
+                    {
                         if (v.ValueKind == JsonValueKind.String) file[k] = v.GetString()!;
+                        else if (KnownKeys.Contains(k)) warn?.Invoke($"The setting {FileName}:{k} is not a text; the built-in value is used.");
+                    }
             }
             catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
             {
@@ -61,9 +68,9 @@ public sealed record PrefsSettings(string NamePassPhrase, string ValuePassPhrase
         }
 
         return new PrefsSettings(
-            Pick("PrefsNamePassPhrase", NamePassPhraseVariable, Defaults.NamePassPhrase, IsPassPhrase),
-            Pick("PrefsValuePassPhrase", ValuePassPhraseVariable, Defaults.ValuePassPhrase, IsPassPhrase),
-            Pick("PrefsSalt", SaltVariable, Defaults.SaltHex, IsSalt));
+            Pick(KnownKeys[0], NamePassPhraseVariable, Defaults.NamePassPhrase, IsPassPhrase),
+            Pick(KnownKeys[1], ValuePassPhraseVariable, Defaults.ValuePassPhrase, IsPassPhrase),
+            Pick(KnownKeys[2], SaltVariable, Defaults.SaltHex, IsSalt));
     }
 
     /// <summary>32 lowercase hexadecimal characters.</summary>

@@ -69,10 +69,22 @@ public class ScriptedRunTests
     [InlineData("at one tap 2 3", "line 1: expected")]
     [InlineData("at 1 tap a b", "line 1: 'a' is not a number")]
     [InlineData("at 1 set gold 5", "line 1: 'set' needs --dev")]
+    [InlineData("at NaN back", "line 1: expected")]
+    [InlineData("at Infinity quit", "line 1: expected")]
+    [InlineData("at 1 tap NaN 2", "line 1: 'NaN' is not a number")]
+    [InlineData("at 1 tap 1e39 2", "line 1: '1e39' is not a number")]
     public void A_bad_line_is_refused_naming_the_line(string line, string expected)
     {
         var e = Assert.Throws<ScriptException>(() => Script.Parse(new[] { line }, devMode: false));
         Assert.StartsWith(expected, e.Message);
+    }
+
+    [Fact]
+    public void Tabs_and_spaces_both_separate_a_line_and_typed_text_keeps_its_own()
+    {
+        var script = Script.Parse(["\tat 1\ttap 568\t320  ", "at 2 type  Bo  Ri"], devMode: false);
+        Assert.Equal(["568", "320"], script.Lines[0].Args);
+        Assert.Equal("Bo  Ri", script.Lines[1].Rest);
     }
 
     [Fact]

@@ -58,4 +58,64 @@ public class FilePreferenceStoreTests : IDisposable
         Assert.Empty(s.Keys);
         Assert.Contains(log.Recent, l => l.Contains("empty values"));
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{ \"gold\": \"20")]
+    [InlineData("\u0000\u0000\u0000\u0000")]
+    [InlineData("gold=200")]
+    [InlineData("null")]
+    [InlineData("[\"gold\", \"200\"]")]
+    [InlineData("{ \"gold\": 200 }")]
+    [InlineData("{ \"gold\": { \"v\": \"200\" } }")]
+    public void Any_unreadable_store_file_goes_aside_untouched_and_the_backup_is_used(string damaged)
+    {
+        var s = Open();
+        s.Set("gold", "100"); s.Set("name", "Bo"); s.Save();
+        s.Set("gold", "200"); s.Save(); // .bak holds gold 100
+        File.WriteAllText(s.FilePath, damaged);
+
+        var reopened = Open();
+        Assert.Equal("100", reopened.Get("gold"));
+        Assert.Equal("Bo", reopened.Get("name"));
+        reopened.Save();
+        reopened.Save();
+        var aside = Assert.Single(Directory.GetFiles(dir, "prefs.json.damaged-*"));
+        Assert.Equal(damaged, File.ReadAllText(aside));
+        Assert.Equal("100", Open().Get("gold"));
+    }
+
+    [Fact]
+    public void A_damaged_backup_is_kept_aside_too_and_no_damaged_copy_is_written_over()
+    {
+        var s = Open();
+        s.Set("gold", "100"); s.Save(); s.Save();
+        File.WriteAllText(s.FilePath, "first");
+        File.WriteAllText(s.FilePath + ".bak", "second");
+        var fresh = Open();
+        Assert.Empty(fresh.Keys);
+        fresh.Set("gold", "5"); fresh.Save(); fresh.Save();
+        File.WriteAllText(fresh.FilePath, "third"); // damaged again within the same second
+
+        Assert.Equal("5", Open().Get("gold"));
+        var kept = Directory.GetFiles(dir, "*.damaged-*").Select(File.ReadAllText).Order().ToArray();
+        Assert.Equal(["first", "second", "third"], kept);
+    }
+
+    [Fact]
+    public void A_full_disk_keeps_the_last_save_and_the_values_in_memory_and_leaves_no_temp_file()
+    {
+        if (!File.Exists("/dev/full")) return; // the full-disk device exists on Linux only
+        var s = Open();
+        s.Set("gold", "100"); s.Save();
+        s.Set("gold", "999");
+        File.CreateSymbolicLink(s.FilePath + ".tmp", "/dev/full");
+
+        Assert.Throws<IOException>(() => s.Save());
+        Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
+        Assert.Equal("999", s.Get("gold"));
+        Assert.Equal("100", Open().Get("gold"));
+        s.Save(); // room again: the next save goes through
+        Assert.Equal("999", Open().Get("gold"));
+    }
 }

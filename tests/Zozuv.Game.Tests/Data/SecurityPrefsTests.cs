@@ -186,6 +186,24 @@ public sealed partial class SecurityPrefsTests
         Assert.Same(PrefsKeys.For(s), PrefsKeys.For(s with { }));
     }
 
+    [Theory]
+    [InlineData("// hand-edited\n{ \"PrefsNamePassPhrase\": \"11111111111111111111111111111111\", /* kept */ }", "11111111111111111111111111111111", 0)]
+    [InlineData("{ \"PrefsNamePassPhrase\": 11111111111111111111111111111111 }", null, 1)]
+    [InlineData("{ \"PrefsNamePassPhrase\": \"11111111111111111111111111111111\"", null, 1)]
+    [InlineData("[\"11111111111111111111111111111111\"]", null, 1)]
+    [InlineData("", null, 1)]
+    public void A_hand_edited_settings_file_keeps_what_it_can_and_warns_about_the_rest(string text, string? name, int warningCount)
+    {
+        var dir = Directory.CreateTempSubdirectory("zozuv-settings").FullName;
+        File.WriteAllText(Path.Combine(dir, PrefsSettings.FileName), text);
+        var warnings = new List<string>();
+        var s = PrefsSettings.Load(dir, _ => null, warnings.Add);
+        Assert.Equal(name ?? PrefsSettings.Defaults.NamePassPhrase, s.NamePassPhrase);
+        Assert.Equal(PrefsSettings.Defaults.SaltHex, s.SaltHex);
+        Assert.Equal(warningCount, warnings.Count);
+        Assert.All(warnings, w => Assert.DoesNotContain("1111", w));
+    }
+
     [GeneratedRegex("^[0-9a-f]{32}$")]
     private static partial Regex HexName();
 

@@ -1,0 +1,128 @@
+using System.Globalization;
+using System.Text.Json;
+using Zozuv.Engine.Hosting;
+using Zozuv.Engine.Logging;
+using Zozuv.Engine.Storage;
+
+namespace Zozuv.Engine.Platform;
+
+/// <summary>A local games-service profile that always signs in; achievements, scores and saved games live in
+/// the data folder's "games-service" folder. An unreadable file there is moved aside and the profile starts
+/// that part afresh; a disk that cannot be written fails the call it belongs to and nothing else.</summary>
+public sealed class LocalProfileGamesService : IGamesService
+{
+    readonly string folder;
+    readonly ServiceLog log;
+    readonly GameLog gameLog;
+    readonly Dictionary<string, long> scores;
+    readonly HashSet<string> achievements;
+    readonly Func<DateTime> localNow;
+
+    public LocalProfileGamesService(string dataDir, ServiceLog log, GameLog gameLog, Func<DateTime> localNow)
+    {
+        folder = Path.Combine(dataDir, "games-service");
+        Directory.CreateDirectory(folder);
+        this.log = log;
+        this.gameLog = gameLog;
+        this.localNow = localNow;
+        scores = Read<Dictionary<string, long>>("scores.json") ?? new();
+        achievements = Read<HashSet<string>>("achievements.json") ?? new();
+    }
+
+    public bool IsSignedIn { get; private set; }
+    public string PlayerName => Environment.UserName;
+    public IReadOnlyDictionary<string, long> Scores => scores;
+    public IReadOnlyCollection<string> Achievements => achievements;
+
+    public string Folder => folder;
+
+    T? Read<T>(string name) where T : class
+    {
+        var path = Path.Combine(folder, name);
+        if (!File.Exists(path)) return null;
+        try
+        {
+            if (JsonSerializer.Deserialize<T>(File.ReadAllText(path)) is { } read) return read;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException) { }
+        var aside = DamagedFile.MoveAside(path, $"{localNow():yyyyMMdd-HHmmss}");
+        gameLog.Warn($"games-service file {name} unreadable{(aside != null ? $"; moved aside to {Path.GetFileName(aside)}" : "")}; starting afresh");
+        return null;
+    }
+
+    /// <summary>Writes a file through a temp file renamed over it; false (and logged) when the disk refuses.</summary>
+    bool Write(string name, Action<string> write)
+    {
+        var path = Path.Combine(folder, name);
+        try
+        {
+            write(path + ".tmp");
+            File.Move(path + ".tmp", path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            try { File.Delete(path + ".tmp"); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
+            gameLog.Warn($"games-service file {name} could not be written: {e.Message}");
+            return false;
+        }
+    }
+
+    void WriteJson(string name, object value) => Write(name, tmp => File.WriteAllText(tmp, JsonSerializer.Serialize(value)));
+
+    public void SignIn(Action<bool> done)
+    {
+        log.Write("games", "sign-in");
+        IsSignedIn = true;
+        done(true);
+    }
+
+    public void ReportAchievement(string id, double progress)
+    {
+        log.Write("games", "achievement", new { id, progress });
+        if (progress >= 100 && achievements.Add(id)) WriteJson("achievements.json", achievements);
+    }
+
+    public void ReportScore(string leaderboard, long score)
+    {
+        log.Write("games", "score", new { leaderboard, score });
+        if (!scores.TryGetValue(leaderboard, out var best) || score > best)
+        {
+            scores[leaderboard] = score;
+            WriteJson("scores.json", scores);
+        }
+    }
+
+    public void ShowAchievements()
+    {
+        log.Write("games", "show-achievements");
+        if (GameHost.Current is { } host) ServiceCard.ShowList(host, "Achievements", achievements.Order(StringComparer.Ordinal).ToList());
+    }
+
+    public void ShowLeaderboards()
+    {
+        log.Write("games", "show-leaderboards");
+        if (GameHost.Current is { } host)
+            ServiceCard.ShowList(host, "Best scores", scores.OrderBy(kv => kv.Key, StringComparer.Ordinal).Select(kv => $"{kv.Key}: {kv.Value.ToString("#,##0", CultureInfo.InvariantCulture)}").ToList());
+    }
+
+    static string SafeName(string name) => string.Concat(name.Select(c => char.IsLetterOrDigit(c) || c is '.' or '-' or '_' ? c : '_'));
+
+    public void CommitSavedGame(string name, byte[] data, string description, Action<bool> done)
+    {
+        log.Write("games", "commit-save", new { name, bytes = data.Length });
+        if (!IsSignedIn) { done(false); return; }
+        done(Write(SafeName(name), tmp => File.WriteAllBytes(tmp, data)));
+    }
+
+    public void ReadSavedGame(string name, Action<bool, byte[]?> done)
+    {
+        log.Write("games", "read-save", new { name });
+        var path = Path.Combine(folder, SafeName(name));
+        if (!IsSignedIn || !File.Exists(path)) { done(false, null); return; }
+        byte[] data;
+        try { data = File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { done(false, null); return; }
+        done(true, data);
+    }
+}
