@@ -162,6 +162,10 @@ public sealed partial class GameScript
         MyCamShake?.Stop();
     }
 
+    /// <summary>Leaving the stage (for the hub, or to start again) drops what the run still had pending, so
+    /// nothing of it fires while another screen shows: no stage music or boss roar over the hub.</summary>
+    protected override void OnDisable() => DropLeftovers();
+
     static void Collect(GameObject root, HashSet<Component> into)
     {
         foreach (var go in Scene.Subtree(root))

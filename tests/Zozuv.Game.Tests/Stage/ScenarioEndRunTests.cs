@@ -89,6 +89,41 @@ public class ScenarioEndRunTests
         Assert.Equal("Game", game.SceneManager.ActiveScreen);
     }
 
+    [Theory]
+    [InlineData(true)]  // leaving while the fused little dog's merge waits to start play
+    [InlineData(false)] // leaving during a boss intro, before its roar
+    public void Leaving_a_run_leaves_nothing_of_it_to_fire_over_the_hub(bool fused)
+    {
+        var game = TestGame.Boot(_ => { TestGame.Seed("dhvmsld", 1); TestGame.Seed("xbxh", 1); });
+        game.WaitForScreen("Main");
+        TestGame.Seed(GPManager.KeyLastNtp, GPManager.LocalTime());
+        if (fused) TestGame.Seed(Zozuv.Game.Data.MiniDogManager.LuckyFusionKey, 3);
+        game.Host.Tap(568, 320);
+        game.WaitForScreen("Game");
+        var stage = game.Host.Require("GameScene").GetComponent<GameScript>()!;
+        if (fused) game.Host.RunUntil(() => stage.MyMiniDogFusion!.FusionState == 0, 240, "the little dog merges");
+        else
+        {
+            stage.SetLevel(10);
+            game.Host.Frames(10);
+        }
+
+        game.Host.PressBack();
+        Assert.True(stage.bPaused);
+        game.Host.Advance(0.5f);
+        TapWidget(game, stage.PauseTitleBtn!);
+        game.Host.Advance(0.5f);
+        TapWidget(game, stage.QuestionWindowOKBtn!);
+        game.WaitForScreen("Main");
+        var level = stage.GI.CurrLevelData?.Level;
+        var sounds = game.Host.NullAudio.EffectsPlayed.Count;
+        game.Host.Advance(3);
+
+        Assert.Equal("bgm_1.wav", game.Host.NullAudio.CurrentMusic);
+        Assert.Equal(level, stage.GI.CurrLevelData?.Level);
+        Assert.DoesNotContain("sfx_24.wav", game.Host.NullAudio.EffectsPlayed.Skip(sounds));
+    }
+
     [Fact]
     public void Leaving_through_the_question_window_pays_nothing_and_no_end_of_run_follows()
     {
