@@ -137,7 +137,11 @@ public sealed partial class GameScript
 
     void TickCountdown()
     {
-        var left = GI.SlowTime + GI.SlowDuration - Time.UnscaledTime + 0.5f;
+        var remaining = GI.SlowTime + GI.SlowDuration - Time.UnscaledTime;
+        // A resume pressed this frame keeps its "--" until real time moves on; the full three seconds plus the
+        // half would otherwise round up to a one-frame "4".
+        if (remaining >= GI.SlowDuration) return;
+        var left = remaining + 0.5f;
         var n = (int)MathF.Round(left, MidpointRounding.AwayFromZero);
         var text = n.ToString("#,##0", CultureInfo.InvariantCulture);
         if (text == countdownText) return;

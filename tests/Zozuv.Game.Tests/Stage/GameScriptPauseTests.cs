@@ -57,6 +57,25 @@ public class GameScriptPauseTests
     }
 
     [Fact]
+    public void A_resume_pressed_on_its_button_shows_the_dashes_first_and_never_counts_from_four()
+    {
+        var f = Playing();
+        f.Game.OnClickPause();
+        f.Host.Advance(0.5f);
+        var at = Zozuv.Engine.UI.UICamera.UIToScreen(f.Game.PauseResumeBtn!.HitWidget!.UICenter);
+        f.Host.Tap(at.X, at.Y);
+        Assert.False(f.Game.bPaused);
+
+        var shown = new List<string> { f.Game.PauseResumeCountTextCache!.Text };
+        for (var i = 0; i < 70; i++) // 1.17 s of real time
+        {
+            f.Host.Frames();
+            shown.Add(f.Game.PauseResumeCountTextCache.Text);
+        }
+        Assert.Equal(new[] { "--", "3", "2" }, shown.Distinct());
+    }
+
+    [Fact]
     public void The_back_key_closes_the_question_else_resumes_else_pauses()
     {
         var f = Playing();
