@@ -65,5 +65,12 @@ public sealed partial class GameScript
         return null;
     }
 
-    public void RemoveDamageText(DamageText targetText) => targetText.GameObject.SetActive(false);
+    /// <summary>The number goes back to the pool. A ghost that showed it forgets it, so when the pool lends it
+    /// to another ghost the first one's next hit does not push that ghost's number up.</summary>
+    public void RemoveDamageText(DamageText targetText)
+    {
+        targetText.GameObject.SetActive(false);
+        foreach (var e in EnemyCompList)
+            if (e.PreviousDamageText == targetText) e.PreviousDamageText = null;
+    }
 }

@@ -68,6 +68,28 @@ public class EnemyTests
     }
 
     [Fact]
+    public void A_hit_stacks_only_over_its_own_ghosts_number_even_when_the_pool_has_lent_that_number_to_another()
+    {
+        var f = new StageFixture(level: 12);
+        f.HoldTimers();
+        f.GI.CurrLevelData = Level(1000, 10, 1, 1);
+        f.Game.SpawnEnemy();
+        var (a, b) = (f.Game.EnemyCompList[0], f.Game.EnemyCompList[1]);
+
+        a.Heal(-1, 200, false);
+        var first = a.PreviousDamageText!;
+        f.Host.Advance(1); // a's number has gone back to the pool
+        b.Heal(-1, 200, false);
+        Assert.Same(first, b.PreviousDamageText); // the pool lends the same number to b
+        var y = first.Transform.LocalPosition.Y;
+        a.Heal(-1, 200, false);
+        f.Host.Frames(5);
+
+        Assert.Equal(y, first.Transform.LocalPosition.Y);
+        Assert.Equal(10, a.PreviousDamageText!.Label.Depth); // a fresh number, not stacked over b's
+    }
+
+    [Fact]
     public void In_an_event_run_every_hit_takes_one_point_and_a_heal_gives_one()
     {
         var f = new StageFixture(mode: GameScript.GameMode_Event);
