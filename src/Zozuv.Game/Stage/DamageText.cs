@@ -80,7 +80,8 @@ public sealed class DamageText : Component
         if (bMoveUp)
         {
             var p = Transform.LocalPosition;
-            p.Y = Math.Min(p.Y + 2, MoveUpPos);
+            // 2 units a frame of game time: the glide stands still while the game is paused.
+            p.Y = Math.Min(p.Y + 2 * Time.DeltaTime * GameScript.FramesPerSecond, MoveUpPos);
             Transform.LocalPosition = p;
             if (p.Y >= MoveUpPos) bMoveUp = false;
         }

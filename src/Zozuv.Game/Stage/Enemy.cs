@@ -233,7 +233,8 @@ public sealed class Enemy : Component
 
         if (bDestroyed && bDieLanded)
         {
-            Alpha = Math.Max(0, Alpha - 0.015f);
+            // 0.015 a frame of game time: the fade stands still while the game is paused.
+            Alpha = Math.Max(0, Alpha - 0.015f * Time.DeltaTime * GameScript.FramesPerSecond);
             if (Alpha <= 0)
             {
                 bCleared = true;

@@ -11,6 +11,8 @@ public sealed partial class GameScript
     public const float SlowScale = 0.01f;
     public const float HelpingSlowSeconds = 0.2f;
     public const float EndGameWait = 4f;
+    /// <summary>The frame rate the stage's per-frame steps are counted in.</summary>
+    public const int FramesPerSecond = 60;
     string countdownText = "";
 
     public void Slow(float duration)

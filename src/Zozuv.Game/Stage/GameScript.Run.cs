@@ -25,7 +25,7 @@ public sealed partial class GameScript
     public void InitGame()
     {
         DropLeftovers();
-        Time.TargetFrameRate = 60;
+        Time.TargetFrameRate = FramesPerSecond;
 
         GI = new GameInstance { LangCode = GPManager.SetDefaultLang() };
         GI.HPMax = Math.Min(DefaultHP, 10);

@@ -57,6 +57,38 @@ public class GameScriptPauseTests
     }
 
     [Fact]
+    public void A_dead_ghosts_fade_and_a_rising_number_stand_still_while_paused_and_counting_down()
+    {
+        var f = new StageFixture(level: 12);
+        f.HoldTimers();
+        f.GI.CurrLevelData = new Zozuv.Game.Data.GameData.LevelData { Level = 12, FoodSpeed = 1, FoodInteval = 2, MobHealth = 1000, MobReward = 10, Mob = new[] { 1, 1 } };
+        f.Game.SpawnEnemy();
+        var (dead, hit) = (f.Game.EnemyCompList[0], f.Game.EnemyCompList[1]);
+        dead.Heal(-100000, 200, false);
+        f.Host.RunUntil(() => dead.bDieLanded, 120, "the killed ghost lands");
+        dead.DestroyEnemy();
+        f.Host.Frames(5);
+        hit.Heal(-1, 200, false);
+        hit.Heal(-1, 200, false); // the first number starts to rise
+        var rising = f.Game.DamageTextCompList.First(d => d.bMoveUp);
+        f.Host.Frames(2);
+
+        f.Game.OnClickPause();
+        f.Host.Frames();
+        var (alpha, y) = (dead.Alpha, rising.Transform.LocalPosition.Y);
+        f.Host.Advance(2);
+        f.Game.OnClickPauseToResume();
+        f.Host.Advance(2.5f);
+        Assert.Equal(0, f.Host.Clock.TimeScale);
+        Assert.InRange(alpha, 0.5f, 0.99f);
+        Assert.Equal(alpha, dead.Alpha);
+        Assert.True(rising.bMoveUp);
+        Assert.Equal(y, rising.Transform.LocalPosition.Y);
+
+        f.Host.RunUntil(() => !dead.GameObject.ActiveSelf, 120, "the ghost fades once play resumes");
+    }
+
+    [Fact]
     public void A_resume_pressed_on_its_button_shows_the_dashes_first_and_never_counts_from_four()
     {
         var f = Playing();
