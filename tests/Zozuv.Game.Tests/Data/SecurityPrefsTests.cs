@@ -169,7 +169,8 @@ public sealed partial class SecurityPrefsTests
     [Fact]
     public void Settings_come_from_the_file_then_the_environment_and_bad_values_fall_back()
     {
-        var dir = Directory.CreateTempSubdirectory("zozuv-settings").FullName;
+        using var folder = new TempFolder();
+        var dir = folder.Path;
         File.WriteAllText(Path.Combine(dir, PrefsSettings.FileName),
             """{ "PrefsNamePassPhrase": "11111111111111111111111111111111", "PrefsSalt": "short" }""");
         var env = new Dictionary<string, string> { [PrefsSettings.ValuePassPhraseVariable] = "22222222222222222222222222222222" };
@@ -194,7 +195,8 @@ public sealed partial class SecurityPrefsTests
     [InlineData("", null, 1)]
     public void A_hand_edited_settings_file_keeps_what_it_can_and_warns_about_the_rest(string text, string? name, int warningCount)
     {
-        var dir = Directory.CreateTempSubdirectory("zozuv-settings").FullName;
+        using var folder = new TempFolder();
+        var dir = folder.Path;
         File.WriteAllText(Path.Combine(dir, PrefsSettings.FileName), text);
         var warnings = new List<string>();
         var s = PrefsSettings.Load(dir, _ => null, warnings.Add);
