@@ -140,12 +140,6 @@ public class ScenarioStartUpTests
     {
         var game = TestGame.Boot();
         game.Host.Frames(16); // start-up, then half way to black
-        var culture = System.Globalization.CultureInfo.CurrentCulture;
-        try
-        {
-            System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("fr-FR");
-            Assert.Matches("\"alpha 0\\.[0-9]{2}\"", Zozuv.Engine.Hosting.Snapshot.Take(game.Host));
-        }
-        finally { System.Globalization.CultureInfo.CurrentCulture = culture; }
+        ForeignCulture.Run(() => Assert.Matches("\"alpha 0\\.[0-9]{2}\"", Zozuv.Engine.Hosting.Snapshot.Take(game.Host)));
     }
 }
