@@ -100,8 +100,9 @@ public class ScenarioStartUpTests
         sm.SceneTransitionTime = configured;
         game.Host.Frames(1); // start-up requests the opening
         game.Host.Clock.TimeScale = 0; // a paused game still changes screens
-        var frames = 0;
-        while (sm.ActiveScreen != "Logo" && frames < 300) { game.Host.Frames(1); frames++; }
+        var start = game.Host.Clock.FrameCount;
+        game.Host.RunUntil(() => sm.ActiveScreen == "Logo", 300, "the opening shows");
+        var frames = game.Host.Clock.FrameCount - start;
         Assert.Equal(expected, sm.SceneTransitionTime);
         Assert.InRange(frames, expected * 60 - 2, expected * 60 + 2);
     }
