@@ -51,7 +51,7 @@ public class LifecycleTests
         probe.Calls.Clear();
         parent.SetActive(false);
         parent.SetActive(true);
-        Assert.Equal(new[] { "OnDisable" }.Take(0), probe.Calls);
+        Assert.Empty(probe.Calls);
         host.Frames(1);
         Assert.DoesNotContain("Update", probe.Calls);
     }

@@ -14,7 +14,7 @@ public class FrameOrderTests
     {
         public readonly List<string> Log = new();
         public void OnPointerDown() => Log.Add("input");
-        protected internal override void FixedUpdate() => Log.Add($"fixed@{GetComponent<Rigidbody2D>()!.Position.Y:0.0}");
+        protected internal override void FixedUpdate() => Log.Add(FormattableString.Invariant($"fixed@{GetComponent<Rigidbody2D>()!.Position.Y:0.0}"));
         protected internal override void Update() => Log.Add("update");
         public void Due() => Log.Add("invoke");
         protected internal override void LateUpdate() => Log.Add("late");

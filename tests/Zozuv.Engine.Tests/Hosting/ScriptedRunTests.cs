@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using Zozuv.Engine.Core;
@@ -36,15 +37,21 @@ public class ScriptedRunTests
         var label = ball.AddComponent<TextRenderer>();
         label.Text = "ball";
 
-        var script = Script.Parse(new[]
-        {
+        string[] lines =
+        [
             "# centre of the 1136 x 640 frame",
             "at 0.5 tap 568 320",
             "at 0.5 tap 10 10",
             "at 1 dump state.json",
             "at 1.2 set gold 5",
             "at 2 quit",
-        }, devMode: true);
+        ];
+        // Read on a machine whose decimal mark is a comma: a script means the same everywhere.
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("sv-SE");
+        Script script;
+        try { script = Script.Parse(lines, devMode: true); }
+        finally { CultureInfo.CurrentCulture = culture; }
         var actions = new Actions(host);
         var frames = 0;
         while (!host.QuitRequested && frames++ < 600)

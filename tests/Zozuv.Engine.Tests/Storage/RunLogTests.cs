@@ -14,7 +14,7 @@ public class RunLogTests : IDisposable
     {
         var start = new DateTime(2026, 1, 1, 8, 0, 0);
         for (var day = 0; day < 30; day++)
-            File.WriteAllText(Path.Combine(dir, $"run-{start.AddDays(day):yyyyMMdd-HHmmss}-{100 + day}.log"), "old");
+            File.WriteAllText(Path.Combine(dir, FormattableString.Invariant($"run-{start.AddDays(day):yyyyMMdd-HHmmss}-{100 + day}.log")), "old");
         File.WriteAllText(Path.Combine(dir, "notes.txt"), "mine");
 
         using var log = RunLog.Open(dir, start.AddDays(30), 7);

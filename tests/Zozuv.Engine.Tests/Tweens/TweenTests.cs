@@ -169,7 +169,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Delay_and_endless_loops()
+    public void An_endless_loop_waits_out_its_delay_then_repeats_until_killed()
     {
         var steps = 0;
         var t = Tween.RotateZ(go.Transform, 90, 0.25f).SetEase(Ease.Linear).SetDelay(0.5f).SetLoops(-1).OnStepComplete(() => steps++);

@@ -75,7 +75,7 @@ public class WidgetTreeTests : UITestKit
     }
 
     [Fact]
-    public void Button_click_list_replace_add_remove_and_disabled_state()
+    public void A_button_runs_its_click_list_as_added_removed_and_replaced_and_ignores_taps_while_disabled()
     {
         var log = new List<string>();
         var b = UIBuild.Button(Root.Transform, "B", "b", 100, 100, () => log.Add("scene"));

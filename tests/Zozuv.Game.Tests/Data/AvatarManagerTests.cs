@@ -23,5 +23,5 @@ public sealed class AvatarManagerTests : DataFixture
     [InlineData(20, 300)]
     [InlineData(0, 1500)]
     [InlineData(40, 1500)]
-    public void Prices_in_rubies(int look, int price) => Assert.Equal(price, AvatarManager.GetAvatarPrice(1, look));
+    public void The_level_20_look_costs_300_rubies_and_every_other_look_1500(int look, int price) => Assert.Equal(price, AvatarManager.GetAvatarPrice(1, look));
 }

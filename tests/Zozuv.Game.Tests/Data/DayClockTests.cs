@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zozuv.Game.Data;
 
 namespace Zozuv.Game.Tests.Data;
@@ -13,7 +14,7 @@ public class DayClockTests
     [InlineData(26000000, "2026-01-01 00")]   // month 00, day 00
     public void Date_codes_read_back_with_every_field_clamped(int code, string expected)
     {
-        Assert.Equal(expected, DayClock.ToDateInt(code).ToString("yyyy-MM-dd HH"));
+        Assert.Equal(expected, DayClock.ToDateInt(code).ToString("yyyy-MM-dd HH", CultureInfo.InvariantCulture));
     }
 
     [Theory]
@@ -22,7 +23,7 @@ public class DayClockTests
     [InlineData(261305, 123456, "2026-12-05 12:34:56")]
     public void Ticket_stamps_read_back_with_every_field_clamped(int day, int time, string expected)
     {
-        Assert.Equal(expected, DayClock.ToDateInt(day, time).ToString("yyyy-MM-dd HH:mm:ss"));
+        Assert.Equal(expected, DayClock.ToDateInt(day, time).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture));
     }
 
     [Fact]

@@ -6,12 +6,12 @@ namespace Zozuv.Game.Tests.Data;
 /// <summary>Broken tables stop loading with a message naming the file, the entry and the field.</summary>
 public sealed class GameDataLoaderTests
 {
-    static string CopyOfContent()
+    static TempFolder CopyOfContent()
     {
-        var dir = Directory.CreateTempSubdirectory("zozuv-content").FullName;
+        var dir = new TempFolder();
         foreach (var file in Directory.GetFiles(ContentTables.DefaultRoot, "*", SearchOption.AllDirectories))
         {
-            var target = Path.Combine(dir, Path.GetRelativePath(ContentTables.DefaultRoot, file));
+            var target = Path.Combine(dir.Path, Path.GetRelativePath(ContentTables.DefaultRoot, file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target);
         }
@@ -46,7 +46,8 @@ public sealed class GameDataLoaderTests
     [MemberData(nameof(Breakages))]
     public void A_broken_table_names_file_entry_and_field(string what, string file, string find, string[] expected)
     {
-        var root = CopyOfContent();
+        using var content = CopyOfContent();
+        var root = content.Path;
         var path = Path.Combine(root, file);
         var text = File.ReadAllText(path);
         Assert.Contains(find, text);
@@ -59,7 +60,8 @@ public sealed class GameDataLoaderTests
     [Fact]
     public void A_text_number_in_two_area_files_is_refused()
     {
-        var root = CopyOfContent();
+        using var content = CopyOfContent();
+        var root = content.Path;
         File.WriteAllText(Path.Combine(root, "tables/locale/2/zz_other.json"), """{ "501": "twice" }""");
         var e = Assert.Throws<ContentException>(() => GameDataLoader.Load(new ContentTables(root)));
         Assert.Contains("zz_other.json", e.Message);

@@ -153,7 +153,7 @@ public sealed class MiniDogRulesTests : DataFixture
     }
 
     [Fact]
-    public void Ownership_fusion_and_levels()
+    public void A_little_dog_is_owned_only_when_stored_as_1_fusion_reads_the_equipped_ids_and_level_caps_follow_the_grade()
     {
         Assert.False(MiniDogManager.IsMiniDogExist());
         Assert.False(MiniDogManager.IsMiniDogExist(-1));

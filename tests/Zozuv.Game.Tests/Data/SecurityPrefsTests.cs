@@ -22,18 +22,19 @@ public sealed partial class SecurityPrefsTests
     [InlineData("1.5", 99)]
     [InlineData("12abc", 99)]
     [InlineData("1,000", 99)]
+    [InlineData("\u22121", 99)] // the minus sign of a Swedish machine
     [InlineData("2147483648", 99)]
     [InlineData("", 99)]
     public void Integers_parse_as_invariant_decimal_text_or_read_as_the_default(string stored, int expected)
     {
         SecurityPrefs.SetString("k", stored);
-        Assert.Equal(expected, SecurityPrefs.GetInt("k", 99));
+        ForeignCulture.Run(() => Assert.Equal(expected, SecurityPrefs.GetInt("k", 99)));
     }
 
     [Fact]
     public void Values_round_trip_and_empty_text_reads_as_the_default()
     {
-        SecurityPrefs.SetInt("rhfem", -1);
+        ForeignCulture.Run(() => SecurityPrefs.SetInt("rhfem", -1)); // stored as "-1" on every machine
         SecurityPrefs.SetString("DogName_3", "보리두부망고땅콩비스킷");
         SecurityPrefs.SetString("empty", "");
         Assert.Equal(-1, SecurityPrefs.GetInt("rhfem", 5));
@@ -169,7 +170,8 @@ public sealed partial class SecurityPrefsTests
     [Fact]
     public void Settings_come_from_the_file_then_the_environment_and_bad_values_fall_back()
     {
-        var dir = Directory.CreateTempSubdirectory("zozuv-settings").FullName;
+        using var folder = new TempFolder();
+        var dir = folder.Path;
         File.WriteAllText(Path.Combine(dir, PrefsSettings.FileName),
             """{ "PrefsNamePassPhrase": "11111111111111111111111111111111", "PrefsSalt": "short" }""");
         var env = new Dictionary<string, string> { [PrefsSettings.ValuePassPhraseVariable] = "22222222222222222222222222222222" };
@@ -194,7 +196,8 @@ public sealed partial class SecurityPrefsTests
     [InlineData("", null, 1)]
     public void A_hand_edited_settings_file_keeps_what_it_can_and_warns_about_the_rest(string text, string? name, int warningCount)
     {
-        var dir = Directory.CreateTempSubdirectory("zozuv-settings").FullName;
+        using var folder = new TempFolder();
+        var dir = folder.Path;
         File.WriteAllText(Path.Combine(dir, PrefsSettings.FileName), text);
         var warnings = new List<string>();
         var s = PrefsSettings.Load(dir, _ => null, warnings.Add);

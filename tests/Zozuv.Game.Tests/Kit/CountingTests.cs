@@ -28,11 +28,14 @@ public class CountingTests : KitFixture
     }
 
     [Fact]
-    public void Grouped_counts_use_the_invariant_separator()
+    public void Grouped_counts_use_the_invariant_separator_whatever_the_machine_culture()
     {
         var (label, smooth) = MakeCounter("1000");
-        smooth.PlaySmoothValue(1000, 2500, 1, 0.3f);
-        Host.Advance(0.4f);
+        ForeignCulture.Run(() =>
+        {
+            smooth.PlaySmoothValue(1000, 2500, 1, 0.3f);
+            Host.Advance(0.4f);
+        });
         Assert.Equal("2,500", label.Text);
     }
 

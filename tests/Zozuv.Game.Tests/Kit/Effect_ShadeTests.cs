@@ -8,9 +8,9 @@ namespace Zozuv.Game.Tests.Kit;
 public class Effect_ShadeTests
 {
     [Theory]
-    [InlineData(-40f, -40f)]
-    [InlineData(0f, 7f)]
-    public void The_shadow_keeps_to_the_ground_line_while_its_target_jumps(float fixedY, float expectedY)
+    [InlineData(-40f, 300f, -40f)] // follows the food along the ground line
+    [InlineData(0f, 0f, 7f)]       // no ground line: the shadow stays where it was put
+    public void The_shadow_keeps_to_the_ground_line_while_its_target_jumps(float fixedY, float expectedX, float expectedY)
     {
         var host = HeadlessHost.Create();
         var food = new GameObject("Food", scene: host.ActiveScene);
@@ -25,7 +25,7 @@ public class Effect_ShadeTests
         food.Transform.Position = new Vector3(300, 250, 0);
         host.Frames(2);
         Assert.Equal(expectedY, shade.Transform.Position.Y);
-        Assert.Equal(fixedY == 0 ? 0 : 300, shade.Transform.Position.X);
+        Assert.Equal(expectedX, shade.Transform.Position.X);
         c.Hide();
         Assert.False(shade.ActiveSelf);
     }

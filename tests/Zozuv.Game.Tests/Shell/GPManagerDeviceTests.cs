@@ -49,7 +49,8 @@ public class GPManagerDeviceTests
     [Fact]
     public void Share_writes_a_24_bit_screenshot_then_shares_it_with_the_message_and_link()
     {
-        var host = HeadlessHost.Create();
+        using var data = new TempFolder();
+        var host = HeadlessHost.Create(dataFolder: data.Path);
         var completed = 0;
         host.Frames();
         GPManager.Share(0, "p", "t", "d", null, () => completed++, "Look at my dog!", "err");
@@ -70,7 +71,8 @@ public class GPManagerDeviceTests
     [Fact]
     public void A_screenshot_that_cannot_be_taken_or_written_shares_nothing_and_pays_nothing()
     {
-        var host = HeadlessHost.Create();
+        using var data = new TempFolder();
+        var host = HeadlessHost.Create(dataFolder: data.Path);
         var completed = 0;
         host.ScreenCapture.Fails = true;
         GPManager.Share(0, "", "", "", null, () => completed++, "msg", "");
@@ -78,7 +80,6 @@ public class GPManagerDeviceTests
         Assert.Equal(0, ((RecordingShare)host.Platform.Share).Count);
 
         host.ScreenCapture.Fails = false;
-        Directory.CreateDirectory(host.Options.DataFolder);
         File.WriteAllText(Path.Combine(host.Options.DataFolder, "cache"), "a file where the folder should be");
         GPManager.Share(0, "", "", "", null, () => completed++, "msg", "");
         host.Frames(2);

@@ -69,7 +69,8 @@ public class NtpTimeSourceTests
     public void Server_comes_from_the_data_folder_settings_else_the_public_pool()
     {
         if (Environment.GetEnvironmentVariable(NtpTimeSource.ServerVariable) != null) return; // the environment wins
-        var dir = Directory.CreateTempSubdirectory("zozuv-ntp").FullName;
+        using var folder = new TempFolder();
+        var dir = folder.Path;
         Assert.Equal(NtpTimeSource.DefaultServer, NtpTimeSource.ServerFromSettings(dir));
         File.WriteAllText(Path.Combine(dir, "settings.json"), """{ "ntpHost": "time.example.org" }""");
         Assert.Equal("time.example.org", NtpTimeSource.ServerFromSettings(dir));

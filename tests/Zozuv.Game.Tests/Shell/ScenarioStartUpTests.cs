@@ -100,8 +100,9 @@ public class ScenarioStartUpTests
         sm.SceneTransitionTime = configured;
         game.Host.Frames(1); // start-up requests the opening
         game.Host.Clock.TimeScale = 0; // a paused game still changes screens
-        var frames = 0;
-        while (sm.ActiveScreen != "Logo" && frames < 300) { game.Host.Frames(1); frames++; }
+        var start = game.Host.Clock.FrameCount;
+        game.Host.RunUntil(() => sm.ActiveScreen == "Logo", 300, "the opening shows");
+        var frames = game.Host.Clock.FrameCount - start;
         Assert.Equal(expected, sm.SceneTransitionTime);
         Assert.InRange(frames, expected * 60 - 2, expected * 60 + 2);
     }
@@ -140,12 +141,6 @@ public class ScenarioStartUpTests
     {
         var game = TestGame.Boot();
         game.Host.Frames(16); // start-up, then half way to black
-        var culture = System.Globalization.CultureInfo.CurrentCulture;
-        try
-        {
-            System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("fr-FR");
-            Assert.Matches("\"alpha 0\\.[0-9]{2}\"", Zozuv.Engine.Hosting.Snapshot.Take(game.Host));
-        }
-        finally { System.Globalization.CultureInfo.CurrentCulture = culture; }
+        ForeignCulture.Run(() => Assert.Matches("\"alpha 0\\.[0-9]{2}\"", Zozuv.Engine.Hosting.Snapshot.Take(game.Host)));
     }
 }

@@ -10,15 +10,14 @@ public sealed class ZVQuestTableTests
     static string Authored => File.ReadAllText(Path.Combine(ContentTables.DefaultRoot, ZVQuestTable.File));
 
     /// <summary>A content folder holding only the quest table, with one piece of the authored text replaced.</summary>
-    static ContentTables WithEdit(string find, string replace)
+    static ContentTables WithEdit(TempFolder root, string find, string replace)
     {
         var text = Authored;
         var at = text.IndexOf(find, StringComparison.Ordinal);
         Assert.True(at >= 0, $"the authored table no longer holds {find}");
-        var root = Directory.CreateTempSubdirectory("zozuv-quests").FullName;
-        Directory.CreateDirectory(Path.Combine(root, "tables"));
-        File.WriteAllText(Path.Combine(root, ZVQuestTable.File), text[..at] + replace + text[(at + find.Length)..]);
-        return new ContentTables(root);
+        Directory.CreateDirectory(Path.Combine(root.Path, "tables"));
+        File.WriteAllText(Path.Combine(root.Path, ZVQuestTable.File), text[..at] + replace + text[(at + find.Length)..]);
+        return new ContentTables(root.Path);
     }
 
     [Theory]
@@ -34,7 +33,8 @@ public sealed class ZVQuestTableTests
     [InlineData("\"StartDay\": 0, \"EndDay\": 0}", "\"StartDay\": 0, \"EndDay\": 0, \"Goal\": 3}", "entry 0", "Goal")]
     public void A_broken_quest_table_names_file_entry_and_field(string find, string replace, string entry, string field)
     {
-        var e = Assert.Throws<ContentException>(() => ZVQuestTable.Load(WithEdit(find, replace)));
+        using var root = new TempFolder();
+        var e = Assert.Throws<ContentException>(() => ZVQuestTable.Load(WithEdit(root, find, replace)));
         Assert.Contains("quests.json", e.Message);
         Assert.Contains(entry, e.Message);
         Assert.Contains(field, e.Message);
