@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Zozuv.Engine.Storage;
 
 /// <summary>One run's log file in the data folder's "logs" folder. Opening one drops the oldest run logs
@@ -24,7 +25,7 @@ public sealed class RunLog : IDisposable
     public static RunLog Open(string folder, DateTime now, int processId, int keep = Kept)
     {
         Directory.CreateDirectory(folder);
-        var log = new RunLog(System.IO.Path.Combine(folder, $"{Prefix}{now:yyyyMMdd-HHmmss}-{processId}{Extension}"));
+        var log = new RunLog(System.IO.Path.Combine(folder, string.Create(CultureInfo.InvariantCulture, $"{Prefix}{now:yyyyMMdd-HHmmss}-{processId}{Extension}")));
         DropOldest(folder, keep, log.Path);
         return log;
     }
