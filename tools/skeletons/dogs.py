@@ -14,7 +14,7 @@ GEOMETRY = {
                   leg=(28, 52), tail=(-72, 14), tail_att=(52, 52, -16, 18, 0), head=(60, 38), head_att=(112, 100, 10, 14),
                   ears=dict(ear_b=(-10, 58), ear_f=(18, 60)), ear_att=(36, 46, 0, 18, 0)),
     "rodi": dict(body_y=62, body=(184, 84), hips=dict(leg_bf=(-56, -22), leg_ff=(58, -22), leg_bn=(-68, -24), leg_fn=(46, -24)),
-                 leg=(28, 48), tail=(-88, 16), tail_att=(64, 20, -26, 10, 20), head=(74, 36), head_att=(112, 100, 10, 14),
+                 leg=(28, 48), tail=(-78, 14), tail_att=(60, 40, -14, 17, -25), head=(74, 36), head_att=(112, 100, 10, 14),
                  ears=dict(ear_b=(-22, 46), ear_f=(-2, 46)), ear_att=(38, 64, 2, -22, 10)),
 }
 
