@@ -21,7 +21,7 @@ GEOMETRY = {
 
 def setup(prefix):
     g = GEOMETRY[prefix]
-    bones = [{"name": "root"}, {"name": "body", "parent": "root", "y": g["body_y"]}]
+    bones = [{"name": "root"}, {"name": "shadow", "parent": "root"}, {"name": "body", "parent": "root", "y": g["body_y"]}]
     for leg, (x, y) in g["hips"].items():
         bones.append({"name": leg, "parent": "body", "x": x, "y": y})
     bones.append({"name": "tail", "parent": "body", "x": g["tail"][0], "y": g["tail"][1]})
@@ -30,7 +30,7 @@ def setup(prefix):
         bones.append({"name": ear, "parent": "head", "x": x, "y": y})
     bones.append({"name": "emote", "parent": "head", "x": 34, "y": 96})
 
-    slot_order = [("shadow", "root", "dog_shadow", None), ("leg_bf", "leg_bf", "leg_far", None), ("leg_ff", "leg_ff", "leg_far", None),
+    slot_order = [("shadow", "shadow", "dog_shadow", None), ("leg_bf", "leg_bf", "leg_far", None), ("leg_ff", "leg_ff", "leg_far", None),
                   ("tail", "tail", "tail", None), ("body", "body", "body", None), ("leg_bn", "leg_bn", "leg", None),
                   ("leg_fn", "leg_fn", "leg", None), ("ear_b", "ear_b", "ear", "#d9c3a8"), ("head", "head", "head", None),
                   ("muzzle", "head", "muzzle", None), ("cheek", "head", None, None), ("eye", "head", "dog_eye_open", None),
@@ -537,7 +537,7 @@ def motions(kind):
          "Die_Food_1": die_bomb(kind), "Die_Food_1_1": flat_out(kind), "Die_Food_2": die_impact(kind), "Die_Food_2_1": dazed(kind),
          "Die_Food_3": die_choco(kind), "Die_Food_4": die_poison(kind), "Die_Food_4_1": cough(kind),
          "Die_Food_5": choke(kind), "Die_Food_5_1": choke_loop(kind), "Die_Ghost_1": die_ghost(kind)}
-    return {k: v.to_json() for k, v in m.items()}
+    return {k: v.ground_shadow().to_json() for k, v in m.items()}
 
 
 def write_all():

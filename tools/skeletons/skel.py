@@ -76,6 +76,14 @@ class Anim:
             self.move(bone, *[(t, 0, v) if axis == "y" else (t, v, 0) for t, v in keys])
         return self
 
+    def ground_shadow(self, bone="root", shadow="shadow", shrink=150.0):
+        """Keeps the shadow on the ground while the bone hops: it stays down and shrinks as the body rises."""
+        keys = self.bones.get(bone, {}).get("translate", [])
+        if keys and shadow not in self.bones:
+            self.move(shadow, *[(k["time"], 0, -k["y"], k["curve"]) for k in keys])
+            self.scale(shadow, *[(k["time"], s, s, k["curve"]) for k in keys for s in [max(0.55, 1 - max(0.0, k["y"]) / shrink)]])
+        return self
+
     def to_json(self):
         d = {}
         if self.duration is not None:
