@@ -537,7 +537,8 @@ def motions(kind):
          "Die_Food_1": die_bomb(kind), "Die_Food_1_1": flat_out(kind), "Die_Food_2": die_impact(kind), "Die_Food_2_1": dazed(kind),
          "Die_Food_3": die_choco(kind), "Die_Food_4": die_poison(kind), "Die_Food_4_1": cough(kind),
          "Die_Food_5": choke(kind), "Die_Food_5_1": choke_loop(kind), "Die_Ghost_1": die_ghost(kind)}
-    return {k: v.ground_shadow().to_json() for k, v in m.items()}
+    leg = GEOMETRY["zozuv" if kind == 0 else "rodi"]["leg"][1] - 4
+    return {k: v.plant_feet(leg).ground_shadow().to_json() for k, v in m.items()}
 
 
 def write_all():

@@ -161,7 +161,7 @@ def write_all():
              "AV00_Yawn": dogs.yawn(0), "AV00_Sleep": sleep(), "AV00_Die1": spin_off(), "AV00_Die2": flail(),
              "AV00_Yes": dogs.yes(0), "AV00_Yum": dogs.yum(0), "AV00_No": dogs.no(0), "AV00_Main_8": dogs.annoyed(1)}
     # A little dog's hops are lower, so its shadow shrinks faster for the same height.
-    motions = {k: a.ground_shadow(shrink=90).to_json() for k, a in anims.items()}
+    motions = {k: a.plant_feet(28).ground_shadow(shrink=90).to_json() for k, a in anims.items()}
     write_skeleton("minidog", {"scale": 0.01, "bones": bones, "slots": slots, "skins": skins,
                                "events": ["bite", "kick"], "animations": motions})
     for i, c in enumerate(COLOURS):
