@@ -117,9 +117,11 @@ def faint_legs_up(a, t0, t1, dur, head=-30):
 
 def idle(kind):
     a = Anim(2.0)
-    a.move("body", (0, 0, 0), (1, 0, 2.5), (2, 0, 0))
-    a.scale("body", (0, 1, 1), (1, 1.015, 1.025), (2, 1, 1))
-    a.rot("head", (0, 0), (1, -3), (2, 0))
+    # One slow breath: the chest rises and fills (the feet stay down), and the head follows a beat later.
+    a.move("body", (0, 0, 0), (1, 0, 3.5), (2, 0, 0))
+    a.scale("body", (0, 1, 1), (1, 1.02, 1.045), (2, 1, 1))
+    a.rot("head", (0, 1.5), (0.2, 2), (1.2, -3.5), (2, 1.5))
+    a.move("head", (0, 0, 0), (0.2, 0, -0.5), (1.2, 0, 1.5), (2, 0, 0))
     tail_wag(a, 14, 0.5, 2.0, base=6)
     ear = -12 if kind == 0 else 10
     a.rot("ear_f", (0, 0), (0.9, 0), (1.0, ear), (1.15, -ear / 3), (1.3, 0), (2, 0))
