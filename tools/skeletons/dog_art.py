@@ -41,9 +41,11 @@ def big_dog_parts(prefix, c):
                   f'<path d="M44 48 Q6 46 8 22 Q10 4 28 6 Q44 10 38 24 Q34 32 26 28 Q30 20 24 18 Q18 20 20 28 Q26 38 46 36 Z" fill="{c["main"]}"/>'
                   f'<path d="M26 28 Q30 20 24 18 Q18 20 20 28 Q24 32 26 28Z" fill="{c["light"]}"/>')
     else:
-        write_svg("dogs", prefix + "_tail", 64, 20,
-                  f'<path d="M62 12 Q30 18 4 8 Q2 4 6 3 Q32 6 62 4 Z" fill="{c["main"]}"/>'
-                  + ellipse(8, 6, 6, 4, c["light"]))
+        # A thick, tapering tail that rises from the rump (right, tucked under the body) to a cream tip (left).
+        write_svg("dogs", prefix + "_tail", 60, 40,
+                  f'<path d="M58 38 Q30 40 14 22 Q6 12 8 6 Q12 2 18 6 Q30 18 58 16 Z" fill="{c["shade"]}"/>'
+                  f'<path d="M58 33 Q32 34 16 19 Q9 11 10 7 Q13 4 18 8 Q31 20 58 18 Z" fill="{c["main"]}"/>'
+                  f'<path d="M8 6 Q12 2 18 6 Q21 9 20 13 Q14 16 10 12 Q7 9 8 6 Z" fill="{c["light"]}"/>')
 
 
 def face_parts():

@@ -14,14 +14,14 @@ GEOMETRY = {
                   leg=(28, 52), tail=(-72, 14), tail_att=(52, 52, -16, 18, 0), head=(60, 38), head_att=(112, 100, 10, 14),
                   ears=dict(ear_b=(-10, 58), ear_f=(18, 60)), ear_att=(36, 46, 0, 18, 0)),
     "rodi": dict(body_y=62, body=(184, 84), hips=dict(leg_bf=(-56, -22), leg_ff=(58, -22), leg_bn=(-68, -24), leg_fn=(46, -24)),
-                 leg=(28, 48), tail=(-88, 16), tail_att=(64, 20, -26, 10, 20), head=(74, 36), head_att=(112, 100, 10, 14),
+                 leg=(28, 48), tail=(-78, 14), tail_att=(60, 40, -14, 17, -25), head=(74, 36), head_att=(112, 100, 10, 14),
                  ears=dict(ear_b=(-22, 46), ear_f=(-2, 46)), ear_att=(38, 64, 2, -22, 10)),
 }
 
 
 def setup(prefix):
     g = GEOMETRY[prefix]
-    bones = [{"name": "root"}, {"name": "body", "parent": "root", "y": g["body_y"]}]
+    bones = [{"name": "root"}, {"name": "shadow", "parent": "root"}, {"name": "body", "parent": "root", "y": g["body_y"]}]
     for leg, (x, y) in g["hips"].items():
         bones.append({"name": leg, "parent": "body", "x": x, "y": y})
     bones.append({"name": "tail", "parent": "body", "x": g["tail"][0], "y": g["tail"][1]})
@@ -30,7 +30,7 @@ def setup(prefix):
         bones.append({"name": ear, "parent": "head", "x": x, "y": y})
     bones.append({"name": "emote", "parent": "head", "x": 34, "y": 96})
 
-    slot_order = [("shadow", "root", "dog_shadow", None), ("leg_bf", "leg_bf", "leg_far", None), ("leg_ff", "leg_ff", "leg_far", None),
+    slot_order = [("shadow", "shadow", "dog_shadow", None), ("leg_bf", "leg_bf", "leg_far", None), ("leg_ff", "leg_ff", "leg_far", None),
                   ("tail", "tail", "tail", None), ("body", "body", "body", None), ("leg_bn", "leg_bn", "leg", None),
                   ("leg_fn", "leg_fn", "leg", None), ("ear_b", "ear_b", "ear", "#d9c3a8"), ("head", "head", "head", None),
                   ("muzzle", "head", "muzzle", None), ("cheek", "head", None, None), ("eye", "head", "dog_eye_open", None),
@@ -117,9 +117,11 @@ def faint_legs_up(a, t0, t1, dur, head=-30):
 
 def idle(kind):
     a = Anim(2.0)
-    a.move("body", (0, 0, 0), (1, 0, 2.5), (2, 0, 0))
-    a.scale("body", (0, 1, 1), (1, 1.015, 1.025), (2, 1, 1))
-    a.rot("head", (0, 0), (1, -3), (2, 0))
+    # One slow breath: the chest rises and fills (the feet stay down), and the head follows a beat later.
+    a.move("body", (0, 0, 0), (1, 0, 3.5), (2, 0, 0))
+    a.scale("body", (0, 1, 1), (1, 1.02, 1.045), (2, 1, 1))
+    a.rot("head", (0, 1.5), (0.2, 2), (1.2, -3.5), (2, 1.5))
+    a.move("head", (0, 0, 0), (0.2, 0, -0.5), (1.2, 0, 1.5), (2, 0, 0))
     tail_wag(a, 14, 0.5, 2.0, base=6)
     ear = -12 if kind == 0 else 10
     a.rot("ear_f", (0, 0), (0.9, 0), (1.0, ear), (1.15, -ear / 3), (1.3, 0), (2, 0))
@@ -537,7 +539,8 @@ def motions(kind):
          "Die_Food_1": die_bomb(kind), "Die_Food_1_1": flat_out(kind), "Die_Food_2": die_impact(kind), "Die_Food_2_1": dazed(kind),
          "Die_Food_3": die_choco(kind), "Die_Food_4": die_poison(kind), "Die_Food_4_1": cough(kind),
          "Die_Food_5": choke(kind), "Die_Food_5_1": choke_loop(kind), "Die_Ghost_1": die_ghost(kind)}
-    return {k: v.to_json() for k, v in m.items()}
+    leg = GEOMETRY["zozuv" if kind == 0 else "rodi"]["leg"][1] - 4
+    return {k: v.plant_feet(leg).ground_shadow().to_json() for k, v in m.items()}
 
 
 def write_all():

@@ -96,7 +96,7 @@ def write_all():
     art()
     write("fx_boom", "Play", burst("fx_boom", [("fx_puff", 6, 90, 60, 40), ("fire", 4, 60, 34, 90)], 0.8, centre=("collision", 110), ring=("fx_ring", 120, "#ffd27a")))
     write("fx_hit", "Play", burst("fx_hit", [("fx_spark", 5, 56, 26, 180)], 0.35, centre=("collision", 60)))
-    write("fx_yuck", "Play", burst("fx_yuck", [("fx_bubble", 5, 50, 22, 0), ("fx_stink", 3, 40, 24, 20)], 0.9, centre=("nauseated-face" if False else "fx_bubble", 36)))
+    write("fx_yuck", "Play", burst("fx_yuck", [("fx_bubble", 5, 50, 22, 0), ("fx_stink", 3, 40, 24, 20)], 0.9, centre=("fx_bubble", 36)))
     dizzy_loop()
     write("fx_poof", "Play", burst("fx_poof", [("fx_puff", 6, 60, 48, 30)], 0.55, centre=("fx_puff", 70)))
     write("fx_ghostpop", "Play", burst("fx_ghostpop", [("sparkles", 4, 70, 30, 120), ("fx_puff", 4, 50, 40, 30)], 0.7, ring=("fx_ring", 110, "#e9e6ff")))

@@ -13,13 +13,13 @@ def darker(hex_, k):
 
 
 def setup():
-    bones = [{"name": "root"}, {"name": "body", "parent": "root", "y": 40},
+    bones = [{"name": "root"}, {"name": "shadow", "parent": "root"}, {"name": "body", "parent": "root", "y": 40},
              {"name": "leg_bf", "parent": "body", "x": -20, "y": -20}, {"name": "leg_ff", "parent": "body", "x": 26, "y": -20},
              {"name": "leg_bn", "parent": "body", "x": -28, "y": -22}, {"name": "leg_fn", "parent": "body", "x": 18, "y": -22},
              {"name": "tail", "parent": "body", "x": -42, "y": 10}, {"name": "head", "parent": "body", "x": 30, "y": 38},
              {"name": "ear_b", "parent": "head", "x": -24, "y": 30}, {"name": "ear_f", "parent": "head", "x": -4, "y": 32},
              {"name": "emote", "parent": "head", "x": 20, "y": 80}, {"name": "bowl", "parent": "root", "x": 78, "y": 12}]
-    order = [("shadow", "root", "dog_shadow", None), ("bowl", "bowl", None, None), ("leg_bf", "leg_bf", "leg", "#d8d2ca"),
+    order = [("shadow", "shadow", "dog_shadow", None), ("bowl", "bowl", None, None), ("leg_bf", "leg_bf", "leg", "#d8d2ca"),
              ("leg_ff", "leg_ff", "leg", "#d8d2ca"), ("tail", "tail", "tail", None), ("body", "body", "body", None),
              ("acc_neck", "head", "acc_neck", None), ("leg_bn", "leg_bn", "leg", None), ("leg_fn", "leg_fn", "leg", None),
              ("ear_b", "ear_b", "ear", "#d8d2ca"), ("head", "head", "head", None), ("muzzle", "head", "muzzle", None),
@@ -156,12 +156,12 @@ def flail():
 
 def write_all():
     bones, slots, skins = setup()
-    idle = dogs.idle(0).to_json()
-    motions = {"AV00_idle": idle, "AV00_Idle": idle, "AV00_Walk": walk().to_json(), "AV00_Move": hop().to_json(),
-               "AV00_Bab": bab().to_json(), "AV00_Heart": heart().to_json(), "AV00_Yawn": dogs.yawn(0).to_json(),
-               "AV00_Sleep": sleep().to_json(), "AV00_Die1": spin_off().to_json(), "AV00_Die2": flail().to_json(),
-               "AV00_Yes": dogs.yes(0).to_json(), "AV00_Yum": dogs.yum(0).to_json(), "AV00_No": dogs.no(0).to_json(),
-               "AV00_Main_8": dogs.annoyed(1).to_json()}
+    idle = dogs.idle(0)
+    anims = {"AV00_idle": idle, "AV00_Idle": idle, "AV00_Walk": walk(), "AV00_Move": hop(), "AV00_Bab": bab(), "AV00_Heart": heart(),
+             "AV00_Yawn": dogs.yawn(0), "AV00_Sleep": sleep(), "AV00_Die1": spin_off(), "AV00_Die2": flail(),
+             "AV00_Yes": dogs.yes(0), "AV00_Yum": dogs.yum(0), "AV00_No": dogs.no(0), "AV00_Main_8": dogs.annoyed(1)}
+    # A little dog's hops are lower, so its shadow shrinks faster for the same height.
+    motions = {k: a.plant_feet(28).ground_shadow(shrink=90).to_json() for k, a in anims.items()}
     write_skeleton("minidog", {"scale": 0.01, "bones": bones, "slots": slots, "skins": skins,
                                "events": ["bite", "kick"], "animations": motions})
     for i, c in enumerate(COLOURS):

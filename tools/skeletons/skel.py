@@ -76,6 +76,34 @@ class Anim:
             self.move(bone, *[(t, 0, v) if axis == "y" else (t, v, 0) for t, v in keys])
         return self
 
+    def ground_shadow(self, bone="root", shadow="shadow", shrink=150.0):
+        """Keeps the shadow on the ground while the bone hops: it stays down and shrinks as the body rises."""
+        keys = self.bones.get(bone, {}).get("translate", [])
+        if keys and shadow not in self.bones:
+            self.move(shadow, *[(k["time"], 0, -k["y"], k["curve"]) for k in keys])
+            self.scale(shadow, *[(k["time"], s, s, k["curve"]) for k in keys for s in [max(0.55, 1 - max(0.0, k["y"]) / shrink)]])
+        return self
+
+    def plant_feet(self, leg_length, front=("leg_ff", "leg_fn"), back=("leg_bf", "leg_bn"), body="body"):
+        """Where the body sinks, the legs it carries would sink through the ground: each leg that has no motion
+        of its own squashes a little and then splays (front legs forward, back legs back) to keep its foot down."""
+        keys = self.bones.get(body, {}).get("translate", [])
+        if not any(k["y"] < 0 for k in keys):
+            return self
+        poses = []
+        for k in keys:
+            drop = max(0.0, -k["y"])
+            reach = (leg_length - drop) / leg_length
+            sq = max(0.82, reach)
+            poses.append((k["time"], sq, math.degrees(math.acos(max(-1.0, min(1.0, reach / sq)))), k["curve"]))
+        for leg in front + back:
+            if "rotate" in self.bones.get(leg, {}) or "scale" in self.bones.get(leg, {}):
+                continue
+            sign = 1 if leg in front else -1
+            self.rot(leg, *[(t, sign * ang, c) for t, sq, ang, c in poses])
+            self.scale(leg, *[(t, 1, sq, c) for t, sq, ang, c in poses])
+        return self
+
     def to_json(self):
         d = {}
         if self.duration is not None:

@@ -25,7 +25,9 @@ def ghost(name, slot):
     bones = [{"name": "root"}, {"name": "body", "parent": "root"}]
     slots = [{"name": slot, "bone": "body", "attachment": name}]
     skin = {slot: {name: {"width": h, "height": h}}}
-    idle = Anim(2.0).wave("body", 8, 1.0, 2.0, kind="move").scale("body", (0, 1, 1), (0.5, 1.03, 0.97), (1.0, 1, 1), (1.5, 1.03, 0.97), (2.0, 1, 1))
+    # Floats: bobs twice, breathes wide at the bottom of each bob, and sways side to side once.
+    idle = Anim(2.0).wave("body", 8, 1.0, 2.0, kind="move").scale("body", (0, 1, 1), (0.5, 1.05, 0.95), (1.0, 1, 1), (1.5, 1.05, 0.95), (2.0, 1, 1)) \
+.wave("body", 6, 2.0, 2.0)
     hit = Anim(0.4).move("body", (0, 0, 0), (0.05, 14, 0), (0.12, -10, 0), (0.2, 6, 0), (0.4, 0, 0)) \
         .scale("body", (0, 1, 1), (0.06, 1.18, 0.82), (0.18, 0.92, 1.08), (0.4, 1, 1)) \
         .color(slot, (0, "#ff9a9aff"), (0.2, "#ffffffff"), (0.4, "#ffffffff"))
