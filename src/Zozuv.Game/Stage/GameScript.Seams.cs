@@ -5,9 +5,9 @@ using Zozuv.Engine.Skeletal;
 
 namespace Zozuv.Game.Stage;
 
-// Seams: the call points of the stage's later pieces (death, win and fusion scenes, end of run, result
-// window, tutorial, story episodes, balloons, pause and question windows). Each keeps its final name;
-// until its piece lands it does the least that keeps a run playable, and says so. Search "Seam:".
+// Seams: the call points of the stage's pieces still to come (tutorial, story episodes, tap hint and talk
+// balloons, the share bonus of the full result window). Each keeps its final name; until its piece lands it
+// does the least that keeps a run playable, and says so. Search "Seam:".
 public sealed partial class GameScript
 {
     // Seam: tutorial. Until the scripted tutorial lands, a tutorial start plays a normal run from level 1.
