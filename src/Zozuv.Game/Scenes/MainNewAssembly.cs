@@ -73,6 +73,15 @@ public static class MainNewAssembly
             var dev = DevMenu.Build(scene);
             dev.AddScreen("Kit screen", parent => Kit.KitDemo.Build(parent.GameObject, id => data.GetLocaleText(hub.LangCode, id)));
             dev.AddScreen("Skeleton viewer", parent => Kit.SkeletonViewer.Build(parent), shade: false);
+            // Straight into a run from any screen, so later levels can be checked without playing up to them.
+            void Run(int mode) { dev.CloseScreen(); hub.StartRun?.Invoke(mode); }
+            dev.AddEntry("Run from level 1", () => Run(Stage.GameScript.GameMode_LevelOne));
+            dev.AddEntry("Run at the first boss", () =>
+            {
+                SecurityPrefs.SetInt(SecurityPrefs.GetInt("Dog", 0) == 1 ? "SelectStageLack" : "SelectStageLucky", 10);
+                Run(Stage.GameScript.GameMode_Continue);
+            });
+            dev.AddEntry("Event run", () => Run(Stage.GameScript.GameMode_Event));
         }
         host.Camera.Position = Camera2D.Home;
         host.Automation.ScreenName = () => manager.ActiveScreen;

@@ -1,5 +1,6 @@
 using Zozuv.Engine.UI;
 using Zozuv.Game.Data;
+using Zozuv.Game.Stage;
 
 namespace Zozuv.Game.Tests.Shell;
 
@@ -38,5 +39,21 @@ public class ScenarioDevMenuTests
         TapObject(game, "DevMenu/Toggle");
         TapObject(game, "DevMenu/List/Entry3");
         Assert.Empty(game.Store.Keys);
+    }
+
+    [Theory]
+    [InlineData(0, "SelectStageLucky")]
+    [InlineData(1, "SelectStageLack")]
+    public void The_dev_menu_starts_a_run_at_the_first_boss_for_the_dog_in_play(int dog, string selectKey)
+    {
+        var game = TestGame.Boot(_ => { TestGame.Seed("dhvmsld", 1); TestGame.Seed("xbxh", 1); TestGame.Seed("Dog", dog); }, dev: true);
+        game.WaitForScreen("Main");
+        TapObject(game, "DevMenu/Toggle");
+        TapObject(game, "DevMenu/List/Entry7");
+        game.WaitForScreen("Game");
+        var stage = game.Host.Require("GameScene").GetComponent<GameScript>()!;
+        game.Host.RunUntil(() => stage.GI.CurrLevelData != null, 240, "the run picks its level");
+        Assert.Equal(10, stage.GI.CurrLevelData!.Level);
+        Assert.Equal(10, SecurityPrefs.GetInt(selectKey, 0));
     }
 }
