@@ -2,6 +2,7 @@ using System.Numerics;
 using Zozuv.Engine.Core;
 using Zozuv.Engine.Physics;
 using Zozuv.Engine.Render;
+using Zozuv.Engine.UI;
 using Zozuv.Game.Data;
 using Zozuv.Game.Hub;
 using Zozuv.Game.Shell;
@@ -66,7 +67,7 @@ public static class MainNewAssembly
         manager.InitGame = stage.InitGame;
         hub.StartRun ??= mode => { Stage.GameScript.SetGameMode(mode); manager.ShowGameScene(); };
         BuildHubStandIn(refs, mainScene);
-        BuildOpeningStandIn(refs, logoScene, logoUI);
+        BuildOpening(refs, logoScene, logoUI);
 
         if (host.Options.DevMode)
         {
@@ -111,7 +112,7 @@ public static class MainNewAssembly
         s.Transform.Position = at;
     }
 
-    // Until the hub and the opening are built, each is a title card: the whole screen is one tap target.
+    // Until the hub is built it is a title card: the whole screen is one tap target.
     static void BuildHubStandIn(SceneRefs refs, GameObject mainScene)
     {
         var tap = mainScene.AddComponent<BoxCollider2D>();
@@ -121,16 +122,68 @@ public static class MainNewAssembly
         Label(mainScene, "Title", refs.GameData.GetLocaleText(0, 0), new Vector3(480, 270, 0), 48);
     }
 
-    static void BuildOpeningStandIn(SceneRefs refs, GameObject logoScene, GameObject logoUI)
+    // The picture story's frames: where each picture sits (UI space, y up) and how big it is drawn. The
+    // sliding pictures (9 .. 17) sit at y 0, where their slides keep them.
+    static readonly (int X, int Y, int W, int H)[] OpeningLayout =
+    [
+        (0, 0, 1136, 640), (180, -140, 460, 300), (-290, -110, 520, 380), (330, 150, 380, 320),
+        (150, 110, 660, 360), (180, -140, 460, 300), (-300, 60, 420, 420), (300, 60, 420, 420),
+        (0, -170, 460, 260), (0, 0, 1136, 640), (0, 0, 1136, 640), (0, 0, 1136, 640),
+        (0, 0, 1136, 640), (-284, 0, 568, 640), (284, 0, 568, 640), (0, 0, 1136, 640),
+        (0, 0, 1136, 640), (0, 0, 1136, 640),
+    ];
+
+    public static int OpeningPictureCount => OpeningLayout.Length;
+
+    static void BuildOpening(SceneRefs refs, GameObject logoScene, GameObject logoUI)
     {
         var logo = logoScene.AddComponent<LogoScene>();
         logo.MySceneManager = refs.SceneManager;
-        logo.AlramWindow = Toast.Build(logoUI.Transform);
-        var tap = logoScene.AddComponent<BoxCollider2D>();
-        tap.Size = new Vector2(DrawList.Width, DrawList.Height);
-        logoScene.Transform.Position = new Vector3(480, 320, 0);
-        Picture(logoScene, "Zozuv", "dog", new Vector3(380, 380, 0), 200);
-        Picture(logoScene, "Heart", "heart", new Vector3(560, 450, 0), 80);
-        Label(logoScene, "Title", refs.GameData.GetLocaleText(0, 0), new Vector3(480, 200, 0), 52);
+        logo.MyGameData = refs.GameData;
+        logo.Shake = logoScene.AddComponent<Kit.CamShake>();
+        var ui = logoUI.Transform;
+
+        var back = UIBuild.Panel(ui, "OpeningBack", 0);
+        UIBuild.Rect(back.Transform, "Fill", (int)DrawList.Width + 120, (int)DrawList.Height + 120, Color.FromHex("#3b3560"));
+        var panel = UIBuild.Panel(ui, "OpeningPanel", 10);
+        logo.OpeningPanel = panel.GameObject;
+        for (var i = 0; i < OpeningLayout.Length; i++)
+        {
+            var (x, y, w, h) = OpeningLayout[i];
+            var name = $"opening_{i:00}";
+            logo.OpeningList.Add(UIBuild.Sprite(panel.Transform, name, name, w, h, i, new Vector2(x, y)).GameObject);
+        }
+
+        var chrome = UIBuild.Panel(ui, "OpeningChrome", 20);
+        var skip = UIBuild.Button(chrome.Transform, "SkipBtn", "kit_button", 180, 70, logo.OnClickSkip, 1, new Vector2(450, 268),
+            caption: "", fontSize: 28, captionColor: Color.FromHex("#3b3560"));
+        logo.SkipBtn = skip.GameObject;
+        logo.SkipText = skip.GameObject.GetComponentInChildren<Label>(includeInactive: true);
+
+        // The arrow bobs at the bottom right, where a thumb rests, and drops in as it shows.
+        var arrowAt = new Vector2(490, -215);
+        var arrow = UIBuild.Node(chrome.Transform, "Arrow", arrowAt);
+        var bob = UIBuild.Tween<TweenPosition>(UIBuild.Sprite(arrow.Transform, "Bob", "kit_arrow", 56, 68, 2).GameObject, 0.45f, UITweenMethod.EaseInOut);
+        bob.From = new Vector3(0, 14, 0);
+        bob.To = Vector3.Zero;
+        bob.Style = UITweenStyle.PingPong;
+        bob.PlayForward();
+        arrow.AddComponent<Widget>().Width = 56;
+        var drop = UIBuild.Tween<TweenPosition>(arrow, 0.3f, UITweenMethod.EaseOut);
+        drop.From = new Vector3(arrowAt.X, arrowAt.Y + 40, 0);
+        drop.To = new Vector3(arrowAt, 0);
+        UIBuild.Tween<TweenAlpha>(arrow, 0.3f).From = 0;
+        arrow.AddComponent<Kit.UIArrow>();
+        arrow.SetActive(false);
+        logo.Arrow = arrow;
+
+        // The message window slides in from the right to its rest just under the top edge.
+        var lane = UIBuild.Node(ui, "AlramLane", new Vector2(0, 190));
+        var alram = UIBuild.Panel(lane.Transform, "AlramWindow", 800);
+        UIBuild.Rect(alram.Transform, "Back", 640, 68, Color.FromHex("#3b3560").WithAlpha(0.92f));
+        logo.AlramWindowText = UIBuild.Label(alram.Transform, "Text", "", 28, 600, 56, 1, color: Color.FromHex("#fff4d6"));
+        alram.GameObject.AddComponent<TweenPosition>();
+        alram.GameObject.SetActive(false);
+        logo.AlramWindow = alram.GameObject;
     }
 }

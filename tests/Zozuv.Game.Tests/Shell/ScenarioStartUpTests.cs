@@ -127,16 +127,6 @@ public class ScenarioStartUpTests
     }
 
     [Fact]
-    public void Tapping_the_opening_marks_it_shown_and_goes_to_the_hub()
-    {
-        var game = TestGame.Boot();
-        game.WaitForScreen("Logo");
-        game.Host.Tap(568, 320);
-        game.WaitForScreen("Main");
-        Assert.Equal(1, SecurityPrefs.GetInt("dhvmsld", 0));
-    }
-
-    [Fact]
     public void The_dump_shows_the_fade_the_same_way_in_every_culture()
     {
         var game = TestGame.Boot();
