@@ -157,4 +157,18 @@ public class ScenarioOpeningTests
         Assert.Equal(0, logo.OpeningPhase);
         Assert.Equal(1, SecurityPrefs.GetInt("dhvmsld", 0));
     }
+
+    [Fact]
+    public void Every_picture_has_its_art_drawn_at_the_size_it_is_shown()
+    {
+        var (_, logo) = AtOpening();
+        Assert.Equal(LogoScene.PictureCount, logo.OpeningList.Count);
+        var folder = Path.Combine(AppContext.BaseDirectory, "content", "art", "opening");
+        foreach (var picture in logo.OpeningList)
+        {
+            var sprite = picture.GetComponent<Sprite>()!;
+            var head = File.ReadAllText(Path.Combine(folder, sprite.SpriteName + ".svg"));
+            Assert.Contains($"viewBox=\"0 0 {sprite.Width} {sprite.Height}\"", head);
+        }
+    }
 }
