@@ -115,8 +115,14 @@ public sealed partial class GameScript
         var toHub = SecurityPrefs.GetInt("Story", 0) > 0;
         HideStoryBG();
         StoryPhase = 0;
-        // An episode from the hub goes back there; only a run plays on at the next level.
-        if (toHub) return;
+        // An episode from the hub goes back there, and nothing plays behind the fade; only a run plays on at the
+        // next level.
+        if (toHub)
+        {
+            SetGameState(GameState.GameState_GameOver);
+            GI.GameOverElapsedTime = -1;
+            return;
+        }
         if (GI.CurrGameState == GameState.GameState_Wait) StartPlayAt(level + 1);
         else SetLevel(level + 1);
     }

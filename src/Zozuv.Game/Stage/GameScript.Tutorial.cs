@@ -15,6 +15,11 @@ public sealed partial class GameScript
     /// <summary>How near ghost 0 must come before time stops for the player's hit.</summary>
     public const float TutorialGhostNear = 100;
 
+    /// <summary>Ghost 0's hit points for the tutorial: 10, or enough to outlast the one bad food the player kicks
+    /// at it (a critical kick of this dog takes up to 2.2 times its kick power), so it is still there to charge
+    /// and be hit at the end.</summary>
+    int TutorialGhostHP() => (int)Math.Clamp(Math.Max(10L, 4L * GI.FootPower), 10, int.MaxValue);
+
     public GameObject? SkipBtn;
     public Label? SkipText;
 
@@ -50,7 +55,7 @@ public sealed partial class GameScript
                 CloseTalkBalloon();
                 GI.CurrLevelData = LevelRecord(MyGameData.LevelDataList, 0);
                 SpawnEnemy();
-                if (TutorialGhost is { } g) { g.HPMax = 10; g.HP = 10; g.AttackTime = 1000; }
+                if (TutorialGhost is { } g) { g.HPMax = g.HP = TutorialGhostHP(); g.AttackTime = 1000; }
                 NextTutorialAfter(1.5f);
                 break;
             case 18: Balloon(416); NextTutorialAfter(2); break;
