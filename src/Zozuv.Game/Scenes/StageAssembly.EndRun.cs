@@ -13,7 +13,7 @@ using TweenPosition = Zozuv.Engine.UI.TweenPosition;
 namespace Zozuv.Game.Scenes;
 
 // The stage's fused little dog and the windows that end or hold a run: the pause button and window, the
-// question window, the result window, the toast and the classic talk balloon.
+// question window, the result window and the toast.
 public static partial class StageAssembly
 {
     static readonly Color Dim = Color.FromHex("#3b3560").WithAlpha(0.55f), Ink = Color.FromHex("#3b3560"), Paper = Color.FromHex("#fff4d6");
@@ -30,7 +30,7 @@ public static partial class StageAssembly
         BuildQuestionWindow(game, t);
         BuildResultWindow(game, t);
         BuildToast(game, t);
-        BuildTalkBalloonClassic(game, t);
+        BuildTalkBalloon(game, t);
     }
 
     static void BuildFusionDog(GameScript game, Transform world)
@@ -146,18 +146,5 @@ public static partial class StageAssembly
         game.AlramWindowTA.From = 0;
         game.AlramWindowTA.To = 1;
         panel.GameObject.SetActive(false);
-    }
-
-    static void BuildTalkBalloonClassic(GameScript game, Transform t)
-    {
-        var holder = UIBuild.Panel(t, "TalkBalloonClassic", ToastDepth - 10, new Vector2(250, 150));
-        var balloon = UIBuild.Node(holder.Transform, "Balloon");
-        UIBuild.Sprite(balloon.Transform, "Back", "kit_balloon", 460, 150);
-        var text = UIBuild.Label(balloon.Transform, "Text", "", 28, 400, 110, 1, new Vector2(0, 5), Ink);
-        text.WrapWidth = 400;
-        game.TalkBalloonWindowText = text;
-        game.TalkBalloonWindow = balloon;
-        game.TalkBalloonWindowTweenPos = UIBuild.Tween<TweenPosition>(balloon, 0.35f, UITweenMethod.EaseOut);
-        balloon.SetActive(false);
     }
 }

@@ -35,6 +35,7 @@ public static partial class StageAssembly
         BuildWorld(game, gameScene);
         BuildUi(game, gameUI);
         BuildEndRun(refs, game, gameScene, gameUI);
+        BuildTutorial(game, gameScene, gameUI);
         return game;
     }
 

@@ -105,6 +105,12 @@ public sealed partial class GameScript
             return;
         }
         if (TalkBalloonWindowText != null) TalkBalloonWindowText.Text = AlramText;
+        // The balloon is shared with the tutorial's lines, whose close shrinks it: this one slides in at full size.
+        if (TalkBalloonWindowTweenScale is { } ts)
+        {
+            ts.Stop();
+            ts.SetFactor(1);
+        }
         CancelInvoke(nameof(CloseTalkBalloonClassic));
         Invoke(nameof(CloseTalkBalloonClassic), TalkBalloonClassicSeconds);
         var tp = TalkBalloonWindowTweenPos;

@@ -127,6 +127,7 @@ public sealed partial class GameScript
         else
         {
             TutorialPhase = -1;
+            ShowSkipButton();
             PlayNextTutorial();
         }
     }

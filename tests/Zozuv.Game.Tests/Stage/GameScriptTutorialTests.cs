@@ -1,0 +1,118 @@
+using Zozuv.Engine.Core;
+using Zozuv.Game.Data;
+using Zozuv.Game.Stage;
+
+namespace Zozuv.Game.Tests.Stage;
+
+public class GameScriptTutorialTests
+{
+    /// <summary>A first-run stage: the finished flag is still 0, so the run opens with the tutorial.</summary>
+    static StageFixture FirstRun(int mode = GameScript.GameMode_Continue, int gold = 0) =>
+        new(mode, level: 1, prefs: () => { SecurityPrefs.SetInt("xbxh", 0); SecurityPrefs.SetInt("rhfem", gold); });
+
+    /// <summary>Runs frames until the tutorial waits on the player's tap (or gives up after a minute).</summary>
+    static void UntilTapWanted(StageFixture f) =>
+        f.Host.RunUntil(() => f.Game.TutorialSmashBadFood || f.Game.TutorialSmashEnemy || f.Game.TutorialPhase == -1, 3600, "a tap is wanted");
+
+    [Fact]
+    public void A_first_run_plays_the_whole_tutorial_then_normal_play_with_300_gold_and_the_flag_set()
+    {
+        var f = FirstRun(gold: 50);
+        Assert.Equal(0, f.Game.TutorialPhase);
+        Assert.True(f.Game.SkipBtn!.ActiveSelf);
+        Assert.False(f.Game.PauseBtn!.ActiveSelf);
+
+        // Phase 1 talks by the dog, without the backboard.
+        f.Host.Advance(2.1f);
+        Assert.Equal(1, f.Game.TutorialPhase);
+        Assert.True(f.Game.TalkBalloonWindow!.ActiveSelf);
+        Assert.Equal(f.Game.GetLocaleText(410), f.Game.TalkBalloonWindowText!.Text);
+        Assert.False(f.Game.TalkBalloonWindowBackboard!.ActiveSelf);
+        Assert.True(f.Game.TalkBalloonWindowTail!.ActiveSelf);
+
+        var taps = new List<int>();
+        for (var i = 0; i < 4; i++)
+        {
+            UntilTapWanted(f);
+            if (f.Game.TutorialPhase == -1) break;
+            // Time stands still until the tap, however long the player waits; the dark balloon says what to do.
+            Assert.Equal(0f, f.Host.Clock.TimeScale);
+            var phase = f.Game.TutorialPhase;
+            f.Host.Advance(5);
+            Assert.Equal(phase, f.Game.TutorialPhase);
+            Assert.True(f.Game.TalkBalloonWindowBackboard.ActiveSelf);
+            Assert.False(f.Game.TalkBalloonWindowTail.ActiveSelf);
+            taps.Add(phase);
+            f.Host.Tap(568, 320);
+            Assert.Equal(phase + 1, f.Game.TutorialPhase);
+        }
+        Assert.Equal(new[] { 13, 21, 28, 35 }, taps);
+        // The ghost outlasted the kicks of phases 21 and 28 and charged; the single hit of phase 35 defeats it.
+        Assert.Equal(0, f.Game.EnemyCompList[0].HP);
+
+        f.Host.RunUntil(() => f.Game.TutorialPhase == -1, 1200, "the tutorial ends");
+        Assert.Equal(1, SecurityPrefs.GetInt("xbxh", 0));
+        Assert.Equal(350, SecurityPrefs.GetInt("rhfem", 0));
+        Assert.False(f.Game.SkipBtn.ActiveSelf);
+        Assert.True(f.Game.PauseBtn.ActiveSelf);
+        Assert.Equal(1, f.GI.CurrLevelData!.Level);
+        Assert.Equal(GameScript.GameState.GameState_Clear, f.GI.CurrGameState);
+        Assert.Equal(1f, f.Host.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void The_slow_phases_last_two_and_a_half_real_seconds()
+    {
+        var f = FirstRun();
+        f.Host.RunUntil(() => f.Game.TutorialPhase == 4, 600, "phase 4");
+        Assert.Equal(GameScript.SlowScale, f.Host.Clock.TimeScale);
+        Assert.Equal(f.Game.GetLocaleText(411), f.Game.TalkBalloonWindowText!.Text);
+        f.Host.Advance(2.4f);
+        Assert.Equal(4, f.Game.TutorialPhase);
+        f.Host.Advance(0.2f);
+        Assert.Equal(5, f.Game.TutorialPhase);
+        Assert.Equal(1f, f.Host.Clock.TimeScale);
+        // The good food is eaten for the player when it reaches the dog, and the chain goes on.
+        f.Host.RunUntil(() => f.Game.TutorialPhase == 6, 600, "the food is eaten");
+        Assert.Equal(1, f.GI.FoodGoodEated[0]);
+    }
+
+    [Theory]
+    [InlineData(0, GameScript.GameMode_Continue, 300)]
+    [InlineData(1, GameScript.GameMode_Tutorial, 0)]
+    public void Skipping_goes_back_to_the_hub_and_only_a_first_run_gets_the_gold(int finished, int mode, int gold)
+    {
+        var f = new StageFixture(mode, level: 1, prefs: () => { SecurityPrefs.SetInt("xbxh", finished); SecurityPrefs.SetInt("rhfem", 0); });
+        Assert.Equal(0, f.Game.TutorialPhase);
+        f.Host.Advance(3);
+        f.Game.OnClickSkip();
+        var phase = f.Game.TutorialPhase;
+        Assert.Equal(1, SecurityPrefs.GetInt("xbxh", 0));
+        Assert.Equal(gold, SecurityPrefs.GetInt("rhfem", 0));
+        Assert.Equal(GameScript.GameState.GameState_GameOver, f.GI.CurrGameState);
+        // Nothing of the tutorial fires afterwards.
+        f.Host.Advance(5);
+        Assert.Equal(phase, f.Game.TutorialPhase);
+    }
+
+    [Fact]
+    public void A_finished_replay_returns_to_the_hub_without_gold()
+    {
+        var f = new StageFixture(GameScript.GameMode_Tutorial, level: 1, prefs: () => SecurityPrefs.SetInt("rhfem", 0));
+        Assert.Equal(0, f.Game.TutorialPhase);
+        f.Game.TutorialPhase = 39;
+        f.Game.PlayNextTutorial();
+        Assert.Equal(GameScript.GameState.GameState_GameOver, f.GI.CurrGameState);
+        Assert.Equal(0, SecurityPrefs.GetInt("rhfem", 0));
+    }
+
+    [Fact]
+    public void Pausing_is_refused_and_no_finger_hint_shows_during_the_tutorial()
+    {
+        var f = FirstRun();
+        f.Host.RunUntil(() => f.Game.TutorialSmashBadFood, 3600, "phase 13");
+        f.Game.OnClickPause();
+        Assert.False(f.Game.bPaused);
+        Assert.False(f.Game.MiniTalkBalloon!.ActiveSelf);
+    }
+}
