@@ -71,8 +71,9 @@ def home():
     b += ellipse(560, 560, 420, 60, "#f5a3b8") + ellipse(560, 556, 360, 46, "#ffc2d1")
     b += ellipse(940, 520, 130, 44, "#c73f62") + ellipse(940, 510, 104, 30, "#ffc2d1") + sprite("teddy-bear", 960, 476, 86)
     b += dog("zozuv", 420, 575, 1.25, eye="dog_eye_happy", emote="red-heart")
-    b += dog("rodi", 690, 580, 1.2, flip=True, eye="dog_eye_happy", emote="musical-note")
-    b += sprite("sparkles", 560, 330, 60)
+    # Rodi's note and the sparkles sit clear of Zozuv's heart, over the dogs' own heads.
+    b += dog("rodi", 690, 580, 1.2, flip=True, eye="dog_eye_happy")
+    b += sprite("musical-note", 690, 350, 56, rot=12) + sprite("sparkles", 610, 300, 52)
     return b
 
 
@@ -100,7 +101,8 @@ def ghost_pops():
     w, h = 380, 320
     b = ellipse(190, 170, 170, 140, SLIME, 'opacity=".35"') + ellipse(190, 170, 130, 110, SLIME, 'opacity=".35"')
     b += sprite("ghost_1", 190, 180, 220, flip=True)
-    b += sprite("exclamation", 320, 60, 70, rot=14) + sprite("collision", 60, 70, 70)
+    # The top right corner lies under the skip button: the exclamation sits lower, by the ghost's arm.
+    b += sprite("exclamation", 330, 150, 70, rot=14) + sprite("collision", 60, 70, 70)
     return b
 
 
@@ -152,9 +154,10 @@ def kick_bomb():
     b = night()
     b += sprite("ghost_4", 940, 260, 170, flip=True) + sprite("ghost_1", 1060, 380, 120, flip=True)
     b += dog("zozuv", 330, GROUND + 20, 1.4, eye="dog_eye_closed", mouth="dog_mouth_open", pose=KICK)
-    b += sprite("collision", 560, 420, 120) + sprite("bomb", 640, 370, 96, rot=-30)
-    b += motion_lines(600, 380, 120, angle=-18)
-    b += path("M700 350 Q800 260 880 270", "none", 'stroke="#ffffff" stroke-width="6" stroke-dasharray="2 22" stroke-linecap="round" opacity=".8"')
+    # The burst sits on the kicking paw, and the bomb flies off it towards the ghost.
+    b += sprite("collision", 455, 478, 100) + sprite("bomb", 590, 410, 96, rot=-30)
+    b += motion_lines(548, 428, 60, angle=-18)
+    b += path("M650 385 Q780 270 880 270", "none", 'stroke="#ffffff" stroke-width="6" stroke-dasharray="2 22" stroke-linecap="round" opacity=".8"')
     return b
 
 
@@ -170,10 +173,10 @@ def bomb_bursts():
 def rodi_kicks():
     b = night()
     b += sprite("ghost_2", 880, 300, 190, flip=True) + sprite("stage_fx_hit", 820, 300, 190)
-    b += sprite("fishbone", 760, 320, 70, rot=20) + motion_lines(730, 320, 140, angle=-6)
+    b += sprite("fishbone", 760, 330, 70, rot=20) + motion_lines(718, 348, 100, angle=-14)
     b += sprite("sweat-droplets", 960, 190, 60)
     b += dog("rodi", 360, GROUND + 20, 1.4, eye="dog_eye_closed", mouth="dog_mouth_open", pose=KICK)
-    b += sprite("collision", 560, 430, 100)
+    b += sprite("collision", 500, 475, 100)
     return b
 
 
