@@ -34,6 +34,8 @@ public sealed partial class LogoScene : Component
     public ZVSceneManager? ZVSM;
     /// <summary>The shaker on the opening's own object.</summary>
     public CamShake? Shake;
+    /// <summary>The next screen has been asked for; until the next Init a second ask is dropped.</summary>
+    bool leaving;
 
     public void Init(ZVSceneManager NewZVSceneManager, GameData? NewMyGameData)
     {
@@ -45,6 +47,7 @@ public sealed partial class LogoScene : Component
         AlramWindow?.SetActive(false);
         SkipBtn?.SetActive(false);
         OpeningPhase = -1;
+        leaving = false;
 
         for (var i = 0; i < OpeningList.Count; i++)
         {
@@ -108,6 +111,9 @@ public sealed partial class LogoScene : Component
 
     public void EndOpening()
     {
+        // The skip button stays live under the fade: a second ask would restart the fade from clear.
+        if (leaving) return;
+        leaving = true;
         GC.Collect();
         if (SecurityPrefs.GetInt("xbxh", 0) != 0) MySceneManager?.ShowMainScene();
         else MySceneManager?.ShowGameScene();

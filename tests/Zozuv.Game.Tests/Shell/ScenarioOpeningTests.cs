@@ -97,6 +97,26 @@ public class ScenarioOpeningTests
         game.WaitForScreen(screen);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(17)]
+    public void A_skip_press_while_the_opening_is_already_leaving_keeps_the_fade_going(int taps)
+    {
+        var (game, logo) = AtOpening();
+        for (var i = 0; i < taps; i++) TapOn(game);
+        game.Host.Advance(0.6f);
+        if (taps == 17) TapOn(game); // the last step: the story asks for the stage itself
+        else game.Host.Tap(SkipX, SkipY);
+        var black = game.SceneManager.SceneChangeBlack!;
+        game.Host.Advance(0.15f);
+        var dimmed = black.Alpha;
+        Assert.True(dimmed > 0);
+        game.Host.Tap(SkipX, SkipY);
+        Assert.True(black.Alpha >= dimmed, "the screen never brightens again on the way out");
+        game.WaitForScreen("Game");
+        Assert.Equal(1, SecurityPrefs.GetInt("dhvmsld", 0));
+    }
+
     [Fact]
     public void A_replay_restores_every_picture_before_its_start_step()
     {
