@@ -83,6 +83,16 @@ public static class MainNewAssembly
                 Run(Stage.GameScript.GameMode_Continue);
             });
             dev.AddEntry("Event run", () => Run(Stage.GameScript.GameMode_Event));
+            // Replays the episodes the hub can replay (those from level 100 on) one after another, each started
+            // as the hub starts it and so back to the hub at its end, without playing up to its level.
+            var replayable = Stage.GameScript.StoryLevels.Where(l => l >= 100).ToArray();
+            var episode = 0;
+            dev.AddEntry("Story episode", () =>
+            {
+                var level = replayable[episode++ % replayable.Length];
+                SecurityPrefs.SetInt("Story", 1);
+                Run(level);
+            });
         }
         host.Camera.Position = Camera2D.Home;
         host.Automation.ScreenName = () => manager.ActiveScreen;

@@ -183,7 +183,8 @@ public sealed partial class GameScript
         }
     }
 
-    static readonly int[] StoryLevels = { 99, 100, 101, 200, 201, 300, 301, 400 };
+    /// <summary>The levels whose clearing plays a story episode.</summary>
+    public static readonly IReadOnlyList<int> StoryLevels = [99, 100, 101, 200, 201, 300, 301, 400];
 
     void ClearLevel(GameData.LevelData ld)
     {
@@ -200,7 +201,7 @@ public sealed partial class GameScript
             SetGameState(GameState.GameState_GameOver);
         }
         else if (ld.Level >= CurrentLevelList().Count) EndAtTableEnd(CurrentLevelList());
-        else if (Array.IndexOf(StoryLevels, ld.Level) >= 0) PlayStoryScene();
+        else if (StoryLevels.Contains(ld.Level)) PlayStoryScene();
         else SetLevel(ld.Level + 1);
     }
 

@@ -56,4 +56,22 @@ public class ScenarioDevMenuTests
         Assert.Equal(10, stage.GI.CurrLevelData!.Level);
         Assert.Equal(10, SecurityPrefs.GetInt(selectKey, 0));
     }
+
+    [Fact]
+    public void The_dev_menu_replays_the_story_episodes_in_turn_each_back_to_the_hub()
+    {
+        var game = TestGame.Boot(_ => { TestGame.Seed("dhvmsld", 1); TestGame.Seed("xbxh", 1); }, dev: true);
+        game.WaitForScreen("Main");
+        var stage = game.Host.Require("GameScene").GetComponent<GameScript>()!;
+        foreach (var episode in new[] { 10000, 10100 })
+        {
+            TapObject(game, "DevMenu/Toggle");
+            TapObject(game, "DevMenu/List/Entry9");
+            game.WaitForScreen("Game");
+            game.Host.RunUntil(() => stage.StoryPhase != 0, 240, "the episode starts");
+            Assert.Equal(episode, stage.StoryPhase);
+            game.WaitForScreen("Main", 60 * 20);
+            Assert.Equal(0, SecurityPrefs.GetInt("Story", -1));
+        }
+    }
 }
