@@ -55,6 +55,7 @@ public static class MainNewAssembly
         manager.MyBasketScene = basketScene;
         manager.MyStageSelectScene = stageSelectScene; manager.MyStageSelectUI = stageSelectUI;
         manager.SceneChangeBlack = black;
+        new GameObject("StartCurtain", scene: scene).AddComponent<StartCurtain>().Manager = manager;
         manager.MyGameData = data;
         manager.MySoundManager = sound;
         manager.InitMain = hub.InitMain;

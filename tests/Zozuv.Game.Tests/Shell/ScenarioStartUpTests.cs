@@ -13,10 +13,18 @@ public class ScenarioStartUpTests
     {
         var game = TestGame.Boot(_ => TestGame.Seed("dhvmsld", openingState));
         Assert.Null(game.SceneManager.ActiveScreen);
+        game.Host.Frames(1);
+        Assert.Null(game.SceneManager.ActiveScreen);
+        Assert.True(Curtained(game), "the window is black before any screen shows");
         game.WaitForScreen(screen);
+        Assert.False(Curtained(game), "the curtain goes once a screen is up");
         Assert.Equal(signsIn, game.Host.ServiceLog.Lines.Any(l => l.Contains("sign-in")));
         Assert.Equal(0, SecurityPrefs.GetInt("Story", -1));
     }
+
+    static bool Curtained(TestGame game) => game.Host.DrawList.Items.Any(i =>
+        i.Kind == Engine.Render.DrawKind.Rect && i.Color == Engine.Render.Color.Black && i.Layer == Engine.Render.DrawLayers.Overlay
+        && i.Size == new System.Numerics.Vector2(Engine.Render.DrawList.Width, Engine.Render.DrawList.Height) && i.Order < 0);
 
     [Fact]
     public void The_first_frame_repairs_resets_and_saves_before_any_screen_shows()
