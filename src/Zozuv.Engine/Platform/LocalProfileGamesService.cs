@@ -45,7 +45,7 @@ public sealed class LocalProfileGamesService : IGamesService
             if (JsonSerializer.Deserialize<T>(File.ReadAllText(path)) is { } read) return read;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException) { }
-        var aside = DamagedFile.MoveAside(path, localNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
+        var aside = DamagedFile.MoveAside(path, localNow());
         gameLog.Warn($"games-service file {name} unreadable{(aside != null ? $"; moved aside to {Path.GetFileName(aside)}" : "")}; starting afresh");
         return null;
     }

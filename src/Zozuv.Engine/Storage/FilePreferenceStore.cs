@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using Zozuv.Engine.Logging;
 
@@ -50,7 +49,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     void MoveAside(string file, string why)
     {
-        var aside = DamagedFile.MoveAside(file, localNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
+        var aside = DamagedFile.MoveAside(file, localNow());
         log.Warn(aside != null
             ? $"{why}; it was moved aside to {System.IO.Path.GetFileName(aside)}."
             : $"{why}, nor moved aside; it is left where it is.");

@@ -25,7 +25,7 @@ public sealed class RunLog : IDisposable
     public static RunLog Open(string folder, DateTime now, int processId, int keep = Kept)
     {
         Directory.CreateDirectory(folder);
-        var log = new RunLog(System.IO.Path.Combine(folder, string.Create(CultureInfo.InvariantCulture, $"{Prefix}{now:yyyyMMdd-HHmmss}-{processId}{Extension}")));
+        var log = new RunLog(System.IO.Path.Combine(folder, $"{Prefix}{FileStamp.Of(now)}-{processId.ToString(CultureInfo.InvariantCulture)}{Extension}"));
         DropOldest(folder, keep, log.Path);
         return log;
     }

@@ -72,6 +72,13 @@ public abstract class UITweener : Component
         Sample(Factor);
     }
 
+    /// <summary>Shows From at once and plays forward to To (after the delay), whichever way it last ran.</summary>
+    public void Replay()
+    {
+        SetFactor(0);
+        PlayForward();
+    }
+
     /// <summary>Shows a factor now, without playing.</summary>
     public void SetFactor(float factor)
     {

@@ -18,12 +18,10 @@ public static class RewardHop
         var hopTime = 0.4f + (float)rnd.NextDouble() * 0.1f;
         var diveTime = 0.45f + (float)rnd.NextDouble() * 0.05f;
         var hop = new Vector3(p.X + r1, p.Y + r2, p.Z);
-        if (owned)
-            return Tween.Sequence(t)
-                .Append(Tween.Move(t, hop, hopTime).SetEase(Ease.OutSine))
-                .Append(Tween.Move(t, dest, diveTime).SetEase(Ease.InSine));
-        return Tween.Sequence()
-            .Append(Tween.To(() => t.Position, v => t.Position = v, hop, hopTime).SetEase(Ease.OutSine))
-            .Append(Tween.To(() => t.Position, v => t.Position = v, dest, diveTime).SetEase(Ease.InSine));
+        ValueTween<Vector3> Leg(Vector3 to, float seconds) =>
+            owned ? Tween.Move(t, to, seconds) : Tween.To(() => t.Position, v => t.Position = v, to, seconds);
+        return Tween.Sequence(owned ? t : null)
+            .Append(Leg(hop, hopTime).SetEase(Ease.OutSine))
+            .Append(Leg(dest, diveTime).SetEase(Ease.InSine));
     }
 }

@@ -178,9 +178,8 @@ public static class SkeletonViewer
         public void NextSkin()
         {
             if (sa?.Skeleton?.Data is not { } data) return;
-            var skins = data.Skins.Keys.Order(StringComparer.Ordinal).ToList();
-            if (skins.Count == 0) return;
-            skin = skins[(skins.IndexOf(skin) + 1) % skins.Count];
+            if (NextOf(data.Skins.Keys, skin) is not { } next) return;
+            skin = next;
             sa.Skeleton.SetSkin(skin);
             Show();
         }
@@ -188,11 +187,18 @@ public static class SkeletonViewer
         public void NextAnimation()
         {
             if (sa?.Skeleton?.Data is not { } data) return;
-            var names = data.Animations.Keys.Order(StringComparer.Ordinal).ToList();
-            if (names.Count == 0) return;
-            animation = names[(names.IndexOf(animation) + 1) % names.Count];
+            if (NextOf(data.Animations.Keys, animation) is not { } next) return;
+            animation = next;
             ZV.PlaySkeletonAnim(sa.AnimationState, animation, true, "", false, 0);
             Show();
+        }
+
+        /// <summary>The name after <paramref name="current"/> in ordinal order, round again at the end (the first
+        /// when current is none of them); null when there are none.</summary>
+        static string? NextOf(IEnumerable<string> names, string current)
+        {
+            var list = names.Order(StringComparer.Ordinal).ToList();
+            return list.Count == 0 ? null : list[(list.IndexOf(current) + 1) % list.Count];
         }
 
         void Load()
@@ -214,9 +220,7 @@ public static class SkeletonViewer
     /// <summary>A plain backdrop over the screen behind the viewer, under the viewer's own skeletons.</summary>
     sealed class Backdrop : Component, IDrawable
     {
-        public void Draw(DrawList list, Camera2D camera) =>
-            list.Rect(new Vector2(DrawList.Width / 2, DrawList.Height / 2), new Vector2(DrawList.Width, DrawList.Height),
-                Color.FromHex("#fff4d6"), DrawLayers.World, 10);
+        public void Draw(DrawList list, Camera2D camera) => list.FullFrame(Color.FromHex("#fff4d6"), DrawLayers.World, 10);
     }
 
     sealed class EffectCycler : Component

@@ -144,8 +144,6 @@ public static class MainNewAssembly
         (0, 0, 1136, 640), (0, 0, 1136, 640),
     ];
 
-    public static int OpeningPictureCount => OpeningLayout.Length;
-
     static void BuildOpening(SceneRefs refs, GameObject logoScene, GameObject logoUI)
     {
         var logo = logoScene.AddComponent<LogoScene>();

@@ -95,10 +95,8 @@ public static partial class StageAssembly
         game.MiniTalkBalloonBadFoodSA.SortingOrder = 71;
         food.SetActive(false);
 
-        var finger = WorldSprite(go.Transform, "TouchFinger", "stage_finger_0", new Vector3(0, 8, 0), new Vector2(70, 70), 72);
+        var finger = WorldSprite(go.Transform, "TouchFinger", game.MiniTalkBalloonTouchFingerSprite_0, new Vector3(0, 8, 0), new Vector2(70, 70), 72);
         game.MiniTalkBalloonTouchFinger = finger;
-        game.MiniTalkBalloonTouchFingerSprite_0 = "stage_finger_0";
-        game.MiniTalkBalloonTouchFingerSprite_1 = "stage_finger_1";
         finger.GameObject.SetActive(false);
         go.SetActive(false);
     }
@@ -121,5 +119,4 @@ public static partial class StageAssembly
         main.GameObject.SetActive(false);
         sub.GameObject.SetActive(false);
     }
-
 }

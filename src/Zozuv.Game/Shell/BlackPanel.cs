@@ -13,7 +13,7 @@ public sealed class BlackPanel : Component, IDrawable, IDumpInfo
     public void Draw(DrawList list, Camera2D camera)
     {
         if (Alpha <= 0) return;
-        list.Rect(new(DrawList.Width / 2, DrawList.Height / 2), new(DrawList.Width, DrawList.Height), Color.Black.WithAlpha(Alpha), DrawLayers.Overlay, 0);
+        list.FullFrame(Color.Black.WithAlpha(Alpha), DrawLayers.Overlay, 0);
     }
 
     string? IDumpInfo.DumpText => string.Create(CultureInfo.InvariantCulture, $"alpha {Alpha:0.00}");

@@ -51,15 +51,14 @@ public sealed partial class LogoScene
 
     static T TweenOn<T>(GameObject picture) where T : UITweener, new() => picture.GetComponent<T>() ?? picture.AddComponent<T>();
 
-    /// <summary>Back to the tween's beginning and played forward.</summary>
+    /// <summary>Back to the tween's beginning and played forward, once, with this move's length and shape.</summary>
     static void Replay(UITweener t, float duration, UITweenMethod method)
     {
         t.Duration = duration;
         t.Method = method;
         t.Delay = 0;
         t.Style = UITweenStyle.Once;
-        t.PlayForward();
-        t.ResetToBeginning();
+        t.Replay();
     }
 
     void FadeIn(int i)

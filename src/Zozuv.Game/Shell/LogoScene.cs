@@ -147,8 +147,7 @@ public sealed partial class LogoScene : Component
         tp.From = new Vector3(940, 0, 0);
         tp.To = Vector3.Zero;
         tp.ClearOnFinished();
-        tp.PlayForward();
-        tp.ResetToBeginning();
+        tp.Replay();
         AlramWindow.SetActive(true);
     }
 
@@ -159,7 +158,6 @@ public sealed partial class LogoScene : Component
         tp.From = Vector3.Zero;
         tp.To = new Vector3(-940, 0, 0);
         tp.SetOnFinished(() => AlramWindow.SetActive(false));
-        tp.PlayForward();
-        tp.ResetToBeginning();
+        tp.Replay();
     }
 }

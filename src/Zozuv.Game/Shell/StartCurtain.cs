@@ -15,7 +15,7 @@ public sealed class StartCurtain : Component, IDrawable
     public void Draw(DrawList list, Camera2D camera)
     {
         if (!Up) return;
-        list.Rect(new(DrawList.Width / 2, DrawList.Height / 2), new(DrawList.Width, DrawList.Height), Color.Black, DrawLayers.Overlay, -1);
+        list.FullFrame(Color.Black, DrawLayers.Overlay, -1);
     }
 
     protected override void LateUpdate()

@@ -64,11 +64,7 @@ public sealed partial class GameScript
             tp.To = shown;
             Restart(tp);
         }
-        if (TalkBalloonWindowTweenScale is { } ts)
-        {
-            ts.ClearOnFinished();
-            ts.Replay();
-        }
+        Restart(TalkBalloonWindowTweenScale);
         PlaySfx(SfxTalkBalloon);
 
         if (bShowBackboard && TalkBalloonWindowBackboardTweenColor is { } tc)
@@ -148,11 +144,7 @@ public sealed partial class GameScript
     {
         if (MiniTalkBalloon == null) return;
         Host.Tweens.Kill(MiniTalkBalloon.Transform);
-        if (MiniTalkBalloonTweenAnim is { } pop)
-        {
-            pop.ClearOnFinished();
-            pop.Replay();
-        }
+        if (MiniTalkBalloonTweenAnim != null) Restart(MiniTalkBalloonTweenAnim);
         else MiniTalkBalloon.Transform.LocalScale = Vector3.One;
         MiniTalkBalloon.SetActive(true);
     }

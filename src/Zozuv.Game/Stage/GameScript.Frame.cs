@@ -183,9 +183,6 @@ public sealed partial class GameScript
         }
     }
 
-    /// <summary>The levels whose clearing plays a story episode.</summary>
-    public static readonly IReadOnlyList<int> StoryLevels = [99, 100, 101, 200, 201, 300, 301, 400];
-
     void ClearLevel(GameData.LevelData ld)
     {
         GI.ClearedLevel++;
@@ -201,7 +198,7 @@ public sealed partial class GameScript
             SetGameState(GameState.GameState_GameOver);
         }
         else if (ld.Level >= CurrentLevelList().Count) EndAtTableEnd(CurrentLevelList());
-        else if (StoryLevels.Contains(ld.Level)) PlayStoryScene();
+        else if (HasStory(ld.Level)) PlayStoryScene();
         else SetLevel(ld.Level + 1);
     }
 

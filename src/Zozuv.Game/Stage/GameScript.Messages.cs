@@ -134,7 +134,8 @@ public sealed partial class GameScript
         tp.Replay();
     }
 
-    public void HideTalkBalloonClassic() => TalkBalloonWindow?.SetActive(false);
+    // The classic message and the tutorial's lines share one balloon.
+    public void HideTalkBalloonClassic() => HideTalkBalloon();
 
     void HideMessages()
     {

@@ -18,7 +18,6 @@ public sealed partial class GameScript
         HideSkipButton();
         HideBalloons();
         HideStory();
-        UIRoot?.SetActive(true);
     }
 
     /// <summary>Leaves the stage for the hub.</summary>

@@ -50,6 +50,9 @@ public sealed partial class GameScript
         [40000] = [Backdrop(), Show("ep3_ed_00", 3), Show("ep3_ed_01", 3), End],
     };
 
+    /// <summary>The levels whose clearing plays a story episode, in order.</summary>
+    public static readonly IReadOnlyList<int> StoryLevels = Episodes.Keys.Select(code => code / 100).Order().ToArray();
+
     public static bool HasStory(int level) => Episodes.ContainsKey(level * 100);
 
     /// <summary>Starts the episode that follows the current level; a level without one does nothing more than
@@ -148,12 +151,10 @@ public sealed partial class GameScript
         UIRoot?.SetActive(true);
     }
 
-    /// <summary>The backdrop and pictures gone at once (a new run).</summary>
+    /// <summary>The backdrop and pictures gone at once (a new run), the stage's UI back.</summary>
     void HideStory()
     {
         if (StoryBGSpriteRenderer != null) Host.Tweens.Kill(StoryBGSpriteRenderer);
-        StoryBG?.SetActive(false);
-        StorySprite_Main?.SetActive(false);
-        StorySprite_Sub?.SetActive(false);
+        HideStoryBGFinished();
     }
 }

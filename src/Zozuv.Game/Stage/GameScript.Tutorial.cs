@@ -157,7 +157,7 @@ public sealed partial class GameScript
             ShowResultShareButton();
             CloseTalkBalloon();
             TutorialPhase = -1;
-            SecurityPrefs.SetInt("rhfem", (int)Math.Min((long)SecurityPrefs.GetInt("rhfem", 0) + TutorialGold, int.MaxValue));
+            AddStored(KeyGold, TutorialGold);
         }
         else if (GetGameMode() == GameMode_Tutorial)
         {

@@ -4,9 +4,10 @@ namespace Zozuv.Engine.Tests.Content;
 
 public class ContentTablesTests : IDisposable
 {
-    readonly string root = Path.Combine(Path.GetTempPath(), "zozuv-content-" + Guid.NewGuid().ToString("N"));
+    readonly TempFolder temp = new();
+    string root => temp.Path;
     public ContentTablesTests() => Directory.CreateDirectory(Path.Combine(root, "tables"));
-    public void Dispose() => Directory.Delete(root, true);
+    public void Dispose() => temp.Dispose();
 
     public sealed class Level : IValidatedRecord
     {

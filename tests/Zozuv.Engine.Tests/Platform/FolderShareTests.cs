@@ -6,12 +6,10 @@ namespace Zozuv.Engine.Tests.Platform;
 
 public sealed class FolderShareTests : IDisposable
 {
-    readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zozuv-share-" + Guid.NewGuid().ToString("N"));
+    readonly TempFolder temp = new();
+    string dataFolder => temp.Path;
 
-    public void Dispose()
-    {
-        if (Directory.Exists(dataFolder)) Directory.Delete(dataFolder, recursive: true);
-    }
+    public void Dispose() => temp.Dispose();
 
     string Picture()
     {

@@ -5,10 +5,11 @@ namespace Zozuv.Engine.Tests.Platform;
 
 public class LocalProfileGamesServiceTests : IDisposable
 {
-    readonly string dir = Directory.CreateTempSubdirectory("zozuv-games").FullName;
+    readonly TempFolder temp = new();
+    string dir => temp.Path;
     readonly GameLog log = new();
 
-    public void Dispose() => Directory.Delete(dir, true);
+    public void Dispose() => temp.Dispose();
 
     LocalProfileGamesService Open()
     {

@@ -7,17 +7,14 @@ public class DataFolderLockTests
     [Fact]
     public void One_running_copy_holds_a_data_folder_until_it_ends()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "zozuv-lock-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var first = DataFolderLock.TryClaim(dir);
-            Assert.NotNull(first);
-            Assert.Null(DataFolderLock.TryClaim(dir));
-            using (var other = DataFolderLock.TryClaim(Path.Combine(dir, "other"))) Assert.NotNull(other);
-            first.Dispose();
-            using var again = DataFolderLock.TryClaim(dir);
-            Assert.NotNull(again);
-        }
-        finally { Directory.Delete(dir, true); }
+        using var temp = new TempFolder();
+        var dir = temp.Path;
+        var first = DataFolderLock.TryClaim(dir);
+        Assert.NotNull(first);
+        Assert.Null(DataFolderLock.TryClaim(dir));
+        using (var other = DataFolderLock.TryClaim(Path.Combine(dir, "other"))) Assert.NotNull(other);
+        first.Dispose();
+        using var again = DataFolderLock.TryClaim(dir);
+        Assert.NotNull(again);
     }
 }

@@ -5,13 +5,14 @@ namespace Zozuv.Engine.Tests.Storage;
 
 public class FilePreferenceStoreTests : IDisposable
 {
-    readonly string dir = Path.Combine(Path.GetTempPath(), "zozuv-store-" + Guid.NewGuid().ToString("N"));
+    readonly TempFolder temp = new();
+    string dir => temp.Path;
     readonly GameLog log = new();
     static DateTime Now() => new(2026, 3, 4, 5, 6, 7);
 
     FilePreferenceStore Open() => new(dir, log, Now);
 
-    public void Dispose() { if (Directory.Exists(dir)) Directory.Delete(dir, true); }
+    public void Dispose() => temp.Dispose();
 
     [Fact]
     public void Reads_see_unsaved_writes_and_only_save_makes_them_durable()

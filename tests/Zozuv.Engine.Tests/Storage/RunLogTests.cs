@@ -5,9 +5,10 @@ namespace Zozuv.Engine.Tests.Storage;
 
 public class RunLogTests : IDisposable
 {
-    readonly string dir = Directory.CreateTempSubdirectory("zozuv-logs").FullName;
+    readonly TempFolder temp = new();
+    string dir => temp.Path;
 
-    public void Dispose() => Directory.Delete(dir, true);
+    public void Dispose() => temp.Dispose();
 
     [Fact]
     public void Opening_a_run_log_keeps_only_the_newest_runs_and_nothing_else_is_touched()

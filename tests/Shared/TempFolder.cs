@@ -1,4 +1,4 @@
-namespace Zozuv.Game.Tests;
+namespace Zozuv.Tests;
 
 /// <summary>A fresh folder under the system's temp folder, removed with everything in it when disposed, so
 /// a test run leaves nothing behind however often it is repeated.</summary>
