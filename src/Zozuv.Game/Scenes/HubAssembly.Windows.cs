@@ -119,7 +119,7 @@ public static partial class HubAssembly
         var box = body.AddComponent<RewardWindow>();
         box.MainSceneCache = hub;
         box.RewardTitleText = UIBuild.Label(body.Transform, "Title", "", 36, 420, 56, 3, new Vector2(20, 158), Paper);
-        var gridObject = UIBuild.Node(body.Transform, "Grid", new Vector2(0, 30));
+        var gridObject = UIBuild.Node(body.Transform, "Grid", new Vector2(0, 2));
         var grid = gridObject.AddComponent<Grid>();
         grid.CellWidth = 170;
         grid.CellHeight = 190;
@@ -131,9 +131,9 @@ public static partial class HubAssembly
             box.RewardItem.Add(new RewardWindow.UIItem
             {
                 ItemPanel = slot,
-                ItemSprite = UIBuild.Sprite(slot.Transform, "Icon", "", 80, 80, 3, new Vector2(0, 22)),
-                ItemName = UIBuild.Label(slot.Transform, "Name", "", 22, 140, 30, 3, new Vector2(0, -38), Ink),
-                ItemAmount = UIBuild.Label(slot.Transform, "Amount", "", 30, 140, 40, 3, new Vector2(0, -66), Ink),
+                ItemSprite = UIBuild.Sprite(slot.Transform, "Icon", "", 76, 76, 3, new Vector2(0, 30)),
+                ItemName = UIBuild.Label(slot.Transform, "Name", "", 22, 140, 30, 3, new Vector2(0, -24), Ink),
+                ItemAmount = UIBuild.Label(slot.Transform, "Amount", "", 32, 140, 40, 3, new Vector2(0, -56), Ink),
             });
         }
         var (close, label) = WindowButton(body.Transform, "ContinueBtn", "kit_button_green", new Vector2(0, -150), 260, box.OnClickWindowClose);
