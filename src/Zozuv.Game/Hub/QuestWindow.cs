@@ -93,7 +93,15 @@ public sealed class QuestWindow : Component
     public void ReceiveQuestReward(ZVQuestData? QData)
     {
         if (MyQuestManager == null || !IsOpen || MyZVWindow!.IsClosing) return;
+        // Gold and gems fly to the window's counters once the reward box closes: until then the counters keep
+        // the amounts they showed.
+        var (coin, gem) = (QuestWindowCoinText?.Text, QuestWindowGemText?.Text);
         if (!MyQuestManager.ReceiveQuestReward(QData)) return;
+        if (QData!.RewardItemID is ZVItem.Gold or ZVItem.Gem)
+        {
+            if (QuestWindowCoinText != null && coin != null) QuestWindowCoinText.Text = coin;
+            if (QuestWindowGemText != null && gem != null) QuestWindowGemText.Text = gem;
+        }
         MyQuestManager.UpdateRedDot();
         MyMainScene?.UpdateValueRelated();
     }
@@ -194,7 +202,7 @@ public sealed class QuestWindow : Component
         if (Slot.QuestRewardItemIcon != null) Slot.QuestRewardItemIcon.Color = Color.White.WithAlpha(received ? 0.2f : 1);
         Slot.QuestRewardReceivedIcon?.SetActive(received);
         Slot.QuestRewardButtonRedDot?.SetActive(claimable);
-        if (Slot.QuestRewardButton != null) Slot.QuestRewardButton.IsEnabled = claimable;
+        Slot.SetClaimable(claimable);
         if (Slot.QuestRewardBG != null)
             Slot.QuestRewardBG.Color = received ? RewardDisableColor : SlotIdx % 2 == 1 ? RewardEnableColor : Color.White;
         // The rows show no countdown: the day's and week's turn is the same for every row.
@@ -232,6 +240,16 @@ public sealed class ZVQuestSlot : Component
     {
         if (MyQuestWindow == null || QData == null) return;
         MyQuestWindow.ReceiveQuestReward(QData.QuestData);
+    }
+
+    /// <summary>The claim button's sprites: a claimable reward's button stands out, the others rest.</summary>
+    public string ClaimSprite = "", WaitSprite = "";
+
+    public void SetClaimable(bool claimable)
+    {
+        if (QuestRewardButton == null) return;
+        QuestRewardButton.IsEnabled = claimable;
+        if (QuestRewardButton.HitWidget is Sprite s && ClaimSprite.Length > 0) s.SpriteName = claimable ? ClaimSprite : WaitSprite;
     }
 
     public void SetProgress(float fraction)

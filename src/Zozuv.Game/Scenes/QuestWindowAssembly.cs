@@ -126,6 +126,9 @@ public static class QuestWindowAssembly
         slot.QuestRewardReceivedIcon = UIBuild.Sprite(t, "ReceivedIcon", "check-mark-button", 44, 44, 6, new Vector2(180, -10)).GameObject;
         var claim = UIBuild.Button(t, "RewardBtn", "kit_button_green", 170, 70, slot.OnClickQuestReward, 4, new Vector2(300, 0));
         slot.QuestRewardButton = claim;
+        claim.DisabledColor = Color.White;
+        slot.ClaimSprite = "kit_button_green";
+        slot.WaitSprite = "kit_button";
         slot.QuestRewardButtonText = UIBuild.Label(claim.Transform, "Label", "", 25, 150, 50, 5, new Vector2(0, 2), Ink);
         slot.QuestRewardButtonRedDot = UIBuild.Sprite(claim.Transform, "RedDot", "hub_badge", 26, 26, 6, new Vector2(74, 28)).GameObject;
         return slot;

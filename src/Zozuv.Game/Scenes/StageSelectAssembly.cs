@@ -62,7 +62,7 @@ public static class StageSelectAssembly
         // The fused little dog sits at the big dog's feet, facing the same way.
         var mini = new GameObject("SkeletonMiniDog", t);
         mini.Transform.Position = new Vector3(270, 118, 0);
-        mini.Transform.LocalScale = new Vector3(-60, 60, 1);
+        mini.Transform.LocalScale = new Vector3(60, 60, 1);
         window.SkeletonMiniDogObj = mini;
         window.SkeletonMiniDog = mini.AddComponent<SkeletonAnimation>();
         window.SkeletonMiniDog.SortingOrder = 12;
