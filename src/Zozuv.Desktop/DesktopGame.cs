@@ -70,6 +70,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         frame = new RenderTarget2D(GraphicsDevice, (int)DrawList.Width, (int)DrawList.Height);
         present = new SpriteBatch(GraphicsDevice);
         session.Log.Info($"{sprites.Count} sprites found; fonts {(fonts.HasFonts ? "loaded" : "missing")}");
+        session.Host.TextMeasurer = fonts.Measurer;
         Game.GameApp.Boot(session.Host);
         booted = true;
     }

@@ -1,0 +1,165 @@
+using System.Globalization;
+using System.Text;
+
+namespace Zozuv.Engine.UI;
+
+/// <summary>Text broken into lines at one font size: what a label draws until its text, box or size changes.
+/// Widths are in the units of <see cref="FontSize"/>.</summary>
+public sealed class TextLines
+{
+    internal TextLines(string text, float fontSize, float wrapWidth, ITextMeasurer measurer, string[] lines, float[] widths, float lineHeight)
+    {
+        Text = text;
+        FontSize = fontSize;
+        WrapWidth = wrapWidth;
+        Measurer = measurer;
+        Lines = lines;
+        Widths = widths;
+        LineHeight = lineHeight;
+        Width = widths.Length == 0 ? 0 : widths.Max();
+        RequestedSize = fontSize;
+    }
+
+    public string Text { get; }
+    public float FontSize { get; }
+    public float WrapWidth { get; }
+    internal ITextMeasurer Measurer { get; }
+    public IReadOnlyList<string> Lines { get; }
+    public IReadOnlyList<float> Widths { get; }
+    public float LineHeight { get; }
+    /// <summary>The widest line.</summary>
+    public float Width { get; }
+    public float Height => LineHeight * Lines.Count;
+    /// <summary>The size asked for; <see cref="FontSize"/> is smaller when the text was shrunk to its box.</summary>
+    public float RequestedSize { get; private set; }
+
+    internal TextLines AskedAt(float size) { RequestedSize = size; return this; }
+
+    internal bool Matches(string text, float requestedSize, float wrapWidth, ITextMeasurer measurer) =>
+        ReferenceEquals(Measurer, measurer) && RequestedSize == requestedSize && WrapWidth == wrapWidth && string.Equals(Text, text, StringComparison.Ordinal);
+}
+
+/// <summary>The one line breaker of the game. Lines break at explicit newlines, then after spaces; CJK text and
+/// emoji may break between any two of their characters (never before closing punctuation); a word wider than
+/// the line breaks where it must. Every break falls between text elements, so a surrogate pair, a combining
+/// sequence or a joined emoji is never split.</summary>
+public static class TextLayout
+{
+    /// <summary>Lays text out at a size; a width of 0 or less breaks only at newlines.</summary>
+    public static TextLines Layout(string text, float fontSize, float wrapWidth, ITextMeasurer measurer)
+    {
+        var lines = new List<string>();
+        foreach (var para in text.Replace("\r", "", StringComparison.Ordinal).Split('\n'))
+        {
+            if (wrapWidth <= 0 || measurer.Width(para, fontSize) <= wrapWidth) lines.Add(para.TrimEnd(' '));
+            else WrapParagraph(para, fontSize, wrapWidth, measurer, lines);
+        }
+        var widths = new float[lines.Count];
+        for (var i = 0; i < widths.Length; i++) widths[i] = measurer.Width(lines[i], fontSize);
+        return new TextLines(text, fontSize, wrapWidth, measurer, lines.ToArray(), widths, measurer.LineHeight(fontSize));
+    }
+
+    /// <summary>The largest size, from <paramref name="fontSize"/> down to a third of it, at which the text fits
+    /// the box: its widest line within <paramref name="boxWidth"/> and, when it wraps, its lines within
+    /// <paramref name="boxHeight"/> (0 or less: any height). Sizes step by quarter units.</summary>
+    public static TextLines Shrink(string text, float fontSize, float wrapWidth, float boxWidth, float boxHeight, ITextMeasurer measurer)
+    {
+        var full = Layout(text, fontSize, wrapWidth, measurer);
+        if (Fits(full, wrapWidth, boxWidth, boxHeight)) return full;
+        // Search the quarter steps between a third of the size and the size for the largest that fits.
+        var low = (int)MathF.Ceiling(fontSize / 3 * 4);
+        var high = (int)MathF.Floor(fontSize * 4) - 1;
+        TextLines? best = null;
+        while (low <= high)
+        {
+            var mid = (low + high) / 2;
+            var t = Layout(text, mid / 4f, wrapWidth, measurer);
+            if (Fits(t, wrapWidth, boxWidth, boxHeight)) { best = t; low = mid + 1; }
+            else high = mid - 1;
+        }
+        return (best ?? Layout(text, fontSize / 3, wrapWidth, measurer)).AskedAt(fontSize);
+    }
+
+    static bool Fits(TextLines t, float wrapWidth, float boxWidth, float boxHeight) => wrapWidth > 0
+        ? boxHeight <= 0 || t.Height <= boxHeight
+        : t.Width <= boxWidth;
+
+    /// <summary>CJK ideographs, kana, full-width forms and emoji: text that needs no space to break.</summary>
+    internal static bool IsWide(string element)
+    {
+        var r = Rune.GetRuneAt(element, 0).Value;
+        return r is >= 0x2E80 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF or >= 0x1F000 and <= 0x1FAFF
+            or >= 0x20000 and <= 0x3FFFF or >= 0x2600 and <= 0x27BF;
+    }
+
+    // Closing marks that may not start a line: they stay with the character before them.
+    const string NoLineStart = ",.!?;:)]}、。，．！？；：」』）〕〉》】〙〗ー々ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ…";
+
+    static bool IsNoLineStart(string element) => element.Length == 1 && NoLineStart.Contains(element[0], StringComparison.Ordinal);
+
+    /// <summary>The paragraph as units that never break inside: a word with the spaces after it, or one wide
+    /// element; closing marks join the unit before them.</summary>
+    static List<(string Body, string Spaces)> Units(string para)
+    {
+        var units = new List<(string Body, string Spaces)>();
+        var body = new StringBuilder();
+        var spaces = new StringBuilder();
+        var e = StringInfo.GetTextElementEnumerator(para);
+        void Flush()
+        {
+            if (body.Length > 0 || spaces.Length > 0) units.Add((body.ToString(), spaces.ToString()));
+            body.Clear();
+            spaces.Clear();
+        }
+        var lastWide = false;
+        while (e.MoveNext())
+        {
+            var el = e.GetTextElement();
+            if (el == " ") { spaces.Append(' '); continue; }
+            if (spaces.Length > 0) Flush();
+            if (IsNoLineStart(el)) { body.Append(el); continue; }
+            var wide = IsWide(el);
+            if ((wide || lastWide) && body.Length > 0) Flush();
+            body.Append(el);
+            lastWide = wide;
+        }
+        Flush();
+        return units;
+    }
+
+    static void WrapParagraph(string para, float size, float width, ITextMeasurer m, List<string> lines)
+    {
+        var line = new StringBuilder();
+        var pendingSpaces = "";
+        foreach (var (body, spaces) in Units(para))
+        {
+            if (line.Length > 0 && body.Length > 0 && m.Width(line + pendingSpaces + body, size) > width)
+            {
+                lines.Add(line.ToString());
+                line.Clear();
+                pendingSpaces = "";
+            }
+            if (line.Length == 0 && body.Length > 0 && m.Width(body, size) > width)
+            {
+                // A word wider than the line: break it between text elements, at least one to a line.
+                var e = StringInfo.GetTextElementEnumerator(body);
+                while (e.MoveNext())
+                {
+                    var el = e.GetTextElement();
+                    if (line.Length > 0 && m.Width(line + el, size) > width)
+                    {
+                        lines.Add(line.ToString());
+                        line.Clear();
+                    }
+                    line.Append(el);
+                }
+            }
+            else
+            {
+                line.Append(pendingSpaces).Append(body);
+            }
+            pendingSpaces = line.Length > 0 ? spaces : "";
+        }
+        if (line.Length > 0 || lines.Count == 0) lines.Add(line.ToString());
+    }
+}
