@@ -91,10 +91,22 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var host = session.Host;
         if (IsActive || script != null) PollDevices(host);
         script?.Tick(host, actions);
-        var dt = session.Options.FixedStep ? 1f / 60f : (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.1);
+        PaceFrames(host.Clock.TargetFrameRate);
+        // Under MonoGame's fixed time step every update is one target frame long (a slow frame is caught up
+        // with extra updates), so the frame time needs no clamp here.
+        var dt = session.Options.FixedStep ? 1f / 60f : (float)gameTime.ElapsedGameTime.TotalSeconds;
         host.Step(dt);
         if (host.QuitRequested || session.Device.QuitRequested || session.Signals.Requested) Exit();
         base.Update(gameTime);
+    }
+
+    int pacedRate = 60;
+
+    void PaceFrames(int rate)
+    {
+        if (rate <= 0 || rate == pacedRate) return;
+        pacedRate = rate;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / rate);
     }
 
     void PollDevices(GameHost host)

@@ -44,7 +44,7 @@ public class GameHost
         Log = options.Log;
         Random = new Random(options.RandomSeed);
         Content = new ContentTables(options.ContentRoot);
-        Scheduler = new Scheduler(Clock);
+        Scheduler = new Scheduler(Clock, Log);
         PersistentScene = new Scene("DontDestroyOnLoad", this);
         ActiveScene = new Scene("Empty", this);
         scenes.Add(PersistentScene);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using Zozuv.Engine.Core;
+using Zozuv.Engine.Logging;
 
 namespace Zozuv.Engine.Time;
 
@@ -18,7 +19,8 @@ public sealed class Routine
 
 /// <summary>Delayed calls by method name and routines. Delayed calls run on the scaled clock, so they stand
 /// still at time scale 0, and keep firing while their object is inactive; only destroying the component or
-/// cancelling drops them. Routines stop when their object is deactivated.</summary>
+/// cancelling drops them. Routines stop when their object is deactivated. Pending calls wait in a heap on
+/// (due time, order of scheduling), so firing n calls costs n log n however many are pending.</summary>
 public sealed class Scheduler
 {
     sealed class Call
@@ -32,17 +34,29 @@ public sealed class Scheduler
         public bool Cancelled;
     }
 
+    /// <summary>Calls fired in one frame before the rest wait for the next: a call that keeps scheduling
+    /// itself at no delay must not hang the frame.</summary>
+    public const int MaxCallsPerFrame = 10000;
+
     static readonly Dictionary<(Type, string), MethodInfo> MethodCache = new();
     readonly GameClock clock;
-    readonly List<Call> calls = new();
-    readonly List<Call> dueBuffer = new();
+    readonly GameLog? log;
+    // The heap may hold cancelled calls; they are skipped when they surface, and the heap is rebuilt when they
+    // outnumber the live ones. The owner index holds exactly the live calls.
+    PriorityQueue<Call, (double Due, long Seq)> heap = new();
+    readonly Dictionary<Component, List<Call>> byOwner = new();
+    int live, cancelledInHeap;
     readonly List<Routine> routines = new();
     readonly List<Routine> routineBuffer = new();
     long seq;
 
-    public Scheduler(GameClock clock) => this.clock = clock;
+    public Scheduler(GameClock clock, GameLog? log = null)
+    {
+        this.clock = clock;
+        this.log = log;
+    }
 
-    public int PendingCallCount => calls.Count;
+    public int PendingCallCount => live;
     public int RunningRoutineCount => routines.Count;
 
     static Action Bind(Component owner, string method)
@@ -73,32 +87,52 @@ public sealed class Scheduler
     void Add(Component owner, string method, float seconds, float rate)
     {
         if (owner.IsDestroyed) return;
-        calls.Add(new Call { Owner = owner, Method = method, Action = Bind(owner, method), Due = clock.TimeD + Math.Max(0, seconds), Rate = rate, Seq = seq++ });
+        var call = new Call { Owner = owner, Method = method, Action = Bind(owner, method), Due = clock.TimeD + Math.Max(0, seconds), Rate = rate, Seq = seq++ };
+        if (!byOwner.TryGetValue(owner, out var list)) byOwner[owner] = list = new List<Call>(2);
+        list.Add(call);
+        live++;
+        heap.Enqueue(call, (call.Due, call.Seq));
     }
 
-    public void CancelInvoke(Component owner, string method)
+    /// <summary>Takes a live call out of the owner index; its heap entry is skipped when it surfaces.</summary>
+    void Retire(Call c, List<Call> list, int index)
     {
-        foreach (var c in calls) if (c.Owner == owner && c.Method == method) c.Cancelled = true;
-        calls.RemoveAll(c => c.Cancelled);
+        c.Cancelled = true;
+        list.RemoveAt(index);
+        if (list.Count == 0) byOwner.Remove(c.Owner);
+        live--;
+        cancelledInHeap++;
     }
 
-    public void CancelInvoke(Component owner)
+    void CancelWhere(Component owner, string? method)
     {
-        foreach (var c in calls) if (c.Owner == owner) c.Cancelled = true;
-        calls.RemoveAll(c => c.Cancelled);
+        if (!byOwner.TryGetValue(owner, out var list)) return;
+        for (var i = list.Count - 1; i >= 0; i--)
+            if (method == null || list[i].Method == method) Retire(list[i], list, i);
+        if (cancelledInHeap > 64 && cancelledInHeap > live) Rebuild();
     }
+
+    void Rebuild()
+    {
+        var fresh = new PriorityQueue<Call, (double Due, long Seq)>(live);
+        foreach (var list in byOwner.Values)
+            foreach (var c in list) fresh.Enqueue(c, (c.Due, c.Seq));
+        heap = fresh;
+        cancelledInHeap = 0;
+    }
+
+    public void CancelInvoke(Component owner, string method) => CancelWhere(owner, method);
+
+    public void CancelInvoke(Component owner) => CancelWhere(owner, null);
 
     public bool IsInvoking(Component owner, string method)
     {
-        foreach (var c in calls) if (c.Owner == owner && c.Method == method && !c.Cancelled) return true;
+        if (!byOwner.TryGetValue(owner, out var list)) return false;
+        foreach (var c in list) if (c.Method == method) return true;
         return false;
     }
 
-    public bool IsInvoking(Component owner)
-    {
-        foreach (var c in calls) if (c.Owner == owner && !c.Cancelled) return true;
-        return false;
-    }
+    public bool IsInvoking(Component owner) => byOwner.ContainsKey(owner);
 
     public Routine StartCoroutine(Component owner, IEnumerator body)
     {
@@ -120,8 +154,7 @@ public sealed class Scheduler
     public void DropOwners(IEnumerable<Component> owners)
     {
         var set = owners as ISet<Component> ?? new HashSet<Component>(owners);
-        foreach (var c in calls) if (set.Contains(c.Owner)) c.Cancelled = true;
-        calls.RemoveAll(c => c.Cancelled);
+        foreach (var owner in set) CancelWhere(owner, null);
         foreach (var r in routines) if (set.Contains(r.Owner)) r.IsDone = true;
     }
 
@@ -135,19 +168,30 @@ public sealed class Scheduler
     internal void Run()
     {
         var now = clock.TimeD + 1e-9;
-        var guard = 0;
-        while (guard++ < 10000)
+        var fired = 0;
+        while (heap.TryPeek(out var first, out var key) && key.Due <= now)
         {
-            dueBuffer.Clear();
-            foreach (var c in calls) if (!c.Cancelled && c.Due <= now) dueBuffer.Add(c);
-            if (dueBuffer.Count == 0) break;
-            dueBuffer.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Seq.CompareTo(b.Seq));
-            var first = dueBuffer[0];
-            if (first.Rate < 0) { first.Cancelled = true; calls.Remove(first); }
-            else first.Due += first.Rate;
+            if (first.Cancelled) { heap.Dequeue(); cancelledInHeap--; continue; }
+            if (fired++ == MaxCallsPerFrame)
+            {
+                log?.Error($"{MaxCallsPerFrame} delayed calls fired in one frame; {first.Owner.GetType().Name}.{first.Method} " +
+                    "and the calls due after it wait for the next frame.");
+                break;
+            }
+            heap.Dequeue();
+            if (first.Rate < 0)
+            {
+                var list = byOwner[first.Owner];
+                Retire(first, list, list.IndexOf(first));
+                cancelledInHeap--; // already out of the heap
+            }
+            else
+            {
+                first.Due += first.Rate;
+                heap.Enqueue(first, (first.Due, first.Seq));
+            }
             if (!first.Owner.IsDestroyed) first.Action();
         }
-        calls.RemoveAll(static c => c.Cancelled);
 
         routineBuffer.Clear();
         routineBuffer.AddRange(routines);
