@@ -44,7 +44,7 @@ public class TextRenderer : Component, IDrawable, IDumpInfo
     {
         if (Text.Length == 0 || Color.A <= 0) return;
         var m = Host.TextMeasurer;
-        if (lines == null || !lines.Matches(Text, FontSize, 0, m)) lines = UI.TextLayout.Layout(Text, FontSize, 0, m);
+        if (lines == null || !lines.Matches(Text, FontSize, 0, m)) lines = UI.TextLayout.Layout(Text, FontSize, 0, m, lines);
         list.Text(lines, camera.WorldToScreen(Transform.Position), FontSize * Transform.LossyScale.Y, Color, DrawLayers.World, SortingOrder, Align);
     }
 }

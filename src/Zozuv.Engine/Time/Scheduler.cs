@@ -32,6 +32,8 @@ public sealed class Scheduler
         public float Rate; // < 0: once
         public long Seq;
         public bool Cancelled;
+        /// <summary>The owner's next live call: each owner's calls form a chain from the owner index.</summary>
+        public Call? Next;
     }
 
     /// <summary>Calls fired in one frame before the rest wait for the next: a call that keeps scheduling
@@ -43,8 +45,8 @@ public sealed class Scheduler
     readonly GameLog? log;
     // The heap may hold cancelled calls; they are skipped when they surface, and the heap is rebuilt when they
     // outnumber the live ones. The owner index holds exactly the live calls.
-    PriorityQueue<Call, (double Due, long Seq)> heap = new();
-    readonly Dictionary<Component, List<Call>> byOwner = new();
+    readonly PriorityQueue<Call, (double Due, long Seq)> heap = new();
+    readonly Dictionary<Component, Call> byOwner = new();
     int live, cancelledInHeap;
     readonly List<Routine> routines = new();
     readonly List<Routine> routineBuffer = new();
@@ -88,36 +90,53 @@ public sealed class Scheduler
     {
         if (owner.IsDestroyed) return;
         var call = new Call { Owner = owner, Method = method, Action = Bind(owner, method), Due = clock.TimeD + Math.Max(0, seconds), Rate = rate, Seq = seq++ };
-        if (!byOwner.TryGetValue(owner, out var list)) byOwner[owner] = list = new List<Call>(2);
-        list.Add(call);
+        call.Next = byOwner.GetValueOrDefault(owner);
+        byOwner[owner] = call;
         live++;
         heap.Enqueue(call, (call.Due, call.Seq));
     }
 
-    /// <summary>Takes a live call out of the owner index; its heap entry is skipped when it surfaces.</summary>
-    void Retire(Call c, List<Call> list, int index)
-    {
-        c.Cancelled = true;
-        list.RemoveAt(index);
-        if (list.Count == 0) byOwner.Remove(c.Owner);
-        live--;
-        cancelledInHeap++;
-    }
-
+    /// <summary>Takes live calls out of the owner index (all of the owner's, or those of one method); their
+    /// heap entries are skipped when they surface.</summary>
     void CancelWhere(Component owner, string? method)
     {
-        if (!byOwner.TryGetValue(owner, out var list)) return;
-        for (var i = list.Count - 1; i >= 0; i--)
-            if (method == null || list[i].Method == method) Retire(list[i], list, i);
+        if (!byOwner.TryGetValue(owner, out var head)) return;
+        Call? kept = null, last = null;
+        for (var c = head; c != null; c = c.Next)
+        {
+            if (method == null || c.Method == method) { c.Cancelled = true; live--; cancelledInHeap++; continue; }
+            if (last == null) kept = c; else last.Next = c;
+            last = c;
+        }
+        if (last != null) last.Next = null;
+        if (kept == null) byOwner.Remove(owner); else byOwner[owner] = kept;
         if (cancelledInHeap > 64 && cancelledInHeap > live) Rebuild();
+    }
+
+    /// <summary>Takes one fired call out of its owner's chain.</summary>
+    void Unlink(Call call)
+    {
+        var head = byOwner[call.Owner];
+        if (head == call)
+        {
+            if (call.Next == null) byOwner.Remove(call.Owner); else byOwner[call.Owner] = call.Next;
+        }
+        else
+        {
+            var c = head;
+            while (c.Next != call) c = c.Next!;
+            c.Next = call.Next;
+        }
+        call.Next = null;
+        call.Cancelled = true;
+        live--;
     }
 
     void Rebuild()
     {
-        var fresh = new PriorityQueue<Call, (double Due, long Seq)>(live);
-        foreach (var list in byOwner.Values)
-            foreach (var c in list) fresh.Enqueue(c, (c.Due, c.Seq));
-        heap = fresh;
+        heap.Clear();
+        foreach (var head in byOwner.Values)
+            for (var c = head; c != null; c = c.Next) heap.Enqueue(c, (c.Due, c.Seq));
         cancelledInHeap = 0;
     }
 
@@ -127,8 +146,8 @@ public sealed class Scheduler
 
     public bool IsInvoking(Component owner, string method)
     {
-        if (!byOwner.TryGetValue(owner, out var list)) return false;
-        foreach (var c in list) if (c.Method == method) return true;
+        if (!byOwner.TryGetValue(owner, out var head)) return false;
+        for (var c = head; c != null; c = c.Next) if (c.Method == method) return true;
         return false;
     }
 
@@ -179,12 +198,7 @@ public sealed class Scheduler
                 break;
             }
             heap.Dequeue();
-            if (first.Rate < 0)
-            {
-                var list = byOwner[first.Owner];
-                Retire(first, list, list.IndexOf(first));
-                cancelledInHeap--; // already out of the heap
-            }
+            if (first.Rate < 0) Unlink(first);
             else
             {
                 first.Due += first.Rate;

@@ -53,9 +53,10 @@ public sealed class Label : Widget, Hosting.IDumpInfo
             var wrap = WrapWidth > 0 ? WrapWidth : overflow == LabelOverflow.ResizeHeight ? Width : 0;
             var box = (overflow, Width, Height);
             if (lines is { } l && linesBox == box && l.Matches(text, fontSize, wrap, m)) return l;
+            // The old lines are this label's alone (a draw list lasts one frame), so a one-line layout reuses them.
             lines = overflow == LabelOverflow.ShrinkContent && text.Length > 0 && Width > 0
-                ? TextLayout.Shrink(text, fontSize, wrap, Width, Height, m)
-                : TextLayout.Layout(text, fontSize, wrap, m);
+                ? TextLayout.Shrink(text, fontSize, wrap, Width, Height, m, lines)
+                : TextLayout.Layout(text, fontSize, wrap, m, lines);
             linesBox = box;
             return lines;
         }

@@ -7,29 +7,47 @@ namespace Zozuv.Engine.UI;
 /// Widths are in the units of <see cref="FontSize"/>.</summary>
 public sealed class TextLines
 {
+    string[] lines;
+    float[] widths;
+
     internal TextLines(string text, float fontSize, float wrapWidth, ITextMeasurer measurer, string[] lines, float[] widths, float lineHeight)
     {
-        Text = text;
-        FontSize = fontSize;
-        WrapWidth = wrapWidth;
-        Measurer = measurer;
-        Lines = lines;
-        Widths = widths;
-        LineHeight = lineHeight;
-        Width = widths.Length == 0 ? 0 : widths.Max();
-        RequestedSize = fontSize;
+        this.lines = lines;
+        this.widths = widths;
+        Set(text, fontSize, wrapWidth, measurer, lineHeight);
     }
 
-    public string Text { get; }
-    public float FontSize { get; }
-    public float WrapWidth { get; }
-    internal ITextMeasurer Measurer { get; }
-    public IReadOnlyList<string> Lines { get; }
-    public IReadOnlyList<float> Widths { get; }
-    public float LineHeight { get; }
+    void Set(string text, float fontSize, float wrapWidth, ITextMeasurer measurer, float lineHeight)
+    {
+        Text = text;
+        FontSize = RequestedSize = fontSize;
+        WrapWidth = wrapWidth;
+        Measurer = measurer;
+        LineHeight = lineHeight;
+        Width = widths.Length == 0 ? 0 : widths.Max();
+    }
+
+    /// <summary>Turns a one-line layout into another one-line layout in place: a counter that changes every
+    /// frame then lays out without allocating.</summary>
+    internal bool TryReuse(string text, string line, float width, float fontSize, float wrapWidth, ITextMeasurer measurer, float lineHeight)
+    {
+        if (lines.Length != 1) return false;
+        lines[0] = line;
+        widths[0] = width;
+        Set(text, fontSize, wrapWidth, measurer, lineHeight);
+        return true;
+    }
+
+    public string Text { get; private set; } = "";
+    public float FontSize { get; private set; }
+    public float WrapWidth { get; private set; }
+    internal ITextMeasurer Measurer { get; private set; } = EstimatedTextMeasurer.Instance;
+    public IReadOnlyList<string> Lines => lines;
+    public IReadOnlyList<float> Widths => widths;
+    public float LineHeight { get; private set; }
     /// <summary>The widest line.</summary>
-    public float Width { get; }
-    public float Height => LineHeight * Lines.Count;
+    public float Width { get; private set; }
+    public float Height => LineHeight * lines.Length;
     /// <summary>The size asked for; <see cref="FontSize"/> is smaller when the text was shrunk to its box.</summary>
     public float RequestedSize { get; private set; }
 
@@ -45,9 +63,23 @@ public sealed class TextLines
 /// sequence or a joined emoji is never split.</summary>
 public static class TextLayout
 {
-    /// <summary>Lays text out at a size; a width of 0 or less breaks only at newlines.</summary>
-    public static TextLines Layout(string text, float fontSize, float wrapWidth, ITextMeasurer measurer)
+    /// <summary>Lays text out at a size; a width of 0 or less breaks only at newlines. A one-line result may be
+    /// written into <paramref name="reuse"/> (a one-line layout its caller no longer needs).</summary>
+    public static TextLines Layout(string text, float fontSize, float wrapWidth, ITextMeasurer measurer, TextLines? reuse = null)
     {
+        // One line that fits: the common case, and that of counters changing every frame.
+        if (text.IndexOfAny(LineBreaks) < 0)
+        {
+            var width = measurer.Width(text, fontSize);
+            if (wrapWidth <= 0 || width <= wrapWidth)
+            {
+                var line = text.TrimEnd(' ');
+                if (!ReferenceEquals(line, text)) width = measurer.Width(line, fontSize);
+                var height = measurer.LineHeight(fontSize);
+                if (reuse != null && reuse.TryReuse(text, line, width, fontSize, wrapWidth, measurer, height)) return reuse;
+                return new TextLines(text, fontSize, wrapWidth, measurer, [line], [width], height);
+            }
+        }
         var lines = new List<string>();
         foreach (var para in text.Replace("\r", "", StringComparison.Ordinal).Split('\n'))
         {
@@ -62,9 +94,9 @@ public static class TextLayout
     /// <summary>The largest size, from <paramref name="fontSize"/> down to a third of it, at which the text fits
     /// the box: its widest line within <paramref name="boxWidth"/> and, when it wraps, its lines within
     /// <paramref name="boxHeight"/> (0 or less: any height). Sizes step by quarter units.</summary>
-    public static TextLines Shrink(string text, float fontSize, float wrapWidth, float boxWidth, float boxHeight, ITextMeasurer measurer)
+    public static TextLines Shrink(string text, float fontSize, float wrapWidth, float boxWidth, float boxHeight, ITextMeasurer measurer, TextLines? reuse = null)
     {
-        var full = Layout(text, fontSize, wrapWidth, measurer);
+        var full = Layout(text, fontSize, wrapWidth, measurer, reuse);
         if (Fits(full, wrapWidth, boxWidth, boxHeight)) return full;
         // Search the quarter steps between a third of the size and the size for the largest that fits.
         var low = (int)MathF.Ceiling(fontSize / 3 * 4);
@@ -91,6 +123,8 @@ public static class TextLayout
         return r is >= 0x2E80 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF or >= 0x1F000 and <= 0x1FAFF
             or >= 0x20000 and <= 0x3FFFF or >= 0x2600 and <= 0x27BF;
     }
+
+    static readonly char[] LineBreaks = ['\n', '\r'];
 
     // Closing marks that may not start a line: they stay with the character before them.
     const string NoLineStart = ",.!?;:)]}、。，．！？；：」』）〕〉》】〙〗ー々ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ…";

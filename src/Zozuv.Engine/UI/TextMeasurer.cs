@@ -20,12 +20,14 @@ public sealed class EstimatedTextMeasurer : ITextMeasurer
 
     public float Width(string line, float fontSize)
     {
+        // By spans: counters are measured at every change, and this allocates nothing.
         var w = 0f;
-        var e = StringInfo.GetTextElementEnumerator(line);
-        while (e.MoveNext())
+        var rest = line.AsSpan();
+        while (!rest.IsEmpty)
         {
-            var ch = e.GetTextElement()[0];
+            var ch = rest[0];
             w += ch > 0x2E80 ? 1.0f : ch == ' ' ? 0.3f : char.IsUpper(ch) || char.IsDigit(ch) ? 0.62f : 0.52f;
+            rest = rest[StringInfo.GetNextTextElementLength(rest)..];
         }
         return w * fontSize;
     }
