@@ -82,8 +82,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (!char.IsControl(c)) session.Host.Input.Enqueue(new InputEvent(InputKind.Text, default, c.ToString()));
     }
 
-    Vec2 ToDesign(Point p) =>
-        new((p.X - viewport.X) * DrawList.Width / Math.Max(1, viewport.Width), (p.Y - viewport.Y) * DrawList.Height / Math.Max(1, viewport.Height));
+    Vec2 ToDesign(Point p) => WindowFit.ToDesign(p, viewport);
 
     protected override void Update(GameTime gameTime)
     {
@@ -154,13 +153,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
     }
 
-    static Rectangle Fit(int w, int h)
-    {
-        var scale = Math.Min(w / DrawList.Width, h / DrawList.Height);
-        var vw = (int)(DrawList.Width * scale);
-        var vh = (int)(DrawList.Height * scale);
-        return new Rectangle((w - vw) / 2, (h - vh) / 2, vw, vh);
-    }
+    static Rectangle Fit(int w, int h) => WindowFit.Fit(w, h);
 
     void WriteScreenshot(string file)
     {
