@@ -67,6 +67,8 @@ public static class TextLayout
     /// written into <paramref name="reuse"/> (a one-line layout its caller no longer needs).</summary>
     public static TextLines Layout(string text, float fontSize, float wrapWidth, ITextMeasurer measurer, TextLines? reuse = null)
     {
+        var original = text;
+        text = Sanitized(text);
         // One line that fits: the common case, and that of counters changing every frame.
         if (text.IndexOfAny(LineBreaks) < 0)
         {
@@ -76,8 +78,8 @@ public static class TextLayout
                 var line = text.TrimEnd(' ');
                 if (!ReferenceEquals(line, text)) width = measurer.Width(line, fontSize);
                 var height = measurer.LineHeight(fontSize);
-                if (reuse != null && reuse.TryReuse(text, line, width, fontSize, wrapWidth, measurer, height)) return reuse;
-                return new TextLines(text, fontSize, wrapWidth, measurer, [line], [width], height);
+                if (reuse != null && reuse.TryReuse(original, line, width, fontSize, wrapWidth, measurer, height)) return reuse;
+                return new TextLines(original, fontSize, wrapWidth, measurer, [line], [width], height);
             }
         }
         var lines = new List<string>();
@@ -88,7 +90,7 @@ public static class TextLayout
         }
         var widths = new float[lines.Count];
         for (var i = 0; i < widths.Length; i++) widths[i] = measurer.Width(lines[i], fontSize);
-        return new TextLines(text, fontSize, wrapWidth, measurer, lines.ToArray(), widths, measurer.LineHeight(fontSize));
+        return new TextLines(original, fontSize, wrapWidth, measurer, lines.ToArray(), widths, measurer.LineHeight(fontSize));
     }
 
     /// <summary>The largest size, from <paramref name="fontSize"/> down to a third of it, at which the text fits
@@ -122,6 +124,29 @@ public static class TextLayout
         var r = Rune.GetRuneAt(element, 0).Value;
         return r is >= 0x2E80 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF or >= 0x1F000 and <= 0x1FAFF
             or >= 0x20000 and <= 0x3FFFF or >= 0x2600 and <= 0x27BF;
+    }
+
+    /// <summary>The text with every lone surrogate (half of a pair, as a cut name may hold) replaced by U+FFFD:
+    /// fonts refuse to measure or draw a half pair. Text without one comes back as it is.</summary>
+    static string Sanitized(string text)
+    {
+        var span = text.AsSpan();
+        var i = 0;
+        for (; i < span.Length; i++)
+        {
+            if (!char.IsSurrogate(span[i])) continue;
+            if (char.IsHighSurrogate(span[i]) && i + 1 < span.Length && char.IsLowSurrogate(span[i + 1])) { i++; continue; }
+            break;
+        }
+        if (i >= span.Length) return text;
+        var b = new StringBuilder(text.Length);
+        for (var j = 0; j < span.Length; j++)
+        {
+            var c = span[j];
+            if (char.IsHighSurrogate(c) && j + 1 < span.Length && char.IsLowSurrogate(span[j + 1])) { b.Append(c).Append(span[++j]); }
+            else b.Append(char.IsSurrogate(c) ? '\uFFFD' : c);
+        }
+        return b.ToString();
     }
 
     static readonly char[] LineBreaks = ['\n', '\r'];

@@ -34,6 +34,8 @@ public sealed class TextLayoutTests : UITestKit
         { "e\u0301e\u0301e\u0301", 2, "e\u0301e\u0301|e\u0301" },    // a combining accent stays with its letter
         { "👨‍👩‍👧 👍🏽👍🏽", 1, "👨‍👩‍👧|👍🏽|👍🏽" },                 // joined and toned emoji are one element
         { "one\ntwo three", 5, "one|two|three" },
+        { "Bo\uD83D", 0, "Bo\uFFFD" },                            // half a pair (a cut name) becomes U+FFFD
+        { "ab\uDE00cd", 2, "ab|\uFFFDc|d" },
         { "fits as is", 0, "fits as is" },
     };
 
