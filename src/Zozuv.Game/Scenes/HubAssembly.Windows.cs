@@ -136,9 +136,7 @@ public static partial class HubAssembly
                 ItemAmount = UIBuild.Label(slot.Transform, "Amount", "", 32, 140, 40, 3, new Vector2(0, -56), Ink),
             });
         }
-        var (close, label) = WindowButton(body.Transform, "ContinueBtn", "kit_button_green", new Vector2(0, -150), 260, box.OnClickWindowClose);
-        box.RewardContinueText = label;
-        _ = close;
+        box.RewardContinueText = WindowButton(body.Transform, "ContinueBtn", "kit_button_green", new Vector2(0, -150), 260, box.OnClickWindowClose).Item2;
         var window = panel.GameObject.AddComponent<ZVWindow>();
         window.TPCache = SlideIn(body, Vector3.Zero);
         window.TACache = UIBuild.Tween<TweenAlpha>(panel.GameObject, 0.2f);

@@ -172,7 +172,7 @@ public static partial class HubAssembly
         var (quest, questText, _) = Round(left.Transform, "QuestBtn", "open-book", new Vector2(0, 50), hub.OnClickQuestWindow);
         hub.QuestButtonText = questText;
         hub.QuestButtonRedDot = UIBuild.Sprite(quest.Transform, "RedDot", "hub_badge", 26, 26, 8, new Vector2(34, 34)).GameObject;
-        var (help, _, helpIcon) = Round(left.Transform, "HelpBtn", "question", new Vector2(0, -62), hub.OnClickHelpWindow, caption: false, size: 78);
+        var (_, _, helpIcon) = Round(left.Transform, "HelpBtn", "question", new Vector2(0, -62), hub.OnClickHelpWindow, caption: false, size: 78);
         hub.HelpIcon = helpIcon;
         // Until the help window has been opened once its icon pulses and glows.
         hub.HelpIconTS = UIBuild.Tween<TweenScale>(helpIcon, 0.6f, UITweenMethod.EaseInOut);
@@ -183,14 +183,12 @@ public static partial class HubAssembly
         hub.HelpIconTC.From = Color.White;
         hub.HelpIconTC.To = Color.FromHex("#ffd36b");
         hub.HelpIconTC.Style = UITweenStyle.PingPong;
-        _ = help;
 
         var right = UIBuild.Node(screen, "RightButtons", new Vector2(508, 0));
-        var (settings, settingsText, _) = Round(right.Transform, "SettingBtn", "gear", new Vector2(0, 170), hub.OnClickSettingWindow);
+        var (_, settingsText, _) = Round(right.Transform, "SettingBtn", "gear", new Vector2(0, 170), hub.OnClickSettingWindow);
         Round(right.Transform, "SaveBtn", "cloud_save", new Vector2(0, 62), hub.OnClickSaveWindow, caption: false, size: 78);
         var (share, _, _) = Round(right.Transform, "ShareBtn", "camera", new Vector2(0, -40), hub.OnClickShareWindow, caption: false, size: 78);
         hub.ShareGemBounsIcon_Base = UIBuild.Sprite(share.Transform, "Bonus", "gem", 30, 30, 8, new Vector2(-30, 28)).GameObject;
-        _ = settings;
 
         var logo = UIBuild.Node(screen, "Logo", new Vector2(-250, 175));
         var title = UIBuild.Label(logo.Transform, "Title", "", 54, 420, 72, 6, default, Honey);

@@ -119,4 +119,29 @@ public class ScenarioHubBuildTests
         game.TapObject("MainUI/HubScreen/ButtonWindow/DogPick/Lucky");
         Assert.Equal(0, SecurityPrefs.GetInt("Dog"));
     }
+
+    [Fact]
+    public void Calls_that_request_themselves_again_never_pile_up()
+    {
+        var game = AtHub(() => TestGame.Seed("djqwjrtmxp", 91));
+        var scheduler = game.Host.Scheduler;
+        var pending = scheduler.PendingCallCount;
+        game.Hub.MyTicketManager!.DoRefill();
+        game.Hub.MyTicketManager.DoRefill();
+        SecurityPrefs.SetInt("Rodi", 0);
+        game.Hub.ShowPopup(); // the gift again, and its repeat asked for again
+        Assert.Equal(pending, scheduler.PendingCallCount);
+    }
+
+    [Theory]
+    [InlineData(0, -1, "")]
+    [InlineData(0, 100000, "")]
+    [InlineData(9, 128, "Shop")]
+    [InlineData(-3, 128, "Shop")]
+    public void Locale_texts_out_of_range_read_empty_and_a_language_without_a_table_reads_english(int lang, int id, string text)
+    {
+        var hub = AtHub().Hub;
+        hub.LangCode = lang;
+        Assert.Equal(text, hub.GetLocaleText(id));
+    }
 }
