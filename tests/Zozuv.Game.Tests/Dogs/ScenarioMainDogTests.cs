@@ -173,4 +173,36 @@ public class ScenarioMainDogTests
         Assert.Equal(second, hub.Dog.PlayingMotionIdx);
         Assert.Equal(next, hub.Anim);
     }
+
+    /// <summary>Where each motion's chain comes to rest for each dog: back to idle, or on its last animation, held or
+    /// looping, until the motion's time runs out. A chain naming an animation the skeleton lacks would stall on the way.</summary>
+    public static TheoryData<int, int, string> ChainEnds()
+    {
+        var data = new TheoryData<int, int, string>();
+        for (var dog = 0; dog <= 1; dog++)
+            for (var m = 0; m < MainDog.MotionCount; m++)
+                data.Add(dog, m, m switch
+                {
+                    0 => dog == 0 ? "Die_Food_1" : "Die_Food_1_1",
+                    1 => "Die_Food_2_1",
+                    2 => "Die_Food_3",
+                    4 => "Die_Food_5_1",
+                    5 => dog == 0 ? "Main_5" : "Main_5_1",
+                    6 => "Main_6",
+                    _ => "Idle",
+                });
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ChainEnds))]
+    public void Every_motion_chain_plays_through_to_its_rest(int dog, int motion, string rest)
+    {
+        var hub = ToHub(dog);
+        hub.Dog.PlayMotion(motion, 0);
+        Assert.NotEqual("Idle", hub.Anim);
+        hub.Game.Host.Advance(6);
+        Assert.Equal(rest, hub.Anim);
+        Assert.Equal(rest == "Idle" ? -1 : motion, hub.Dog.PlayingMotionIdx);
+    }
 }
