@@ -12,11 +12,11 @@ namespace Zozuv.Game.Scenes;
 public static class BigDogAssembly
 {
     /// <summary>Skeleton units to world units: the hub shows the dog larger than a run does.</summary>
-    public const float DogScale = 150;
+    public const float DogScale = 140;
     /// <summary>How far the feet stand below the dog's point, which sits at its chest (hearts rise from above it).</summary>
-    public const float FeetBelow = 120;
+    public const float FeetBelow = 112;
     /// <summary>The touch box around the standing dog, relative to the dog's point.</summary>
-    public static readonly Vector2 TouchSize = new(300, 290), TouchOffset = new(20, 10);
+    public static readonly Vector2 TouchSize = new(280, 270), TouchOffset = new(20, 10);
     public const int HubEffectPool = 12;
 
     /// <summary>Builds the dog under <paramref name="parent"/>, its point at <paramref name="at"/> (world) or at the

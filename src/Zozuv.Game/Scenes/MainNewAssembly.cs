@@ -68,7 +68,7 @@ public static class MainNewAssembly
         manager.InitGame = stage.InitGame;
         hub.StartRun ??= mode => { Stage.GameScript.SetGameMode(mode); manager.ShowGameScene(); };
         BuildHubStandIn(refs, mainScene);
-        var bigDog = BigDogAssembly.Build(refs, mainScene, new Vector3(170, 240, 0));
+        var bigDog = BigDogAssembly.Build(refs, mainScene, new Vector3(140, 235, 0));
         manager.InitMain = () => { hub.InitMain(); bigDog.InitDog(SecurityPrefs.GetInt("Dog", 0)); };
         BuildOpening(refs, logoScene, logoUI);
 
