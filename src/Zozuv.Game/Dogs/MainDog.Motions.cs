@@ -54,7 +54,7 @@ public sealed partial class MainDog
     Step[] ChainOf(int motion) => motion is >= 0 and < MotionCount ? Chains[motion][MyDogIdx == 1 ? 1 : 0] : [];
 
     /// <summary>The motion flag of the dog shown: 0 locked, 1 new (not yet seen in the album), 2 seen.</summary>
-    string MotionKey(int motion) => MyDogIdx == 1 ? Achievement.LackMotionKey(motion) : Achievement.LuckyMotionKey(motion);
+    string MotionKey(int motion) => MyDogIdx == 1 ? StoreKeys.LackMotion(motion) : StoreKeys.LuckyMotion(motion);
 
     /// <summary>Back to the looping idle. Every completion step of the motion it ends is detached, so a chain step
     /// still waiting on the old animation can never start over whatever plays next.</summary>

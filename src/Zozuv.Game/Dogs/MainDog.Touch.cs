@@ -63,7 +63,7 @@ public sealed partial class MainDog : IPointerHandler
         DragMoveDist += MathF.Abs(pointer.X - DragDeltaOrigin.X) + MathF.Abs(pointer.Y - DragDeltaOrigin.Y);
         DragDeltaOrigin = pointer;
 
-        if (MathF.Abs(DragOrigin.X - pointer.X) > FlickDistance && MyDogIdx == 0 && SecurityPrefs.GetInt(Achievement.LuckyMotionKey(Motion_Flick), 0) != 0)
+        if (MathF.Abs(DragOrigin.X - pointer.X) > FlickDistance && MyDogIdx == 0 && SecurityPrefs.GetInt(StoreKeys.LuckyMotion(Motion_Flick), 0) != 0)
         {
             PlayMotion(Motion_Flick, FlickMotionSeconds);
             bDragFailed = true;

@@ -69,7 +69,7 @@ public static class MainNewAssembly
         hub.StartRun ??= mode => { Stage.GameScript.SetGameMode(mode); manager.ShowGameScene(); };
         BuildHubStandIn(refs, mainScene);
         var bigDog = BigDogAssembly.Build(refs, mainScene, new Vector3(140, 235, 0));
-        manager.InitMain = () => { hub.InitMain(); bigDog.InitDog(SecurityPrefs.GetInt("Dog", 0)); };
+        manager.InitMain = () => { hub.InitMain(); bigDog.InitDog(SecurityPrefs.GetInt(StoreKeys.PlayedDog, 0)); };
         BuildOpening(refs, logoScene, logoUI);
 
         if (host.Options.DevMode)

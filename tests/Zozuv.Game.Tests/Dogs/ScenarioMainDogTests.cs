@@ -21,8 +21,8 @@ public class ScenarioMainDogTests
     {
         var game = TestGame.Boot(_ =>
         {
-            TestGame.Seed("dhvmsld", 1);
-            TestGame.Seed("Dog", dog);
+            TestGame.Seed(StoreKeys.OpeningState, 1);
+            TestGame.Seed(StoreKeys.PlayedDog, dog);
             foreach (var (k, v) in seeds) TestGame.Seed(k, v);
         });
         game.WaitForScreen("Main");
@@ -38,7 +38,7 @@ public class ScenarioMainDogTests
     public void Taps_on_the_idle_dog_play_six_tap_motions_then_two_repeated_tap_motions_and_start_over()
     {
         // Motion 8 was already seen in the album: the flag stays at 2.
-        var hub = ToHub(seeds: (Achievement.LuckyMotionKey(8), 2));
+        var hub = ToHub(seeds: (StoreKeys.LuckyMotion(8), 2));
         var host = hub.Game.Host;
         Assert.Equal(-1, hub.Dog.PlayingMotionIdx);
         Assert.Equal("Idle", hub.Anim);
@@ -62,8 +62,8 @@ public class ScenarioMainDogTests
             WaitForIdle(hub, 3, $"tap {i + 1} back to idle within its 3 s");
             Assert.Equal("Idle", hub.Anim);
         }
-        Assert.Equal(1, SecurityPrefs.GetInt(Achievement.LuckyMotionKey(7), 0));
-        Assert.Equal(2, SecurityPrefs.GetInt(Achievement.LuckyMotionKey(8), 0));
+        Assert.Equal(1, SecurityPrefs.GetInt(StoreKeys.LuckyMotion(7), 0));
+        Assert.Equal(2, SecurityPrefs.GetInt(StoreKeys.LuckyMotion(8), 0));
     }
 
     [Fact]
@@ -92,8 +92,8 @@ public class ScenarioMainDogTests
         var idle = frames.First(f => f.T > start6 && f.Motion == -1).T;
         Assert.InRange(start6 - start5, 7f - 1.5f * Frame, 7f + 1.5f * Frame);
         Assert.InRange(idle - start6, 20f - Frame, 20f + Frame);
-        Assert.Equal(1, SecurityPrefs.GetInt(Achievement.LuckyMotionKey(5), 0));
-        Assert.Equal(1, SecurityPrefs.GetInt(Achievement.LuckyMotionKey(6), 0));
+        Assert.Equal(1, SecurityPrefs.GetInt(StoreKeys.LuckyMotion(5), 0));
+        Assert.Equal(1, SecurityPrefs.GetInt(StoreKeys.LuckyMotion(6), 0));
 
         var hearts5 = frames.Where(f => f.Heart && f.Motion == 5).Select(f => f.T).ToList();
         Assert.InRange(hearts5.Count, 21, 23);
@@ -141,7 +141,7 @@ public class ScenarioMainDogTests
     [InlineData(1, 1, 5)]  // Rodi has no flick
     public void A_wide_sweep_flicks_only_the_first_dog_once_unlocked(int dog, int flag, int motion)
     {
-        var hub = ToHub(dog, (Achievement.LuckyMotionKey(18), flag));
+        var hub = ToHub(dog, (StoreKeys.LuckyMotion(18), flag));
         var host = hub.Game.Host;
         host.Press(hub.At.X, hub.At.Y);
         host.Frames();
