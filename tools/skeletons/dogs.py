@@ -390,8 +390,9 @@ def proud(kind):
 
 def flick_spin(kind):
     """A flick spins the dog like a top: a startled squash, turn after turn (the side view flipping) in a little hop that
-    slows down, then he wobbles on dizzy legs under circling stars before he finds his feet."""
-    a = Anim(2.2)
+    slows down, a wobble on dizzy legs under circling stars, and then he shakes it off, grinning, tail going: again!"""
+    end = 2.5
+    a = Anim(end)
     turns = [(0, 1, 1), (0.1, 1.06, 0.92), (0.16, 1, 1.04)]
     t, step, sign = 0.16, 0.1, -1
     while t < 0.95:
@@ -402,20 +403,29 @@ def flick_spin(kind):
         t += step
         turns.append((t, 1, 1))
     spun = t
-    turns += [(spun + 0.08, 1.08, 0.9), (spun + 0.2, 1, 1), (2.2, 1, 1)]
+    woke = 1.9
+    turns += [(spun + 0.08, 1.08, 0.9), (spun + 0.2, 1, 1), (woke, 1, 1), (woke + 0.1, 1.06, 0.93), (woke + 0.24, 0.97, 1.04),
+              (woke + 0.38, 1, 1), (end, 1, 1)]
     a.scale("root", *turns)
     a.move("root", (0, 0, 0), (0.16, 0, 0), (0.45, 0, 34), (spun - 0.05, 0, 0, "linear"), (spun + 0.3, 8, 0), (spun + 0.6, -8, 0),
-           (spun + 0.85, 5, 0), (2.2, 0, 0))
-    a.rot("body", (0, 0), (0.1, 6), (0.2, -4), (spun, 0), (spun + 0.25, 12), (spun + 0.55, -12), (spun + 0.8, 7), (1.95, -3), (2.2, 0))
-    a.rot("head", (0, 0), (0.1, 10), (spun, 0), (spun + 0.25, -14), (spun + 0.55, 12), (spun + 0.8, -8), (2.2, 0))
+           (woke, 0, 0), (woke + 0.1, 0, 0), (woke + 0.24, 0, 14), (woke + 0.38, 0, 0, "linear"), (end, 0, 0))
+    a.rot("body", (0, 0), (0.1, 6), (0.2, -4), (spun, 0), (spun + 0.25, 12), (spun + 0.55, -12), (woke - 0.1, 5), (woke + 0.1, 0), (end, 0))
+    a.rot("head", (0, 0), (0.1, 10), (spun, 0), (spun + 0.25, -14), (spun + 0.55, 12), (woke - 0.1, -6), (woke + 0.1, 4),
+          (woke + 0.2, -8), (woke + 0.3, 6), (woke + 0.4, -3), (end, 0))
     flap = -40 if kind == 0 else 55
-    a.rot("ear_f", (0, 0), (0.2, flap), (spun - 0.1, flap), (spun + 0.15, -flap / 3), (spun + 0.4, flap / 4), (2.2, 0))
-    a.rot("ear_b", (0, 0), (0.22, flap * 0.9), (spun - 0.1, flap * 0.9), (spun + 0.18, -flap / 4), (spun + 0.45, 0), (2.2, 0))
-    a.rot("tail", (0, 0), (0.2, -60), (spun, -60), (spun + 0.3, 10), (spun + 0.6, -20), (2.2, 0))
-    a.show("eye", (0, "dog_eye_wide"), (0.3, "dog_eye_closed"), (spun, "dog_eye_x"), (2.05, "dog_eye_open"))
-    a.show("mouth", (0, "dog_mouth_o"), (spun, "dog_mouth_wavy"), (2.05, "dog_mouth_smile"))
-    a.show("emote", (spun, "dizzy"), (2.1, None))
-    a.rot("emote", (spun, 0, "linear"), (2.1, -540))
+    a.rot("ear_f", (0, 0), (0.2, flap), (spun - 0.1, flap), (spun + 0.15, -flap / 3), (spun + 0.4, flap / 4), (woke, 0),
+          (woke + 0.12, flap / 2), (woke + 0.26, -flap / 3), (woke + 0.4, 0), (end, 0))
+    a.rot("ear_b", (0, 0), (0.22, flap * 0.9), (spun - 0.1, flap * 0.9), (spun + 0.18, -flap / 4), (spun + 0.45, 0), (woke, 0),
+          (woke + 0.14, flap * 0.4), (woke + 0.28, -flap / 4), (woke + 0.42, 0), (end, 0))
+    tail = [(0, 0), (0.2, -60), (spun, -60), (spun + 0.3, 10), (spun + 0.6, -20), (woke, 0)]
+    for i in range(4):
+        tail += [(woke + 0.07 + i * 0.13, 26), (woke + 0.135 + i * 0.13, 2)]
+    tail.append((end, 0))
+    a.rot("tail", *tail)
+    a.show("eye", (0, "dog_eye_wide"), (0.3, "dog_eye_closed"), (spun, "dog_eye_x"), (woke, "dog_eye_happy"), (end - 0.05, "dog_eye_open"))
+    a.show("mouth", (0, "dog_mouth_o"), (spun, "dog_mouth_wavy"), (woke, "dog_mouth_open"), (end - 0.05, "dog_mouth_smile"))
+    a.show("emote", (spun, "dizzy"), (woke, None))
+    a.rot("emote", (spun, 0, "linear"), (woke, -480))
     return a
 
 
