@@ -14,7 +14,6 @@ namespace Zozuv.Game.Hub;
 /// the local date and time, so ticks that do not run lose nothing.</summary>
 public sealed class ZVTicketManager : Component
 {
-    public const string KeyTicket = "DTicket", KeyStampDay = "DTicketTimeDay", KeyStampSec = "DTicketTimeSec";
     public const float LabelTween = 0.15f;
 
     public int RefillIntervalSec = 1800;
@@ -26,11 +25,11 @@ public sealed class ZVTicketManager : Component
 
     static int Refill => GameData.MAX_AUTO_RESPAWN_TICKET_COUNT;
 
-    public static int GetTicket() => SecurityPrefs.GetInt(KeyTicket, 0);
+    public static int GetTicket() => SecurityPrefs.GetInt(StoreKeys.Tickets, 0);
 
     static DateTime Now => GameHost.RequireCurrent().LocalNow;
 
-    static DateTime Stamp() => GPManager.ToDateInt(SecurityPrefs.GetInt(KeyStampDay, 0), SecurityPrefs.GetInt(KeyStampSec, 0));
+    static DateTime Stamp() => GPManager.ToDateInt(SecurityPrefs.GetInt(StoreKeys.TicketRefillDay, 0), SecurityPrefs.GetInt(StoreKeys.TicketRefillSecond, 0));
 
     /// <summary>Whole seconds from the refill stamp to now; negative while the stamp lies in the future.</summary>
     public static int GetRemainNewRefillTime()
@@ -45,8 +44,8 @@ public sealed class ZVTicketManager : Component
 
     static void Store(DateTime t)
     {
-        SecurityPrefs.SetInt(KeyStampDay, (t.Year - 2000) * 10000 + t.Month * 100 + t.Day);
-        SecurityPrefs.SetInt(KeyStampSec, t.Hour * 10000 + t.Minute * 100 + t.Second);
+        SecurityPrefs.SetInt(StoreKeys.TicketRefillDay, (t.Year - 2000) * 10000 + t.Month * 100 + t.Day);
+        SecurityPrefs.SetInt(StoreKeys.TicketRefillSecond, t.Hour * 10000 + t.Minute * 100 + t.Second);
         SecurityPrefs.Save();
     }
 
@@ -57,7 +56,7 @@ public sealed class ZVTicketManager : Component
         if (Amount < 0 && c >= Refill) SetLastTicketRefillTime();
         if (Amount >= 0 && bAutoRefillTicket && (long)c + Amount < Refill) SetLastTicketRefillTime(Amount * RefillIntervalSec);
         var sum = (long)GetTicket() + Amount;
-        SecurityPrefs.SetInt(KeyTicket, (int)Math.Clamp(sum, 0, GameData.PROFIT_MAX));
+        SecurityPrefs.SetInt(StoreKeys.Tickets, (int)Math.Clamp(sum, 0, GameData.PROFIT_MAX));
         SecurityPrefs.Save();
         UpdateValueRelated();
     }
