@@ -89,7 +89,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (!booted) return;
         var host = session.Host;
         if (IsActive || script != null) PollDevices(host);
-        script?.Tick(host, actions);
+        if (!session.TickScript(script, actions)) { ExitCode = session.ScriptFailure ?? 2; Exit(); return; }
         PaceFrames(host.Clock.TargetFrameRate);
         // Under MonoGame's fixed time step every update is one target frame long (a slow frame is caught up
         // with extra updates), so the frame time needs no clamp here.
