@@ -16,7 +16,7 @@ public class CurrencyTests
     public void Spending_takes_the_free_part_first_and_refuses_a_price_above_the_total(int free, int paid, int price, bool ok, int freeAfter, int paidAfter)
     {
         var hub = AtHub().Hub;
-        foreach (var (f, p, consume) in new (string, string, Func<int, bool>)[] { ("FreeGem", "PayGem", hub.ConsumeGem), ("FreeRuby", "PayRuby", hub.ConsumeRuby) })
+        foreach (var (f, p, consume) in new (string, string, Func<int, bool>)[] { (StoreKeys.FreeGems, StoreKeys.PaidGems, hub.ConsumeGem), (StoreKeys.FreeRubies, StoreKeys.PaidRubies, hub.ConsumeRuby) })
         {
             SecurityPrefs.SetInt(f, free);
             SecurityPrefs.SetInt(p, paid);
@@ -29,21 +29,21 @@ public class CurrencyTests
     public void Totals_of_two_large_parts_add_without_wrapping()
     {
         var hub = AtHub().Hub;
-        SecurityPrefs.SetInt("FreeGem", int.MaxValue);
-        SecurityPrefs.SetInt("PayGem", int.MaxValue);
+        SecurityPrefs.SetInt(StoreKeys.FreeGems, int.MaxValue);
+        SecurityPrefs.SetInt(StoreKeys.PaidGems, int.MaxValue);
         Assert.Equal(int.MaxValue, hub.GetGem());
-        SecurityPrefs.SetInt("FreeRuby", 10);
-        SecurityPrefs.SetInt("PayRuby", int.MaxValue);
+        SecurityPrefs.SetInt(StoreKeys.FreeRubies, 10);
+        SecurityPrefs.SetInt(StoreKeys.PaidRubies, int.MaxValue);
         Assert.True(hub.ConsumeRuby(20));
-        Assert.Equal((0, int.MaxValue - 10), (SecurityPrefs.GetInt("FreeRuby"), SecurityPrefs.GetInt("PayRuby")));
+        Assert.Equal((0, int.MaxValue - 10), (SecurityPrefs.GetInt(StoreKeys.FreeRubies), SecurityPrefs.GetInt(StoreKeys.PaidRubies)));
     }
 
     [Theory]
-    [InlineData(ZVItem.Gold, "rhfem", GameData.PROFIT_MAX)]
-    [InlineData(ZVItem.Gem, "FreeGem", GameData.FREEGEM_MAX)]
-    [InlineData(ZVItem.Ruby, "FreeRuby", GameData.PROFIT_MAX)]
-    [InlineData(ZVItem.Milk, "DogFood", GameData.PROFIT_MAX)]
-    [InlineData(ZVItem.Ticket, "DTicket", GameData.PROFIT_MAX)]
+    [InlineData(ZVItem.Gold, StoreKeys.Gold, GameData.PROFIT_MAX)]
+    [InlineData(ZVItem.Gem, StoreKeys.FreeGems, GameData.FREEGEM_MAX)]
+    [InlineData(ZVItem.Ruby, StoreKeys.FreeRubies, GameData.PROFIT_MAX)]
+    [InlineData(ZVItem.Milk, StoreKeys.Milk, GameData.PROFIT_MAX)]
+    [InlineData(ZVItem.Ticket, StoreKeys.Tickets, GameData.PROFIT_MAX)]
     public void A_grant_adds_to_its_amount_and_stops_at_its_bound(int item, string key, int bound)
     {
         var game = AtHub();
@@ -61,9 +61,9 @@ public class CurrencyTests
     [Fact]
     public void Gold_also_counts_towards_the_lifetime_total()
     {
-        var game = AtHub(() => { TestGame.Seed("rhfem", 0); TestGame.Seed("djqwjrrhfem", 40); });
+        var game = AtHub(() => { TestGame.Seed(StoreKeys.Gold, 0); TestGame.Seed(StoreKeys.TotalGold, 40); });
         game.Hub.GiveItem(ZVItem.Gold, 60);
-        Assert.Equal((60, 100), (SecurityPrefs.GetInt("rhfem"), SecurityPrefs.GetInt("djqwjrrhfem")));
+        Assert.Equal((60, 100), (SecurityPrefs.GetInt(StoreKeys.Gold), SecurityPrefs.GetInt(StoreKeys.TotalGold)));
     }
 
     [Fact]
