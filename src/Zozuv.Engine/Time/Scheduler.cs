@@ -25,7 +25,9 @@ public sealed class Scheduler
 {
     sealed class Call
     {
-        public required Component Owner;
+        // The owner is the bound delegate's target; not keeping it twice holds a call to the size it had
+        // before the owner chain was added.
+        public Component Owner => (Component)Action.Target!;
         public required string Method;
         public required Action Action;
         public double Due;
@@ -89,7 +91,7 @@ public sealed class Scheduler
     void Add(Component owner, string method, float seconds, float rate)
     {
         if (owner.IsDestroyed) return;
-        var call = new Call { Owner = owner, Method = method, Action = Bind(owner, method), Due = clock.TimeD + Math.Max(0, seconds), Rate = rate, Seq = seq++ };
+        var call = new Call { Method = method, Action = Bind(owner, method), Due = clock.TimeD + Math.Max(0, seconds), Rate = rate, Seq = seq++ };
         call.Next = byOwner.GetValueOrDefault(owner);
         byOwner[owner] = call;
         live++;
