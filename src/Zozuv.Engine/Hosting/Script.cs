@@ -89,7 +89,7 @@ public sealed partial class Script
                     return; // the release goes out next frame, so the tap is one frame long
                 case "press" when l.Args.Length == 1:
                     var at = WidgetCentre(host, l.Args[0])
-                        ?? throw new ScriptException($"line {l.LineNumber}: press {l.Args[0]}: no active widget at that object path");
+                        ?? throw new ScriptException($"line {l.LineNumber}: press {l.Args[0]}: no active widget or collider at that object path");
                     host.Input.Enqueue(new InputEvent(InputKind.PointerDown, at));
                     pendingRelease = at;
                     return;
@@ -112,14 +112,16 @@ public sealed partial class Script
 
 public sealed partial class Script
 {
-    /// <summary>The screen point (design pixels, y down) of the centre of the active widget at an object path.</summary>
+    /// <summary>The screen point (design pixels, y down) of the centre of the active widget at an object path,
+    /// or of the active collider there for an object of the world (a dog to pet).</summary>
     public static Vector2? WidgetCentre(GameHost host, string path)
     {
         var go = host.FindByPath(path);
         if (go == null || !go.ActiveInHierarchy) return null;
-        var widget = go.GetComponent<UI.Widget>();
-        if (widget == null || !widget.IsActiveAndEnabled) return null;
-        return UI.UICamera.UIToScreen(widget.UICenter);
+        if (go.GetComponent<UI.Widget>() is { IsActiveAndEnabled: true } widget) return UI.UICamera.UIToScreen(widget.UICenter);
+        if (go.GetComponent<Physics.Collider2D>() is { IsActiveAndEnabled: true } collider)
+            return host.Camera.WorldToScreen(new Vector3(collider.Center, 0));
+        return null;
     }
 }
 

@@ -37,6 +37,21 @@ public class ScriptPressPathTests
         Assert.Equal(["ok"], clicks);
     }
 
+    [Fact]
+    public void A_press_on_an_object_of_the_world_taps_the_centre_of_its_collider()
+    {
+        var host = HeadlessHost.Create();
+        var ball = new Engine.Core.GameObject("Ball");
+        ball.Transform.Position = new Vector3(300, 200, 0);
+        var box = ball.AddComponent<Engine.Physics.BoxCollider2D>();
+        box.Size = new Vector2(40, 40);
+        box.Offset = new Vector2(10, 20);
+        var at = Script.WidgetCentre(host, "Ball")!.Value;
+        Assert.Equal(host.Camera.WorldToScreen(new Vector3(310, 220, 0)), at);
+        box.Enabled = false;
+        Assert.Null(Script.WidgetCentre(host, "Ball"));
+    }
+
     [Theory]
     [InlineData("UI/Bar/Nothing")]
     [InlineData("UI/Bar/OK")] // hidden before the line comes due
