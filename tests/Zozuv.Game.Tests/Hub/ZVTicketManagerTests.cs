@@ -68,6 +68,24 @@ public class ZVTicketManagerTests
         var game = AtHub(() => { TestGame.Seed("FirstTicket", 1); TestGame.Seed("DTicket", 1); });
         Assert.Equal(5, SecurityPrefs.GetInt("DTicket"));
         Assert.False(game.Hub.MyTicketManager!.bTicketTimerActive);
+        game.Host.Advance(0.3f);
+        Assert.Equal(0, game.Hub.MyTicketManager.TicketRemainSecText!.Transform.LocalScale.X);
+    }
+
+    [Fact]
+    public void Spending_at_five_brings_the_countdown_up_from_nothing_and_the_refill_to_five_takes_it_away()
+    {
+        var (game, tickets) = AtTen(5);
+        var countdown = tickets.TicketRemainSecText!.Transform;
+        Assert.Equal(0, countdown.LocalScale.X);
+        tickets.AddTicket(-1, false);
+        Assert.Equal("60:00", tickets.TicketRemainSecText.Text);
+        game.Host.Advance(0.3f);
+        Assert.Equal(1, countdown.LocalScale.X, 3);
+        At(game, Ten.AddHours(1).AddSeconds(1));
+        Assert.Equal(5, Stored().Count);
+        game.Host.Advance(0.3f);
+        Assert.Equal(0, countdown.LocalScale.X, 3);
     }
 
     [Fact]
