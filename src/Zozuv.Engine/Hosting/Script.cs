@@ -51,15 +51,19 @@ public sealed partial class Script
             var rest = parts.Length > 3 ? parts[3] : "";
             if (!Arity.TryGetValue(verb, out var arity)) throw new ScriptException($"line {n}: unknown verb '{verb}'");
             var args = rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-            if (arity >= 0 && args.Length != arity && !(verb == "press" && args.Length == 1)) throw new ScriptException($"line {n}: '{verb}' takes {arity} argument(s)");
+            // "press PATH" taps the widget at an object path (names may hold spaces); "press X Y" puts the pointer down.
+            if (verb == "press" && rest.Length > 0 && !(args.Length == 2 && args.All(IsNumber)))
+            {
+                list.Add(new ScriptLine(n, at, verb, [rest.Trim()], rest));
+                continue;
+            }
+            if (arity >= 0 && args.Length != arity) throw new ScriptException($"line {n}: '{verb}' takes {arity} argument(s)");
             if (arity == -1 && rest.Length == 0) throw new ScriptException($"line {n}: 'type' needs text");
             if (arity == -2)
             {
                 if (!devMode) throw new ScriptException($"line {n}: 'set' needs --dev");
                 if (args.Length < 2) throw new ScriptException($"line {n}: 'set' takes KEY VALUE");
             }
-            // "press PATH" taps the widget at an object path; "press X Y" puts the pointer down.
-            if (verb == "press" && args.Length == 1) { list.Add(new ScriptLine(n, at, verb, args, rest)); continue; }
             if (verb is "tap" or "press" or "move" or "release")
                 foreach (var a in args)
                     if (!float.TryParse(a, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !float.IsFinite(v))
@@ -68,6 +72,8 @@ public sealed partial class Script
         }
         return new Script(list.OrderBy(l => l.At).ThenBy(l => l.LineNumber).ToList());
     }
+
+    static bool IsNumber(string a) => float.TryParse(a, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v);
 
     /// <summary>Runs every line that is due at the host's unscaled time. Call before each frame.</summary>
     public void Tick(GameHost host, IScriptActions actions)
