@@ -193,4 +193,22 @@ public class ZVTicketManagerTests
         game.Host.Advance(0.5f);
         Assert.False(hub.IsTicketWindowOpen);
     }
+
+    [Fact]
+    public void The_advert_button_is_live_only_while_an_advert_can_be_shown()
+    {
+        var (game, _) = AtTen(3);
+        var hub = game.Hub;
+        hub.ShowQuestionTicketWindow();
+        game.Host.Advance(1);
+        var ad = game.Host.Require("MainUI/QuestionTicketWindow/Body/AdBtn").GetComponent<ZVADButton>()!;
+        Assert.True(ad.ADButton!.IsEnabled);
+        Assert.Equal((true, false), (ad.ADReadyText!.GameObject.ActiveSelf, ad.ADLoadingSprite!.ActiveSelf));
+        Assert.Equal(hub.GetLocaleText(ad.TextLocaleNum), ad.ADReadyText.Text);
+
+        SecurityPrefs.SetInt(StoreKeys.RewardAdvertsToday, GameData.ADSPLAY_MAX); // the day's adverts are used
+        game.Host.Advance(0.6f);
+        Assert.False(ad.ADButton.IsEnabled);
+        Assert.Equal((false, true), (ad.ADReadyText.GameObject.ActiveSelf, ad.ADLoadingSprite.ActiveSelf));
+    }
 }
