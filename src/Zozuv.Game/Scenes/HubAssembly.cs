@@ -181,7 +181,7 @@ public static partial class HubAssembly
         var (share, _, _) = Round(right.Transform, "ShareBtn", "camera", new Vector2(0, -40), hub.OnClickShareWindow, caption: false, size: 78);
         hub.ShareGemBounsIcon_Base = UIBuild.Sprite(share.Transform, "Bonus", "gem", 30, 30, 8, new Vector2(-30, 28)).GameObject;
 
-        var logo = UIBuild.Node(screen, "Logo", new Vector2(-250, 175));
+        var logo = UIBuild.Node(screen, "Logo", new Vector2(-215, 175));
         var title = UIBuild.Label(logo.Transform, "Title", "", 54, 420, 72, 6, default, Honey);
         title.ShadowColor = Ink;
         title.ShadowOffset = new Vector2(0, -4);
