@@ -78,4 +78,18 @@ public class CurrencyTests
         Assert.Equal(before, game.Store.Keys.ToDictionary(k => k, k => game.Store.Get(k)));
         Assert.Single(game.Host.Log.Recent, l => l.Contains("10099"));
     }
+
+    [Fact]
+    public void Gems_flown_to_the_counter_count_it_up_to_the_stored_total_when_they_arrive()
+    {
+        var game = AtHub(() => TestGame.Seed(StoreKeys.FreeGems, 0));
+        var hub = game.Hub;
+        Assert.Equal("0", hub.CouponText!.Text);
+        SecurityPrefs.SetInt(StoreKeys.FreeGems, 6); // a little dog's daily gem, stored before it flies
+        hub.PlayGemEffect(new System.Numerics.Vector3(-200, -100, 0), hub.GemIcon!.Transform.Position, 3);
+        game.Host.Frames(2);
+        Assert.Equal("0", hub.CouponText.Text);
+        game.Host.Advance(3);
+        Assert.Equal("6", hub.CouponText.Text);
+    }
 }

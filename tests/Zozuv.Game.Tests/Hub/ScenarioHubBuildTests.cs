@@ -144,4 +144,27 @@ public class ScenarioHubBuildTests
         hub.LangCode = lang;
         Assert.Equal(text, hub.GetLocaleText(id));
     }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void The_help_button_pulses_until_the_help_window_has_been_opened_once(int opened, bool pulses)
+    {
+        var game = AtHub(() => TestGame.Seed(StoreKeys.HelpOpened, opened));
+        var icon = game.Hub.HelpIcon!.Transform;
+        var sizes = new HashSet<float>();
+        for (var i = 0; i < 8; i++) { game.Host.Advance(0.15f); sizes.Add(MathF.Round(icon.LocalScale.X, 2)); }
+        Assert.Equal(pulses, sizes.Count > 2);
+    }
+
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(3, 0, true)]
+    [InlineData(3, MainScene.OwnedMark, false)]
+    public void The_angel_coupon_badge_shows_the_coupons_left_until_the_angel_is_owned(int coupons, int owned, bool shown)
+    {
+        var game = AtHub(() => { TestGame.Seed(StoreKeys.AngelCoupons, coupons); TestGame.Seed(StoreKeys.AngelOwned, owned); });
+        Assert.Equal(shown, game.Hub.AngelCoupon!.ActiveSelf);
+        if (shown) Assert.Equal("3", game.Hub.AngelCouponText!.Text);
+    }
 }

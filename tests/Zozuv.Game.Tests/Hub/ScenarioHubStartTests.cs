@@ -71,4 +71,18 @@ public class ScenarioHubStartTests
         game.WaitForScreen("Game");
         Assert.Equal((1, 200), (SecurityPrefs.GetInt(StoreKeys.StoryFromHub), SecurityPrefs.GetInt(StoreKeys.GameMode)));
     }
+
+    [Fact]
+    public void Once_a_stage_select_screen_is_built_the_hub_goes_there_and_its_start_spends_the_ticket()
+    {
+        var game = AtHub();
+        var shown = 0;
+        game.SceneManager.InitStageSelect = () => shown++;
+        game.TapObject(TestGame.PlayButton);
+        game.WaitForScreen("StageSelect");
+        Assert.Equal((1, 5), (shown, SecurityPrefs.GetInt(StoreKeys.Tickets)));
+        game.Hub.OnClickGameStartLevelContinue(); // the stage-select screen's start button
+        game.WaitForScreen("Game");
+        Assert.Equal(4, SecurityPrefs.GetInt(StoreKeys.Tickets));
+    }
 }

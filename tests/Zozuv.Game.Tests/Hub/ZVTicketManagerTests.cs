@@ -68,6 +68,24 @@ public class ZVTicketManagerTests
         var game = AtHub(() => { TestGame.Seed(StoreKeys.FirstTicketsGiven, 1); TestGame.Seed(StoreKeys.Tickets, 1); });
         Assert.Equal(5, SecurityPrefs.GetInt(StoreKeys.Tickets));
         Assert.False(game.Hub.MyTicketManager!.bTicketTimerActive);
+        game.Host.Advance(0.3f);
+        Assert.Equal(0, game.Hub.MyTicketManager.TicketRemainSecText!.Transform.LocalScale.X);
+    }
+
+    [Fact]
+    public void Spending_at_five_brings_the_countdown_up_from_nothing_and_the_refill_to_five_takes_it_away()
+    {
+        var (game, tickets) = AtTen(5);
+        var countdown = tickets.TicketRemainSecText!.Transform;
+        Assert.Equal(0, countdown.LocalScale.X);
+        tickets.AddTicket(-1, false);
+        Assert.Equal("60:00", tickets.TicketRemainSecText.Text);
+        game.Host.Advance(0.3f);
+        Assert.Equal(1, countdown.LocalScale.X, 3);
+        At(game, Ten.AddHours(1).AddSeconds(1));
+        Assert.Equal(5, Stored().Count);
+        game.Host.Advance(0.3f);
+        Assert.Equal(0, countdown.LocalScale.X, 3);
     }
 
     [Fact]
@@ -174,5 +192,23 @@ public class ZVTicketManagerTests
         Assert.True(hub.MyRewardWindow!.IsOpen);
         game.Host.Advance(0.5f);
         Assert.False(hub.IsTicketWindowOpen);
+    }
+
+    [Fact]
+    public void The_advert_button_is_live_only_while_an_advert_can_be_shown()
+    {
+        var (game, _) = AtTen(3);
+        var hub = game.Hub;
+        hub.ShowQuestionTicketWindow();
+        game.Host.Advance(1);
+        var ad = game.Host.Require("MainUI/QuestionTicketWindow/Body/AdBtn").GetComponent<ZVADButton>()!;
+        Assert.True(ad.ADButton!.IsEnabled);
+        Assert.Equal((true, false), (ad.ADReadyText!.GameObject.ActiveSelf, ad.ADLoadingSprite!.ActiveSelf));
+        Assert.Equal(hub.GetLocaleText(ad.TextLocaleNum), ad.ADReadyText.Text);
+
+        SecurityPrefs.SetInt(StoreKeys.RewardAdvertsToday, GameData.ADSPLAY_MAX); // the day's adverts are used
+        game.Host.Advance(0.6f);
+        Assert.False(ad.ADButton.IsEnabled);
+        Assert.Equal((false, true), (ad.ADReadyText.GameObject.ActiveSelf, ad.ADLoadingSprite.ActiveSelf));
     }
 }
