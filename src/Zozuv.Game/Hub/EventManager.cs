@@ -23,9 +23,12 @@ public sealed class EventManager : Component
     /// <summary>The little dogs' look the dungeon reward gives.</summary>
     public const int RewardLook = 40;
 
-    public const string KeyLoginDayCount = "XMas2022_LoginDayCount", KeyLastLoginDay = "XMas2022_LastLoginDay";
-    public const string KeyDungeonClear = "XMas2022_Dungeon_Clear", KeyDungeonReward = "XMas2022_Dungeon_Clear_Reward";
-    public static string KeyLoginReward(int day) => "XMas2022_LoginReward_" + day.ToString(CultureInfo.InvariantCulture);
+    public static string KeyLoginReward(int day) => day switch
+    {
+        1 => StoreKeys.XMasLoginReward1,
+        2 => StoreKeys.XMasLoginReward2,
+        _ => StoreKeys.XMasLoginReward3,
+    };
 
     public const int TextTitle = 464, TextLoginBonus = 465, TextDungeon = 466, TextChallenge = 442, TextAvatarName = 555,
         TextDay1 = 461, TextReceived = 358, TextLooksReceived = 359;
@@ -55,10 +58,10 @@ public sealed class EventManager : Component
     public static bool IsEventDay(int dateCode) => dateCode / 100 <= PLZ_DO_NOT_EDIT_HALLOWEEN_EVENT_ENDDAY;
 
     /// <summary>The stored clear count as the window reads it: within 0 .. 3, whatever a restored record holds.</summary>
-    public static int GetDungeonClear() => Math.Clamp(SecurityPrefs.GetInt(KeyDungeonClear, 0), 0, BRIMBO_EVENT_DUNGEON_MAXCLEAR_COUNT);
+    public static int GetDungeonClear() => Math.Clamp(SecurityPrefs.GetInt(StoreKeys.XMasDungeonClear, 0), 0, BRIMBO_EVENT_DUNGEON_MAXCLEAR_COUNT);
     /// <summary>A reward's stored state as the window reads it: within 0 .. 2.</summary>
     static int GetState(string key) => Math.Clamp(SecurityPrefs.GetInt(key, 0), BRIMBO_EVENT_LOGIN_NOTCLEAR, BRIMBO_EVENT_LOGIN_RECEIVED);
-    static string StateKey(int reward) => reward <= 3 ? KeyLoginReward(reward) : KeyDungeonReward;
+    static string StateKey(int reward) => reward <= 3 ? KeyLoginReward(reward) : StoreKeys.XMasDungeonReward;
 
     public void Init() { }
 
@@ -66,14 +69,14 @@ public sealed class EventManager : Component
     /// clock's network-time guard), and unlocks the rewards of the days counted so far.</summary>
     void LoginBonusUpdate()
     {
-        if (GPManager.CheckFreeDate(SecurityPrefs.GetInt(KeyLastLoginDay, 0), false))
+        if (GPManager.CheckFreeDate(SecurityPrefs.GetInt(StoreKeys.XMasLastLoginDay, 0), false))
         {
-            var n = (long)SecurityPrefs.GetInt(KeyLoginDayCount, 0) + 1;
-            SecurityPrefs.SetInt(KeyLoginDayCount, (int)Math.Clamp(n, 0, int.MaxValue));
-            SecurityPrefs.SetInt(KeyLastLoginDay, GPManager.LocalTime());
+            var n = (long)SecurityPrefs.GetInt(StoreKeys.XMasLoginDays, 0) + 1;
+            SecurityPrefs.SetInt(StoreKeys.XMasLoginDays, (int)Math.Clamp(n, 0, int.MaxValue));
+            SecurityPrefs.SetInt(StoreKeys.XMasLastLoginDay, GPManager.LocalTime());
             SecurityPrefs.Save();
         }
-        var days = SecurityPrefs.GetInt(KeyLoginDayCount, 0);
+        var days = SecurityPrefs.GetInt(StoreKeys.XMasLoginDays, 0);
         for (var day = 1; day <= 3; day++)
             if (days >= day && GetState(KeyLoginReward(day)) == BRIMBO_EVENT_LOGIN_NOTCLEAR)
                 SecurityPrefs.SetInt(KeyLoginReward(day), BRIMBO_EVENT_LOGIN_CLEAR);
@@ -130,8 +133,8 @@ public sealed class EventManager : Component
 
     public void OnClickRewardDungeon()
     {
-        if (SecurityPrefs.GetInt(KeyDungeonReward, 0) != BRIMBO_EVENT_LOGIN_CLEAR) return;
-        SecurityPrefs.SetInt(KeyDungeonReward, BRIMBO_EVENT_LOGIN_RECEIVED);
+        if (SecurityPrefs.GetInt(StoreKeys.XMasDungeonReward, 0) != BRIMBO_EVENT_LOGIN_CLEAR) return;
+        SecurityPrefs.SetInt(StoreKeys.XMasDungeonReward, BRIMBO_EVENT_LOGIN_RECEIVED);
         for (var id = 0; id < GameData.MiniDogMax; id++) AvatarManager.GiveAvatar(id, RewardLook);
         SecurityPrefs.Save();
         MainSceneObjCache?.UpdateValueRelated();

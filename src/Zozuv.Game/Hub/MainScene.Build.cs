@@ -30,10 +30,10 @@ public sealed partial class MainScene
         bLeaving = false;
         MyQuestManager?.UpdateValueRelated();
         if (ZVQuestManager.GetQuestState(QuestHubVisits) == 0) MyQuestManager?.AddQuestValue(QuestHubVisits, 1);
-        if (SecurityPrefs.GetInt("FirstTicket", 0) == 0)
+        if (SecurityPrefs.GetInt(StoreKeys.FirstTicketsGiven, 0) == 0)
         {
-            SecurityPrefs.SetInt(ZVTicketManager.KeyTicket, FirstTickets);
-            SecurityPrefs.SetInt("FirstTicket", 1);
+            SecurityPrefs.SetInt(StoreKeys.Tickets, FirstTickets);
+            SecurityPrefs.SetInt(StoreKeys.FirstTicketsGiven, 1);
             SecurityPrefs.Save();
         }
         MyTicketManager?.DoRefill();
@@ -43,7 +43,7 @@ public sealed partial class MainScene
         MyUIEffectManager?.Init();
         InitMiniDogManager();
         InitEventManager();
-        InitBigDog(SecurityPrefs.GetInt("Dog", 0));
+        InitBigDog(SecurityPrefs.GetInt(StoreKeys.PlayedDog, 0));
         Host.Physics.Gravity = new Vector2(0, -300);
 
         foreach (var w in ClosedOnBuild) w?.SetActive(false);
@@ -64,13 +64,13 @@ public sealed partial class MainScene
         }
         UpdateValueRelated();
         PreservedAlramMessage = PreservedAlramMessageIcon = PreservedAlramMessageIconText = "";
-        if (SecurityPrefs.GetInt("helpbutton", 0) == 0)
+        if (SecurityPrefs.GetInt(StoreKeys.HelpOpened, 0) == 0)
         {
             HelpIconTC?.ResetToBeginning(); HelpIconTC?.PlayForward();
             HelpIconTS?.ResetToBeginning(); HelpIconTS?.PlayForward();
         }
-        var coupons = SecurityPrefs.GetInt("fkdnqkrtm", 0);
-        var angelOwned = SecurityPrefs.GetInt("fkdn", 0) == OwnedMark;
+        var coupons = SecurityPrefs.GetInt(StoreKeys.AngelCoupons, 0);
+        var angelOwned = SecurityPrefs.GetInt(StoreKeys.AngelOwned, 0) == OwnedMark;
         AngelCoupon?.SetActive(coupons > 0 && !angelOwned);
         if (coupons > 0 && !angelOwned && AngelCouponText != null) AngelCouponText.Text = coupons.ToString(CultureInfo.InvariantCulture);
         ShowPopup();
@@ -92,20 +92,20 @@ public sealed partial class MainScene
     {
         // A repeat that comes due after the player has left the hub would start a tutorial behind another screen.
         if (bInit && MySceneManager != null && (MySceneManager.ActiveScreen != "Main" || bLeaving)) return;
-        var best = SecurityPrefs.GetInt("djqwjrtmxp", 0);
-        if (best <= SecondDogGiftStage || SecurityPrefs.GetInt("Rodi", 0) == OwnedMark)
+        var best = SecurityPrefs.GetInt(StoreKeys.LuckyBestStage, 0);
+        if (best <= SecondDogGiftStage || SecurityPrefs.GetInt(StoreKeys.RodiOwned, 0) == OwnedMark)
         {
-            if (SecurityPrefs.GetInt("Stage1200To991", 0) == 0)
+            if (SecurityPrefs.GetInt(StoreKeys.Stage1200To991, 0) == 0)
             {
-                SecurityPrefs.SetInt("Stage1200To991", 1);
-                if (best > MigrationAbove) SecurityPrefs.SetInt("djqwjrtmxp", MigratedStage);
-                if (SecurityPrefs.GetInt("StageLack", 1) > MigrationAbove) SecurityPrefs.SetInt("StageLack", MigratedStage);
+                SecurityPrefs.SetInt(StoreKeys.Stage1200To991, 1);
+                if (best > MigrationAbove) SecurityPrefs.SetInt(StoreKeys.LuckyBestStage, MigratedStage);
+                if (SecurityPrefs.GetInt(StoreKeys.LackBestStage, 1) > MigrationAbove) SecurityPrefs.SetInt(StoreKeys.LackBestStage, MigratedStage);
                 SecurityPrefs.Save();
             }
             CheckAndStartTutorial();
             return;
         }
-        SecurityPrefs.SetInt("Rodi", OwnedMark);
+        SecurityPrefs.SetInt(StoreKeys.RodiOwned, OwnedMark);
         OnClickShowAlram(GetLocaleText(TextSecondDogGift), "lack_profile", GetLocaleText(TextSecondDogName));
         SecurityPrefs.Save();
         CancelInvoke(nameof(ShowPopup));
@@ -132,11 +132,11 @@ public sealed partial class MainScene
         var fresh = Achievement.IsNewAchievementAcquired() || Achievement.IsNewMotionAcquired();
         MyInfoWindowBtnNewIcon?.SetActive(fresh);
         MyInfoWindowBtnIcon?.SetActive(!fresh);
-        var shareDue = GPManager.CheckFreeDate(SecurityPrefs.GetInt("FreeGem_FirstShare", 0), false);
+        var shareDue = GPManager.CheckFreeDate(SecurityPrefs.GetInt(StoreKeys.FirstShareGemDate, 0), false);
         foreach (var marker in new[] { ShareGemBounsIcon_Facebook, ShareGemBounsIcon_Twitter, ShareGemBounsIcon_Common, ShareGemBounsIcon_Base })
             marker?.SetActive(shareDue);
-        if (CoinText != null) CoinText.Text = Plain(SecurityPrefs.GetInt("rhfem", 0));
-        if (StarText != null) StarText.Text = Plain(SecurityPrefs.GetInt(Achievement.StarTotalKey, 0));
+        if (CoinText != null) CoinText.Text = Plain(SecurityPrefs.GetInt(StoreKeys.Gold, 0));
+        if (StarText != null) StarText.Text = Plain(SecurityPrefs.GetInt(StoreKeys.StarTotal, 0));
         if (CouponText != null) CouponText.Text = Plain(GetGem());
         if (RubyText != null) RubyText.Text = Plain(GetRuby());
         if (AvatarSaleText != null) AvatarSaleText.Text = GetLocaleText(TextAvatarSale) + " " + GetLocaleText(1);

@@ -9,20 +9,18 @@ namespace Zozuv.Game.Hub;
 // that carry currency icons to the counters.
 public sealed partial class MainScene
 {
-    public const string KeyGold = "rhfem", KeyLifetimeGold = "djqwjrrhfem", KeyFreeGem = "FreeGem", KeyPayGem = "PayGem",
-        KeyFreeRuby = "FreeRuby", KeyPayRuby = "PayRuby";
     public const int FlySound = 31, CountSound = 37, FlyDepth = 25, FlyIcons = 7;
     public const float TicketFreeze = 1.5f;
 
     static long Sum(string a, string b) => (long)SecurityPrefs.GetInt(a, 0) + SecurityPrefs.GetInt(b, 0);
     static int Clamp(long n) => (int)Math.Clamp(n, int.MinValue, int.MaxValue);
 
-    public int GetGem() => Clamp(Sum(KeyFreeGem, KeyPayGem));
-    public int GetRuby() => Clamp(Sum(KeyFreeRuby, KeyPayRuby));
+    public int GetGem() => Clamp(Sum(StoreKeys.FreeGems, StoreKeys.PaidGems));
+    public int GetRuby() => Clamp(Sum(StoreKeys.FreeRubies, StoreKeys.PaidRubies));
 
     /// <summary>Spends gems, free ones first; false and nothing changed when the total is short. The caller saves.</summary>
-    public bool ConsumeGem(int Amount) => Consume(KeyFreeGem, KeyPayGem, Amount);
-    public bool ConsumeRuby(int Amount) => Consume(KeyFreeRuby, KeyPayRuby, Amount);
+    public bool ConsumeGem(int Amount) => Consume(StoreKeys.FreeGems, StoreKeys.PaidGems, Amount);
+    public bool ConsumeRuby(int Amount) => Consume(StoreKeys.FreeRubies, StoreKeys.PaidRubies, Amount);
 
     static bool Consume(string freeKey, string payKey, int amount)
     {
@@ -50,11 +48,11 @@ public sealed partial class MainScene
         switch (ItemID)
         {
             case ZVItem.Gold:
-                AddSaturated(KeyGold, ItemAmount, GameData.PROFIT_MAX);
-                AddSaturated(KeyLifetimeGold, ItemAmount, GameData.PROFIT_MAX);
+                AddSaturated(StoreKeys.Gold, ItemAmount, GameData.PROFIT_MAX);
+                AddSaturated(StoreKeys.TotalGold, ItemAmount, GameData.PROFIT_MAX);
                 break;
-            case ZVItem.Gem: AddSaturated(KeyFreeGem, ItemAmount, GameData.FREEGEM_MAX); break;
-            case ZVItem.Ruby: AddSaturated(KeyFreeRuby, ItemAmount, GameData.PROFIT_MAX); break;
+            case ZVItem.Gem: AddSaturated(StoreKeys.FreeGems, ItemAmount, GameData.FREEGEM_MAX); break;
+            case ZVItem.Ruby: AddSaturated(StoreKeys.FreeRubies, ItemAmount, GameData.PROFIT_MAX); break;
             case ZVItem.Milk: AddDogFood(ItemAmount); break;
             case ZVItem.Ticket: MyTicketManager?.AddTicket(ItemAmount, false); break;
         }

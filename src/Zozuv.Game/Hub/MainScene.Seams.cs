@@ -97,18 +97,9 @@ public sealed partial class MainScene
 
     /// <summary>Seam: the yard's milk grant; milk never passes its bound.</summary>
     static void AddDogFood(int amount) =>
-        SecurityPrefs.SetInt(MiniDogManager.DogFoodKey,
-            (int)Math.Clamp((long)SecurityPrefs.GetInt(MiniDogManager.DogFoodKey, 0) + amount, 0, GameData.PROFIT_MAX));
+        SecurityPrefs.SetInt(StoreKeys.Milk,
+            (int)Math.Clamp((long)SecurityPrefs.GetInt(StoreKeys.Milk, 0) + amount, 0, GameData.PROFIT_MAX));
 
     // Seam: the hub tutorial window.
     void CheckAndStartTutorial() { }
-
-    // Seam: the big dog on MyDog. Until it lands, the played dog's skeleton stands on the spot and idles.
-    void InitBigDog(int dog)
-    {
-        var sa = MyDog?.Transform.Find("StandIn")?.GameObject.GetComponent<Engine.Skeletal.SkeletonAnimation>();
-        if (sa == null) return;
-        Kit.ZV.InitSkeleton(sa, Engine.Skeletal.SkeletonDataAsset.Named(Host.Content, dog == 1 ? "dog_rodi" : "dog_zozuv"));
-        Kit.ZV.PlaySkeletonAnim(sa.AnimationState, "Idle", true, "", false, 0);
-    }
 }

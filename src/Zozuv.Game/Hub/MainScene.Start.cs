@@ -13,6 +13,10 @@ public sealed partial class MainScene
     /// the fade runs the old screen stays live: without it a double tap spent two tickets for one run.</summary>
     bool bLeaving;
 
+    // Once another screen shows, the hub's objects are off: starts asked for from that screen (the stage-select
+    // screen's start button) are taken again.
+    protected override void OnDisable() => bLeaving = false;
+
     /// <summary>True while the hub takes start and navigation presses.</summary>
     public bool CanLeave => !bLeaving && MySceneManager?.IsFading != true;
 
@@ -46,7 +50,7 @@ public sealed partial class MainScene
     public void StartStoryMode(int Stage)
     {
         if (!CanLeave) return;
-        SecurityPrefs.SetInt("Story", 1);
+        SecurityPrefs.SetInt(StoreKeys.StoryFromHub, 1);
         GameScript.SetGameMode(Stage);
         ExecuteStartGame();
     }
@@ -83,19 +87,22 @@ public sealed partial class MainScene
     /// <summary>Selects big dog <paramref name="idx"/> (0 or 1) as the played dog.</summary>
     public void SetDog(int idx)
     {
-        if (idx == SecurityPrefs.GetInt("Dog", 0)) return;
-        SecurityPrefs.SetInt("Dog", idx);
+        if (idx == SecurityPrefs.GetInt(StoreKeys.PlayedDog, 0)) return;
+        SecurityPrefs.SetInt(StoreKeys.PlayedDog, idx);
         InitBigDog(idx);
         InitLocalize();
         UpdateValueRelated();
     }
+
+    /// <summary>Sets the big dog on <see cref="MyDog"/> up as dog <paramref name="dog"/>.</summary>
+    void InitBigDog(int dog) => MyDog?.GetComponent<Dogs.MainDog>()?.InitDog(dog);
 
     public void OnClickDogLucky() => SetDog(0);
 
     /// <summary>Plays the second dog when owned; otherwise opens the shop at its offer.</summary>
     public void OnClickDogLack()
     {
-        if (SecurityPrefs.GetInt("Rodi", 0) == OwnedMark) { SetDog(1); return; }
+        if (SecurityPrefs.GetInt(StoreKeys.RodiOwned, 0) == OwnedMark) { SetDog(1); return; }
         OnClickShopWindow();
         CancelInvoke(nameof(OnClickShopTapTwo));
         Invoke(nameof(OnClickShopTapTwo), ShopSecondDogDelay);

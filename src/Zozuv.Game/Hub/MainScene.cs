@@ -63,8 +63,6 @@ public sealed partial class MainScene : Component, IKitSfx, IApplicationPauseHan
 
     bool bInit;
 
-    public static string GetLangKey => GPManager.KeyLanguage;
-
     /// <summary>Locale text <paramref name="TextIndex"/> of the current language; a number outside the list, or
     /// a language without a table, gives the empty text or the English one.</summary>
     public string GetLocaleText(int TextIndex) => MyGameData?.GetLocaleText(LangCode, TextIndex) ?? "";

@@ -165,9 +165,9 @@ public sealed class QuestWindow : Component
         Tab(QuestWindowButtonWeekly, QuestWindowButtonWeeklyText, TextWeekly, tab == ZVQuestManager.ListWeekly);
         Tab(QuestWindowButtonEvent, QuestWindowButtonEventText, TextEvent, tab == ZVQuestManager.ListEvent);
         if (QuestWindowTitleText != null) QuestWindowTitleText.Text = Text(MainScene.TextQuestButton);
-        if (QuestWindowCoinText != null) QuestWindowCoinText.Text = Plain(SecurityPrefs.GetInt(MainScene.KeyGold, 0));
+        if (QuestWindowCoinText != null) QuestWindowCoinText.Text = Plain(SecurityPrefs.GetInt(StoreKeys.Gold, 0));
         if (QuestWindowGemText != null)
-            QuestWindowGemText.Text = Plain((long)SecurityPrefs.GetInt(MainScene.KeyFreeGem, 0) + SecurityPrefs.GetInt(MainScene.KeyPayGem, 0));
+            QuestWindowGemText.Text = Plain((long)SecurityPrefs.GetInt(StoreKeys.FreeGems, 0) + SecurityPrefs.GetInt(StoreKeys.PaidGems, 0));
     }
 
     void Tab(Button? button, Label? label, int text, bool selected)

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Zozuv.Engine.Core;
 using Zozuv.Engine.Hosting;
-using Zozuv.Engine.Tweens;
 using Zozuv.Engine.UI;
 using Zozuv.Game.Data;
 using Zozuv.Game.Shell;
@@ -14,7 +13,6 @@ namespace Zozuv.Game.Hub;
 /// the local date and time, so ticks that do not run lose nothing.</summary>
 public sealed class ZVTicketManager : Component
 {
-    public const string KeyTicket = "DTicket", KeyStampDay = "DTicketTimeDay", KeyStampSec = "DTicketTimeSec";
     public const float LabelTween = 0.15f;
 
     public int RefillIntervalSec = 1800;
@@ -26,11 +24,11 @@ public sealed class ZVTicketManager : Component
 
     static int Refill => GameData.MAX_AUTO_RESPAWN_TICKET_COUNT;
 
-    public static int GetTicket() => SecurityPrefs.GetInt(KeyTicket, 0);
+    public static int GetTicket() => SecurityPrefs.GetInt(StoreKeys.Tickets, 0);
 
     static DateTime Now => GameHost.RequireCurrent().LocalNow;
 
-    static DateTime Stamp() => GPManager.ToDateInt(SecurityPrefs.GetInt(KeyStampDay, 0), SecurityPrefs.GetInt(KeyStampSec, 0));
+    static DateTime Stamp() => GPManager.ToDateInt(SecurityPrefs.GetInt(StoreKeys.TicketRefillDay, 0), SecurityPrefs.GetInt(StoreKeys.TicketRefillSecond, 0));
 
     /// <summary>Whole seconds from the refill stamp to now; negative while the stamp lies in the future.</summary>
     public static int GetRemainNewRefillTime()
@@ -45,8 +43,8 @@ public sealed class ZVTicketManager : Component
 
     static void Store(DateTime t)
     {
-        SecurityPrefs.SetInt(KeyStampDay, (t.Year - 2000) * 10000 + t.Month * 100 + t.Day);
-        SecurityPrefs.SetInt(KeyStampSec, t.Hour * 10000 + t.Minute * 100 + t.Second);
+        SecurityPrefs.SetInt(StoreKeys.TicketRefillDay, (t.Year - 2000) * 10000 + t.Month * 100 + t.Day);
+        SecurityPrefs.SetInt(StoreKeys.TicketRefillSecond, t.Hour * 10000 + t.Minute * 100 + t.Second);
         SecurityPrefs.Save();
     }
 
@@ -57,7 +55,7 @@ public sealed class ZVTicketManager : Component
         if (Amount < 0 && c >= Refill) SetLastTicketRefillTime();
         if (Amount >= 0 && bAutoRefillTicket && (long)c + Amount < Refill) SetLastTicketRefillTime(Amount * RefillIntervalSec);
         var sum = (long)GetTicket() + Amount;
-        SecurityPrefs.SetInt(KeyTicket, (int)Math.Clamp(sum, 0, GameData.PROFIT_MAX));
+        SecurityPrefs.SetInt(StoreKeys.Tickets, (int)Math.Clamp(sum, 0, GameData.PROFIT_MAX));
         SecurityPrefs.Save();
         UpdateValueRelated();
     }
@@ -112,16 +110,23 @@ public sealed class ZVTicketManager : Component
         return (r < 0 ? "-" : "") + (a / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (a % 60).ToString("00", CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The countdown labels grow from nothing when the count drops below five and shrink away at five.</summary>
     void GrowCountdown(bool show)
     {
         foreach (var label in new[] { TicketRemainSecText, StageSelect_TicketRemainSecText })
         {
             if (label == null) continue;
-            var t = label.Transform;
-            Tween.Kill(t);
-            if (show) t.LocalScale = Vector3.Zero;
-            var to = show ? 1f : 0f;
-            Tween.Float(t.LocalScale.X, to, LabelTween, v => t.LocalScale = new Vector3(v, v, 1)).SetEase(Ease.OutCirc).SetTarget(t);
+            var tween = label.GameObject.GetComponent<TweenScale>();
+            if (tween == null)
+            {
+                tween = label.GameObject.AddComponent<TweenScale>();
+                tween.From = new Vector3(0, 0, 1);
+                tween.To = Vector3.One;
+                tween.Duration = LabelTween;
+                tween.Method = UITweenMethod.EaseOut;
+            }
+            if (show) { tween.SetFactor(0); tween.PlayForward(); }
+            else tween.PlayReverse();
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using Zozuv.Engine.Hosting;
 using Zozuv.Game.Data;
 using Zozuv.Game.Hub;
@@ -10,13 +11,11 @@ namespace Zozuv.Game.Scenes;
 /// key the game knows of, and every key a script has set).</summary>
 public static class GameAutomation
 {
-    /// <summary>Keys the dump lists besides those of the cloud record and the repair table.</summary>
-    static readonly string[] HubKeys =
-    [
-        "FirstTicket", ZVTicketManager.KeyTicket, ZVTicketManager.KeyStampDay, ZVTicketManager.KeyStampSec, "FreeRuby", "PayRuby",
-        "helpbutton", "Mod", "Story", "djqwjrtmxp", "FreeGem_FirstShare", "FreeGem_LastNTP", "djsdjFirstVer0", "tkdnsemBGM", "tkdnsemSE",
-        "SelectStageLucky", "SelectStageLack", "RewardADPlayCount", "rated",
-    ];
+    /// <summary>Every whole key of <see cref="StoreKeys"/> (family prefixes and suffixes left out).</summary>
+    static readonly string[] NamedKeys = typeof(StoreKeys).GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Where(f => f.IsLiteral && f.FieldType == typeof(string) && !f.Name.EndsWith("Prefix", StringComparison.Ordinal)
+            && !f.Name.EndsWith("Suffix", StringComparison.Ordinal))
+        .Select(f => (string)f.GetRawConstantValue()!).ToArray();
 
     public static void Attach(GameHost host, Func<string?> screen, MainScene hub)
     {
@@ -37,7 +36,7 @@ public static class GameAutomation
             foreach (var s in CloudRecordLayout.Slots) keys.Add(s.Key);
             foreach (var s in CloudRecordLayout.Names) keys.Add(s.Key);
             foreach (var r in RepairTable.Rows) keys.Add(r.Key);
-            keys.UnionWith(HubKeys);
+            keys.UnionWith(NamedKeys);
             keys.UnionWith(setKeys);
             var values = new SortedDictionary<string, string>(StringComparer.Ordinal);
             foreach (var k in keys)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zozuv.Engine.Core;
 using Zozuv.Engine.Render;
-using Zozuv.Engine.Skeletal;
 using Zozuv.Engine.UI;
 using Zozuv.Game.Data;
 using Zozuv.Game.Hub;
@@ -21,9 +20,8 @@ public static partial class HubAssembly
 {
     static readonly Color Ink = Color.FromHex("#3b3560"), Paper = Color.FromHex("#fff4d6"), Honey = Color.FromHex("#f2b84b"),
         Berry = Color.FromHex("#e8577a");
-    /// <summary>Where the big dog stands (world units); its feet meet the lawn in front of the fence.</summary>
-    public static readonly Vector3 DogSpot = new(470, 205, 0);
-    public const float DogScale = 110;
+    /// <summary>Where the big dog's point (his chest) is, in world units; his feet meet the lawn in front of the fence.</summary>
+    public static readonly Vector3 DogSpot = new(470, 228, 0);
     const int TopY = 282, BarY = -252;
 
     public static MainScene Build(SceneRefs refs, GameObject mainScene, GameObject mainUI, ZVTicketManager tickets)
@@ -36,7 +34,7 @@ public static partial class HubAssembly
         items.ItemData = GameDataLoader.LoadShared(data.Content).Items;
         hub.MyItemData = items;
 
-        BuildWorld(hub, mainScene);
+        BuildWorld(refs, hub, mainScene);
         var ui = (mainUI.GetComponent<UIRoot>() ?? mainUI.AddComponent<UIRoot>()).Transform;
         var screen = UIBuild.Panel(ui, "HubScreen", 10);
         BuildTopBar(hub, tickets, screen.Transform);
@@ -56,20 +54,13 @@ public static partial class HubAssembly
         return s;
     }
 
-    static void BuildWorld(MainScene hub, GameObject mainScene)
+    static void BuildWorld(SceneRefs refs, MainScene hub, GameObject mainScene)
     {
         var t = mainScene.Transform;
         hub.BG = WorldSprite(t, "BG", "hub_bg", new Vector3(480, 320, 0), new Vector2(DrawList.Width, DrawList.Height), -100).GameObject;
-        WorldSprite(t, "MyDogSpot", "hub_spot", new Vector3(DogSpot.X, DogSpot.Y - 0.85f * DogScale, 0), new Vector2(260, 64), -80);
-        // The big dog's object: its assembly puts the big dog on it. Until then the played dog's skeleton stands
-        // there and idles.
-        var dog = new GameObject("MyDog", t);
-        dog.Transform.Position = DogSpot;
-        dog.Transform.LocalScale = new Vector3(DogScale, DogScale, 1);
-        var standIn = new GameObject("StandIn", dog.Transform);
-        standIn.Transform.LocalPosition = new Vector3(0, -0.85f, 0);
-        standIn.AddComponent<SkeletonAnimation>().SortingOrder = 10;
-        hub.MyDog = dog;
+        WorldSprite(t, "MyDogSpot", "hub_spot", new Vector3(DogSpot.X + 10, DogSpot.Y - BigDogAssembly.FeetBelow, 0), new Vector2(300, 72), -80);
+        // The big dog stands on his spot on the lawn; MyDog is the object carrying him.
+        hub.MyDog = BigDogAssembly.Build(refs, mainScene, DogSpot).GameObject;
     }
 
     /// <summary>A counter of the top bar: a dark pill with an icon at its left end and the amount.</summary>
@@ -115,7 +106,7 @@ public static partial class HubAssembly
         hub.CouponText = gemText;
         hub.GemPanel = gems;
         hub.GemIcon = gemIcon;
-        hub.ReceiveEffectPanel_Gem = CounterPanel(hub, gems, gemText, gemIcon, MainScene.KeyFreeGem, MainScene.KeyPayGem);
+        hub.ReceiveEffectPanel_Gem = CounterPanel(hub, gems, gemText, gemIcon, StoreKeys.FreeGems, StoreKeys.PaidGems);
         Plus(gems.Transform, 200, hub.OnClickShopWindow);
         var (rubies, rubyText, _) = Counter(top.Transform, "Rubies", "ruby", 165, 190);
         hub.RubyText = rubyText;
@@ -123,7 +114,7 @@ public static partial class HubAssembly
 
         var (ticket, ticketText, ticketIcon) = Counter(top.Transform, "Tickets", "ticket", 380, 200);
         tickets.TicketAmountText = ticketText;
-        hub.ReceiveEffectPanel_Ticket = CounterPanel(hub, ticket, ticketText, ticketIcon, ZVTicketManager.KeyTicket);
+        hub.ReceiveEffectPanel_Ticket = CounterPanel(hub, ticket, ticketText, ticketIcon, StoreKeys.Tickets);
         tickets.TicketBuyButton = Plus(ticket.Transform, 200, hub.ShowQuestionTicketWindow).GameObject;
         // The countdown to the next ticket hangs under the counter while fewer than five are held.
         // The label carries its plate, so the two grow and shrink together.
@@ -172,7 +163,7 @@ public static partial class HubAssembly
         var (quest, questText, _) = Round(left.Transform, "QuestBtn", "open-book", new Vector2(0, 50), hub.OnClickQuestWindow);
         hub.QuestButtonText = questText;
         hub.QuestButtonRedDot = UIBuild.Sprite(quest.Transform, "RedDot", "hub_badge", 26, 26, 8, new Vector2(34, 34)).GameObject;
-        var (help, _, helpIcon) = Round(left.Transform, "HelpBtn", "question", new Vector2(0, -62), hub.OnClickHelpWindow, caption: false, size: 78);
+        var (_, _, helpIcon) = Round(left.Transform, "HelpBtn", "question", new Vector2(0, -62), hub.OnClickHelpWindow, caption: false, size: 78);
         hub.HelpIcon = helpIcon;
         // Until the help window has been opened once its icon pulses and glows.
         hub.HelpIconTS = UIBuild.Tween<TweenScale>(helpIcon, 0.6f, UITweenMethod.EaseInOut);
@@ -183,16 +174,14 @@ public static partial class HubAssembly
         hub.HelpIconTC.From = Color.White;
         hub.HelpIconTC.To = Color.FromHex("#ffd36b");
         hub.HelpIconTC.Style = UITweenStyle.PingPong;
-        _ = help;
 
         var right = UIBuild.Node(screen, "RightButtons", new Vector2(508, 0));
-        var (settings, settingsText, _) = Round(right.Transform, "SettingBtn", "gear", new Vector2(0, 170), hub.OnClickSettingWindow);
+        var (_, settingsText, _) = Round(right.Transform, "SettingBtn", "gear", new Vector2(0, 170), hub.OnClickSettingWindow);
         Round(right.Transform, "SaveBtn", "cloud_save", new Vector2(0, 62), hub.OnClickSaveWindow, caption: false, size: 78);
         var (share, _, _) = Round(right.Transform, "ShareBtn", "camera", new Vector2(0, -40), hub.OnClickShareWindow, caption: false, size: 78);
         hub.ShareGemBounsIcon_Base = UIBuild.Sprite(share.Transform, "Bonus", "gem", 30, 30, 8, new Vector2(-30, 28)).GameObject;
-        _ = settings;
 
-        var logo = UIBuild.Node(screen, "Logo", new Vector2(-250, 175));
+        var logo = UIBuild.Node(screen, "Logo", new Vector2(-215, 175));
         var title = UIBuild.Label(logo.Transform, "Title", "", 54, 420, 72, 6, default, Honey);
         title.ShadowColor = Ink;
         title.ShadowOffset = new Vector2(0, -4);
@@ -222,7 +211,7 @@ public static partial class HubAssembly
         hub.MyInfoWindowBtnNewIcon = UIBuild.Sprite(info.Transform, "NewIcon", "glowing-star", 56, 56, 5, new Vector2(-2, 4)).GameObject;
 
         // The dog choice: the two big dogs' portraits, the second locked until it is owned.
-        var pick = UIBuild.Node(t, "DogPick", new Vector2(-150, 235));
+        var pick = UIBuild.Node(t, "DogPick", new Vector2(-310, 240));
         UIBuild.Button(pick.Transform, "Lucky", "hub_circle", 70, 70, hub.OnClickDogLucky, 4, new Vector2(0, 0));
         UIBuild.Sprite(pick.Transform.Find("Lucky")!, "Face", "dog-face", 48, 48, 5, new Vector2(-2, 3));
         UIBuild.Button(pick.Transform, "Lack", "hub_circle", 70, 70, hub.OnClickDogLack, 4, new Vector2(0, -82));

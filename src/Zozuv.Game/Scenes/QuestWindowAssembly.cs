@@ -2,6 +2,7 @@ using System.Numerics;
 using Zozuv.Engine.Core;
 using Zozuv.Engine.Render;
 using Zozuv.Engine.UI;
+using Zozuv.Game.Data;
 using Zozuv.Game.Hub;
 using Zozuv.Game.Kit;
 using Button = Zozuv.Engine.UI.Button;
@@ -40,8 +41,8 @@ public static class QuestWindowAssembly
         window.QuestLuckyAni = bob;
         window.QuestWindowTitleText = UIBuild.Label(b, "Title", "", 38, 300, 56, 3, new Vector2(-160, 222), Paper, TextAlign.Left);
 
-        (window.GoldReceiveEffectPanel, window.QuestWindowCoinText) = Counter(hub, b, "Gold", "gold", new Vector2(170, 222), MainScene.KeyGold, "");
-        (window.GemReceiveEffectPanel, window.QuestWindowGemText) = Counter(hub, b, "Gems", "gem", new Vector2(340, 222), MainScene.KeyFreeGem, MainScene.KeyPayGem);
+        (window.GoldReceiveEffectPanel, window.QuestWindowCoinText) = Counter(hub, b, "Gold", "gold", new Vector2(170, 222), StoreKeys.Gold, "");
+        (window.GemReceiveEffectPanel, window.QuestWindowGemText) = Counter(hub, b, "Gems", "gem", new Vector2(340, 222), StoreKeys.FreeGems, StoreKeys.PaidGems);
 
         (window.QuestWindowButtonDaily, window.QuestWindowButtonDailyText, window.QuestWindowDailyRedDot) =
             Tab(b, "TabDaily", -260, window.OnClickQuestTab_Daily);

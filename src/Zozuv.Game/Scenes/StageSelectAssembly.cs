@@ -4,10 +4,10 @@ using Zozuv.Engine.Render;
 using Zozuv.Engine.Skeletal;
 using Zozuv.Engine.UI;
 using Zozuv.Game.Hub;
-using Zozuv.Game.Shell;
 using Zozuv.Game.Stage;
 using Button = Zozuv.Engine.UI.Button;
 using Label = Zozuv.Engine.UI.Label;
+using TweenAlpha = Zozuv.Engine.UI.TweenAlpha;
 
 namespace Zozuv.Game.Scenes;
 
@@ -29,7 +29,7 @@ public static class StageSelectAssembly
         BuildTopBar(window, tickets, screen.Transform);
         BuildBoard(window, screen.Transform);
         BuildDogButtons(window, screen.Transform);
-        window.MyToast = Toast.Build(ui);
+        BuildToast(window, ui);
         return window;
     }
 
@@ -117,6 +117,19 @@ public static class StageSelectAssembly
         window.StartGameBtnText = UIBuild.Label(start.Transform, "Label", "", 40, 190, 70, 6, new Vector2(30, 4), Ink);
         var balloon = UIBuild.Sprite(screen, "Balloon", "kit_balloon", 220, 74, 4, new Vector2(BoardX - 160, -250), Color.White);
         window.StartGameBtnBalloonText = UIBuild.Label(balloon.Transform, "Text", "", 30, 200, 50, 5, new Vector2(0, 2), Ink);
+    }
+
+    static void BuildToast(StageSelectWindow window, Transform ui)
+    {
+        var panel = UIBuild.Panel(ui, "AlramWindow", 800, new Vector2(0, 120));
+        UIBuild.Sprite(panel.Transform, "Back", "kit_panel", 660, 120, 0);
+        window.AlramWindowText = UIBuild.Label(panel.Transform, "Text", "", 28, 600, 90, 2, default, Ink);
+        window.AlramWindowText.WrapWidth = 590;
+        window.AlramWindowTA = UIBuild.Tween<TweenAlpha>(panel.GameObject, 0.3f);
+        window.AlramWindowTA.From = 0;
+        window.AlramWindowTA.To = 1;
+        window.AlramWindow = panel.GameObject;
+        panel.GameObject.SetActive(false);
     }
 
     static void BuildDogButtons(StageSelectWindow window, Transform screen)

@@ -29,21 +29,10 @@ public sealed class ADManager : Component
 
     IAdvertService Service => Host.Platform.Adverts;
 
-    public static ADManager Instance
-    {
-        get
-        {
-            var host = GameHost.RequireCurrent();
-            var existing = host.PersistentScene.Find(ObjectName)?.GetComponent<ADManager>();
-            if (existing != null) return existing;
-            var go = new GameObject(ObjectName, scene: host.ActiveScene);
-            host.DontDestroyOnLoad(go);
-            return go.AddComponent<ADManager>();
-        }
-    }
+    public static ADManager Instance => PersistentSingleton.Instance<ADManager>(ObjectName);
 
     /// <summary>The instance if one was made, without making one.</summary>
-    public static ADManager? Existing => GameHost.Current?.PersistentScene.Find(ObjectName)?.GetComponent<ADManager>();
+    public static ADManager? Existing => PersistentSingleton.Existing<ADManager>(ObjectName);
 
     public void Init() => Service.Initialize(() => _flag_InitCompleted = true);
 
@@ -121,14 +110,14 @@ public sealed class ADManager : Component
 
     public static bool CanSeeAD()
     {
-        if (GPManager.CheckFreeDate(SecurityPrefs.GetInt("FreeGem_LastRewardAD", 0), false))
+        if (GPManager.CheckFreeDate(SecurityPrefs.GetInt(StoreKeys.LastRewardAdvertDate, 0), false))
         {
-            SecurityPrefs.SetInt("RewardADPlayCount", 0);
-            SecurityPrefs.SetInt("FreeGem_LastRewardAD", GPManager.LocalTime());
+            SecurityPrefs.SetInt(StoreKeys.RewardAdvertsToday, 0);
+            SecurityPrefs.SetInt(StoreKeys.LastRewardAdvertDate, GPManager.LocalTime());
             SecurityPrefs.Save();
         }
         var m = Existing;
-        return SecurityPrefs.GetInt("RewardADPlayCount", 0) < GameData.ADSPLAY_MAX && m != null && m.rewardReady && m.Service.CanShow;
+        return SecurityPrefs.GetInt(StoreKeys.RewardAdvertsToday, 0) < GameData.ADSPLAY_MAX && m != null && m.rewardReady && m.Service.CanShow;
     }
 
     public static int GetRewardADGemAmount(int RewardADPlayCount)

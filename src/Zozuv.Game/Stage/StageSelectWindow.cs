@@ -19,7 +19,6 @@ public sealed class StageSelectWindow : Component
     /// <summary>The refusal shown here when no ticket is left (the hub's ticket window is not on this screen).</summary>
     public const int TextNoTicket = 9160;
     public const float RedrawDelay = 0.017f;
-    public const string KeyLuckySelection = "SelectStageLucky", KeyLackSelection = "SelectStageLack";
     public const string AnimBigDogIdle = "Idle", AnimMiniDogIdle = "AV00_idle";
 
     static readonly Color SelectedButton = new(0.4235f, 0.4f, 0.298f, 1), SelectedLabel = new(0.6862f, 1, 0.2549f, 1);
@@ -38,7 +37,10 @@ public sealed class StageSelectWindow : Component
     public GameObject? StageBtn_ChangeDog;
     public List<string> BGList = new();
     public SpriteRenderer? BG;
-    public Toast? MyToast;
+    /// <summary>This screen's toast: the hub's is not on screen here.</summary>
+    public GameObject? AlramWindow;
+    public Label? AlramWindowText;
+    public TweenAlpha? AlramWindowTA;
     public int CurrentZone;
     public int SelectedStage = 1;
     public MainScene? MainSceneCache;
@@ -49,7 +51,7 @@ public sealed class StageSelectWindow : Component
 
     public bool HasStarted => bStarted;
 
-    static int PlayedDog => SecurityPrefs.GetInt("Dog", 0);
+    static int PlayedDog => SecurityPrefs.GetInt(StoreKeys.PlayedDog, 0);
 
     /// <summary>The first stage of the ten that hold the best reached stage: the highest start stage open.</summary>
     public static int OpenLimit(int best)
@@ -70,7 +72,6 @@ public sealed class StageSelectWindow : Component
     public void InitStageSelectWindow()
     {
         bStarted = false;
-        MainSceneCache?.OnStageSelectShown();
         var s = Selection();
         CurrentZone = s / ZoneSize;
         SelectedStage = s;
@@ -82,7 +83,7 @@ public sealed class StageSelectWindow : Component
 
     public void UpdateStageWindow()
     {
-        SecurityPrefs.SetInt("Story", 0);
+        SecurityPrefs.SetInt(StoreKeys.StoryFromHub, 0);
         var best = GameScript.GetBestReachedLevel();
         var limit = OpenLimit(best);
         SelectedStage = Math.Min(GameScript.GetSelectedLevel(), limit);
@@ -106,7 +107,7 @@ public sealed class StageSelectWindow : Component
                 i < StageBtnLockIcon.Count ? StageBtnLockIcon[i] : null, best);
 
         ShowDogs();
-        StageBtn_ChangeDog?.SetActive(SecurityPrefs.GetInt("Rodi", 0) == MainScene.OwnedMark);
+        StageBtn_ChangeDog?.SetActive(SecurityPrefs.GetInt(StoreKeys.RodiOwned, 0) == MainScene.OwnedMark);
     }
 
     /// <summary>The played big dog idles, with its fused little dog in its worn look beside it.</summary>
@@ -115,7 +116,7 @@ public sealed class StageSelectWindow : Component
         SkeletonBigDogObj?.SetActive(true);
         if (SkeletonBigDog != null)
         {
-            ZV.InitSkeleton(SkeletonBigDog, SkeletonDataAsset.Named(Host.Content, BigDogSkeleton(PlayedDog)));
+            ZV.InitSkeleton(SkeletonBigDog, BigDogData(PlayedDog));
             ZV.PlaySkeletonAnim(SkeletonBigDog.AnimationState, AnimBigDogIdle, true, "", false, 0);
         }
         var mini = MiniDogManager.GetFusionMiniDogIdx(PlayedDog);
@@ -126,8 +127,14 @@ public sealed class StageSelectWindow : Component
         ZV.PlaySkeletonAnim(SkeletonMiniDog.AnimationState, AnimMiniDogIdle, true, "", false, 0);
     }
 
-    /// <summary>The stage's big dog skeleton of dog 0 or 1.</summary>
-    public static string BigDogSkeleton(int dog) => dog == 1 ? "dog_rodi" : "dog_zozuv";
+    /// <summary>The played dog's skeleton from the hub's big dog's list (the stage's own skeletons when the hub
+    /// has no big dog).</summary>
+    SkeletonDataAsset BigDogData(int dog)
+    {
+        var list = MainSceneCache?.MyDog?.GetComponent<Dogs.MainDog>()?.SDAList;
+        return list != null && dog >= 0 && dog < list.Count ? list[dog]
+            : SkeletonDataAsset.Named(Host.Content, dog == 1 ? "dog_rodi" : "dog_zozuv");
+    }
 
     public void UpdateStageBtn(int StageNum, Button TargetBtn, Label? TargetBtnText, Sprite? TargetBtnLockIcon) =>
         UpdateStageBtn(StageNum, TargetBtn, TargetBtnText, TargetBtnLockIcon, GameScript.GetBestReachedLevel());
@@ -158,7 +165,7 @@ public sealed class StageSelectWindow : Component
         UpdateStageWindow();
     }
 
-    void StoreSelection() => SecurityPrefs.SetInt(PlayedDog == 1 ? KeyLackSelection : KeyLuckySelection, SelectedStage);
+    void StoreSelection() => SecurityPrefs.SetInt(PlayedDog == 1 ? StoreKeys.LackSelectedStage : StoreKeys.LuckySelectedStage, SelectedStage);
 
     public void OnClickLeftZone()
     {
@@ -184,7 +191,7 @@ public sealed class StageSelectWindow : Component
         SecurityPrefs.Save();
         if (ZVTicketManager.GetTicket() <= 0)
         {
-            MyToast?.Show(Text(TextNoTicket));
+            OnClickShowAlram(Text(TextNoTicket));
             return;
         }
         MainSceneCache.OnClickGameStartLevelContinue();
@@ -193,7 +200,7 @@ public sealed class StageSelectWindow : Component
 
     public void OnClickChangeDog()
     {
-        if (bStarted || MainSceneCache == null || SecurityPrefs.GetInt("Rodi", 0) != MainScene.OwnedMark) return;
+        if (bStarted || MainSceneCache == null || SecurityPrefs.GetInt(StoreKeys.RodiOwned, 0) != MainScene.OwnedMark) return;
         MainSceneCache.SetDog(1 - PlayedDog);
         InitStageSelectWindow();
     }
@@ -205,6 +212,28 @@ public sealed class StageSelectWindow : Component
         bStarted = true;
         MainSceneCache.ReturnFromStageSelect();
     }
+
+    public const float AlramFade = 2.7f, AlramHide = 3f;
+
+    public string AlramText => AlramWindow?.ActiveSelf == true ? AlramWindowText?.Text ?? "" : "";
+
+    /// <summary>Shows a toast with the hub's timing: a new one replaces the shown one, it starts fading 2.7 s
+    /// later and is gone at 3 s.</summary>
+    public void OnClickShowAlram(string text)
+    {
+        if (AlramWindowText != null) AlramWindowText.Text = text;
+        CancelInvoke(nameof(CloseAlram));
+        CancelInvoke(nameof(HideAlram));
+        Invoke(nameof(CloseAlram), AlramFade);
+        Invoke(nameof(HideAlram), AlramHide);
+        AlramWindowTA?.ResetToBeginning();
+        AlramWindowTA?.PlayForward();
+        AlramWindow?.SetActive(true);
+    }
+
+    void CloseAlram() => AlramWindowTA?.PlayReverse();
+
+    void HideAlram() => AlramWindow?.SetActive(false);
 
     protected override void Update()
     {

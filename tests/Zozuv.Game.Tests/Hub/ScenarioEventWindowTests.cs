@@ -30,29 +30,29 @@ public class ScenarioEventWindowTests
     {
         var game = AtEvent();
         var hub = game.Hub;
-        Assert.Equal((1, 1, 0, 0), (SecurityPrefs.GetInt(EventManager.KeyLoginDayCount), State(1), State(2), State(3)));
+        Assert.Equal((1, 1, 0, 0), (SecurityPrefs.GetInt(StoreKeys.XMasLoginDays), State(1), State(2), State(3)));
         Assert.Equal((1f, 0.5f, 0.5f), (Alpha(game, 1), Alpha(game, 2), Alpha(game, 3)));
 
         game.TapObject(Window + "Login/Day2"); // locked: nothing
         game.TapObject(Window + "Login/Day1");
         game.TapObject(Window + "Login/Day1");
-        Assert.Equal((2, EventManager.PLZ_DO_NOT_EDIT_HALLOWEEN_DAY1_MILK_AMOUNT), (State(1), SecurityPrefs.GetInt(MiniDogManager.DogFoodKey)));
+        Assert.Equal((2, EventManager.PLZ_DO_NOT_EDIT_HALLOWEEN_DAY1_MILK_AMOUNT), (State(1), SecurityPrefs.GetInt(StoreKeys.Milk)));
         Assert.Equal(hub.GetLocaleText(EventManager.TextReceived), hub.AlramText);
         Assert.True(Event(game).EventRewardText_RewardItem_Received[0]!.ActiveSelf);
 
         hub.UpdateValueRelated(); // a second refresh on the same day counts no day
-        Assert.Equal(1, SecurityPrefs.GetInt(EventManager.KeyLoginDayCount));
+        Assert.Equal(1, SecurityPrefs.GetInt(StoreKeys.XMasLoginDays));
 
         game.Host.ShiftLocalClock(TimeSpan.FromDays(1));
         Rebuild(game);
-        Assert.Equal((2, 2, 1, 0), (SecurityPrefs.GetInt(EventManager.KeyLoginDayCount), State(1), State(2), State(3)));
+        Assert.Equal((2, 2, 1, 0), (SecurityPrefs.GetInt(StoreKeys.XMasLoginDays), State(1), State(2), State(3)));
         hub.OnClickEventWindow();
         game.TapObject(Window + "Login/Day2");
         Assert.Equal(EventManager.PLZ_DO_NOT_EDIT_HALLOWEEN_DAY2_GEM_AMOUNT, hub.GetGem());
 
         game.Host.ShiftLocalClock(TimeSpan.FromDays(1));
         Rebuild(game);
-        Assert.Equal((3, 2, 2, 1), (SecurityPrefs.GetInt(EventManager.KeyLoginDayCount), State(1), State(2), State(3)));
+        Assert.Equal((3, 2, 2, 1), (SecurityPrefs.GetInt(StoreKeys.XMasLoginDays), State(1), State(2), State(3)));
         hub.OnClickEventWindow();
         game.TapObject(Window + "Login/Day3");
         Assert.Equal((EventManager.PLZ_DO_NOT_EDIT_HALLOWEEN_DAY3_RUBY_AMOUNT, 2), (hub.GetRuby(), State(3)));
@@ -73,11 +73,11 @@ public class ScenarioEventWindowTests
             Assert.Equal(clear >= 2, ev.EventDungeonClear_CircleSprite[2]!.Color.R > 0.9f);
         }
         GameScript.AddDungeonClear();
-        Assert.Equal((3, 1), (SecurityPrefs.GetInt(EventManager.KeyDungeonClear), SecurityPrefs.GetInt(EventManager.KeyDungeonReward)));
+        Assert.Equal((3, 1), (SecurityPrefs.GetInt(StoreKeys.XMasDungeonClear), SecurityPrefs.GetInt(StoreKeys.XMasDungeonReward)));
 
         game.TapObject(Window + "Dungeon/AvatarReward");
         for (var id = 0; id < 11; id++) Assert.True(AvatarManager.IsAvatarOwned(id, EventManager.RewardLook), $"little dog {id}");
-        Assert.Equal(2, SecurityPrefs.GetInt(EventManager.KeyDungeonReward));
+        Assert.Equal(2, SecurityPrefs.GetInt(StoreKeys.XMasDungeonReward));
         Assert.Equal(game.Hub.GetLocaleText(EventManager.TextLooksReceived), game.Hub.AlramText);
         game.Host.Advance(1);
         Assert.False(game.Hub.EventWindow!.ActiveSelf);
@@ -89,14 +89,14 @@ public class ScenarioEventWindowTests
     [InlineData(2, 21)]
     public void The_challenge_button_starts_an_event_run_at_the_level_the_clears_give(int clears, int level)
     {
-        var game = AtEvent(() => TestGame.Seed(EventManager.KeyDungeonClear, clears));
-        var tickets = SecurityPrefs.GetInt("DTicket");
+        var game = AtEvent(() => TestGame.Seed(StoreKeys.XMasDungeonClear, clears));
+        var tickets = SecurityPrefs.GetInt(StoreKeys.Tickets);
         game.TapObject(Window + "Dungeon/ChallengeBtn");
         game.WaitForScreen("Game");
         var stage = game.Host.Require("GameScene").GetComponent<GameScript>()!;
-        Assert.Equal(GameScript.GameMode_Event, SecurityPrefs.GetInt("Mod"));
+        Assert.Equal(GameScript.GameMode_Event, SecurityPrefs.GetInt(StoreKeys.GameMode));
         Assert.Equal(level + 10, stage.EventStageMax);
-        Assert.Equal(tickets, SecurityPrefs.GetInt("DTicket"));
+        Assert.Equal(tickets, SecurityPrefs.GetInt(StoreKeys.Tickets));
     }
 
     [Fact]
@@ -104,8 +104,8 @@ public class ScenarioEventWindowTests
     {
         var game = AtEvent();
         // As a restored cloud record can leave them.
-        SecurityPrefs.SetInt(EventManager.KeyDungeonClear, 7);
-        SecurityPrefs.SetInt(EventManager.KeyDungeonReward, 9);
+        SecurityPrefs.SetInt(StoreKeys.XMasDungeonClear, 7);
+        SecurityPrefs.SetInt(StoreKeys.XMasDungeonReward, 9);
         SecurityPrefs.SetInt(EventManager.KeyLoginReward(2), -4);
         game.Hub.UpdateValueRelated();
         var ev = Event(game);
@@ -114,7 +114,7 @@ public class ScenarioEventWindowTests
         Assert.True(ev.EventRewardText_RewardItem_Received[3]!.ActiveSelf);
         game.TapObject(Window + "Dungeon/AvatarReward"); // not claimable: nothing given
         Assert.False(AvatarManager.IsAvatarOwned(0, EventManager.RewardLook));
-        Assert.Equal((7, 9), (SecurityPrefs.GetInt(EventManager.KeyDungeonClear), SecurityPrefs.GetInt(EventManager.KeyDungeonReward)));
+        Assert.Equal((7, 9), (SecurityPrefs.GetInt(StoreKeys.XMasDungeonClear), SecurityPrefs.GetInt(StoreKeys.XMasDungeonReward)));
         Assert.Equal(0.5f, Alpha(game, 2)); // read as locked until its day comes
     }
 

@@ -46,12 +46,12 @@ public class ScenarioQuestWindowTests
         Assert.Equal((hub.GetLocaleText(1102), hub.GetLocaleText(QuestWindow.TextClaim), true), row);
         Assert.Equal("30 / 30", Window(game).QuestSlotList[0].QuestProgressText!.Text);
         Assert.All(Window(game).QuestSlotList, s => Assert.Equal("", s.QuestRemainTimeText!.Text));
-        var gold = SecurityPrefs.GetInt("rhfem");
+        var gold = SecurityPrefs.GetInt(StoreKeys.Gold);
 
         game.TapObject(Rows + "Row0/RewardBtn");
         game.Host.Frames(3);
         game.TapObject(Rows + "Row0/RewardBtn"); // the row is redrawn: no second grant
-        Assert.Equal(gold + GhostQuestReward, SecurityPrefs.GetInt("rhfem"));
+        Assert.Equal(gold + GhostQuestReward, SecurityPrefs.GetInt(StoreKeys.Gold));
         Assert.Equal(2, ZVQuestManager.GetQuestState(GhostQuest));
         Assert.True(hub.MyRewardWindow!.IsOpen);
         Assert.False(hub.QuestButtonRedDot!.ActiveSelf);
@@ -65,7 +65,7 @@ public class ScenarioQuestWindowTests
         Assert.Equal((gold + GhostQuestReward).ToString(), Window(game).QuestWindowCoinText!.Text);
         var received = ShownRows(game).Last();
         Assert.Equal((hub.GetLocaleText(1102), hub.GetLocaleText(QuestWindow.TextReceived), false), received);
-        Assert.Equal(gold + GhostQuestReward, SecurityPrefs.GetInt("rhfem"));
+        Assert.Equal(gold + GhostQuestReward, SecurityPrefs.GetInt(StoreKeys.Gold));
     }
 
     [Fact]

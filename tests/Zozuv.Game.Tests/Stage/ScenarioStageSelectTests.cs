@@ -25,9 +25,9 @@ public class ScenarioStageSelectTests
     /// <summary>The played dogs' best stages, seeded before the hub's once-only cut of stages above 995.</summary>
     static void Best(int dog0, int dog1 = 1)
     {
-        TestGame.Seed("djqwjrtmxp", dog0);
-        TestGame.Seed("StageLack", dog1);
-        TestGame.Seed("Stage1200To991", 1);
+        TestGame.Seed(StoreKeys.LuckyBestStage, dog0);
+        TestGame.Seed(StoreKeys.LackBestStage, dog1);
+        TestGame.Seed(StoreKeys.Stage1200To991, 1);
     }
 
     static int OpenButtons(StageSelectWindow w) => w.StageBtn.Count(b => b.IsEnabled);
@@ -40,7 +40,7 @@ public class ScenarioStageSelectTests
     [InlineData(9999, 99, 9991, 10, false)]
     public void The_best_stage_opens_its_start_stages_and_zones(int best, int zone, int selected, int open, bool nextOpen)
     {
-        var game = AtStageSelect(() => { Best(best); TestGame.Seed("SelectStageLucky", 9999); });
+        var game = AtStageSelect(() => { Best(best); TestGame.Seed(StoreKeys.LuckySelectedStage, 9999); });
         var w = Window(game);
         Assert.Equal((zone, selected, open), (w.CurrentZone, w.SelectedStage, OpenButtons(w)));
         Assert.Equal(nextOpen, w.StageBtn_Next!.IsEnabled);
@@ -62,9 +62,9 @@ public class ScenarioStageSelectTests
         game.TapObject(Board + "NextBtn");
         Assert.Equal((2, "stage_bg_4", false), (w.CurrentZone, w.BG.SpriteName, w.StageBtn_Next!.IsEnabled));
         game.TapObject(Board + "Stage6"); // 251: locked
-        Assert.Equal(1, SecurityPrefs.GetInt("SelectStageLucky", 1));
+        Assert.Equal(1, SecurityPrefs.GetInt(StoreKeys.LuckySelectedStage, 1));
         game.TapObject(Board + "Stage5"); // 241
-        Assert.Equal((241, 241), (w.SelectedStage, SecurityPrefs.GetInt("SelectStageLucky")));
+        Assert.Equal((241, 241), (w.SelectedStage, SecurityPrefs.GetInt(StoreKeys.LuckySelectedStage)));
         game.TapObject(Board + "PrevBtn");
         game.TapObject(Board + "PrevBtn");
         game.TapObject(Board + "PrevBtn");
@@ -92,12 +92,12 @@ public class ScenarioStageSelectTests
         Assert.False(game.Host.Require(change).ActiveSelf);
         Assert.Contains("dog_zozuv", Window(game).SkeletonBigDog!.SkeletonDataAsset?.Name ?? "");
 
-        SecurityPrefs.SetInt("Rodi", MainScene.OwnedMark);
-        SecurityPrefs.SetInt("SelectStageLack", 21);
+        SecurityPrefs.SetInt(StoreKeys.RodiOwned, MainScene.OwnedMark);
+        SecurityPrefs.SetInt(StoreKeys.LackSelectedStage, 21);
         Window(game).InitStageSelectWindow();
         game.TapObject(change);
         var w = Window(game);
-        Assert.Equal(1, SecurityPrefs.GetInt("Dog"));
+        Assert.Equal(1, SecurityPrefs.GetInt(StoreKeys.PlayedDog));
         Assert.Equal((0, 21, 3), (w.CurrentZone, w.SelectedStage, OpenButtons(w)));
         Assert.Contains("dog_rodi", w.SkeletonBigDog!.SkeletonDataAsset?.Name ?? "");
     }
@@ -107,8 +107,8 @@ public class ScenarioStageSelectTests
     {
         var game = AtStageSelect();
         Assert.False(Window(game).SkeletonMiniDogObj!.ActiveSelf);
-        SecurityPrefs.SetInt("EquipDogLuckyID", 4);
-        SecurityPrefs.SetInt("DogEquipAV_4", 20);
+        SecurityPrefs.SetInt(StoreKeys.LuckyFusedMiniDog, 4);
+        SecurityPrefs.SetInt(StoreKeys.MiniDogLook(4), 20);
         Window(game).InitStageSelectWindow();
         Assert.True(Window(game).SkeletonMiniDogObj!.ActiveSelf);
         Assert.Equal("minidog_04_av20", Window(game).SkeletonMiniDog!.SkeletonDataAsset?.Name);
@@ -117,13 +117,13 @@ public class ScenarioStageSelectTests
     [Fact]
     public void Start_stores_the_clamped_selection_then_spends_one_ticket_for_one_run_however_fast_it_is_pressed()
     {
-        var game = AtStageSelect(() => { Best(150); TestGame.Seed("SelectStageLucky", 500); });
+        var game = AtStageSelect(() => { Best(150); TestGame.Seed(StoreKeys.LuckySelectedStage, 500); });
         game.TapObject(TestGame.StageSelectStartButton);
         game.Host.Advance(0.05f);
         game.TapObject(TestGame.StageSelectStartButton);
         game.WaitForScreen("Game");
-        Assert.Equal((4, 141), (SecurityPrefs.GetInt("DTicket"), SecurityPrefs.GetInt("SelectStageLucky")));
-        Assert.Equal(GameScript.GameMode_Continue, SecurityPrefs.GetInt("Mod"));
+        Assert.Equal((4, 141), (SecurityPrefs.GetInt(StoreKeys.Tickets), SecurityPrefs.GetInt(StoreKeys.LuckySelectedStage)));
+        Assert.Equal(GameScript.GameMode_Continue, SecurityPrefs.GetInt(StoreKeys.GameMode));
     }
 
     [Fact]
@@ -134,9 +134,9 @@ public class ScenarioStageSelectTests
         game.Host.Advance(1);
         var w = Window(game);
         Assert.Equal("StageSelect", game.SceneManager.ActiveScreen);
-        Assert.Equal(game.Hub.GetLocaleText(StageSelectWindow.TextNoTicket), w.MyToast!.Text);
+        Assert.Equal(game.Hub.GetLocaleText(StageSelectWindow.TextNoTicket), w.AlramText);
         Assert.Contains(game.Hub.GetLocaleText(StageSelectWindow.TextNoTicket), game.Host.DrawnTexts());
-        Assert.Equal(0, SecurityPrefs.GetInt("DTicket"));
+        Assert.Equal(0, SecurityPrefs.GetInt(StoreKeys.Tickets));
         Assert.False(w.HasStarted);
     }
 
@@ -146,7 +146,7 @@ public class ScenarioStageSelectTests
         var game = AtStageSelect(() =>
         {
             Hub.ScenarioHubStartTests.NoTickets();
-            TestGame.Seed("DTicket", 3);
+            TestGame.Seed(StoreKeys.Tickets, 3);
         });
         var tickets = game.Hub.MyTicketManager!;
         var first = tickets.StageSelect_TicketRemainSecText!.Text;
@@ -165,7 +165,7 @@ public class ScenarioStageSelectTests
         if (backKey) game.Host.PressBack();
         else game.TapObject("StageSelectUI/StageSelectScreen/HomeBtn");
         game.WaitForScreen("Main");
-        Assert.Equal(5, SecurityPrefs.GetInt("DTicket"));
+        Assert.Equal(5, SecurityPrefs.GetInt(StoreKeys.Tickets));
         game.TapObject(TestGame.PlayButton); // the hub takes its buttons again
         game.WaitForScreen("StageSelect");
     }
