@@ -107,7 +107,7 @@ public static class EventWindowAssembly
         var reward = UIBuild.Button(s, "AvatarReward", "event_card_wide", 300, 120, ev.OnClickRewardDungeon, 3, new Vector2(0, -20));
         var card = reward.GameObject.GetComponent<Sprite>()!;
         ev.EventRewardText_RewardItem_Button[3] = card;
-        UIBuild.Sprite(card.Transform, "Icon", "MiniDogIcon_00_av40", 88, 88, 4, new Vector2(-90, 0));
+        UIBuild.Sprite(card.Transform, "Icon", "event_reward_look", 88, 88, 4, new Vector2(-90, 0));
         ev.EventRewardText_RewardAvatarName = UIBuild.Label(card.Transform, "Name", "", 26, 180, 80, 4, new Vector2(46, 0), Paper);
         ev.EventRewardText_RewardAvatarName.WrapWidth = 180;
         ev.EventRewardText_RewardItem_Received[3] = UIBuild.Sprite(card.Transform, "Received", "check-mark-button", 64, 64, 6, new Vector2(-60, -16)).GameObject;
