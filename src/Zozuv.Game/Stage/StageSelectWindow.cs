@@ -93,7 +93,6 @@ public sealed class StageSelectWindow : Component
         if (StageBtn_Next != null) StageBtn_Next.IsEnabled = CurrentZone < highestZone;
         StageBtn_NextIcon?.GameObject.SetActive(CurrentZone < highestZone);
         StageBtn_NextLockIcon?.GameObject.SetActive(CurrentZone >= highestZone);
-        if (StageBtn_Prev != null) StageBtn_Prev.IsEnabled = CurrentZone > 0;
 
         if (BG != null && BGList.Count > 0) BG.SpriteName = BGList[Math.Min(BackgroundIndex(CurrentZone), BGList.Count - 1)];
 
