@@ -31,7 +31,7 @@ public sealed class EventManager : Component
     };
 
     public const int TextTitle = 464, TextLoginBonus = 465, TextDungeon = 466, TextChallenge = 442, TextAvatarName = 555,
-        TextDay1 = 461, TextReceived = 358, TextLooksReceived = 359;
+        TextDay1 = 461, TextReceived = 358, TextLooksReceived = 359, TextAvatarHint = 9161;
 
     static readonly Color Yellow = new(0.988f, 0.929f, 0.533f, 1), Grey = new(0.588f, 0.588f, 0.588f, 1);
     public const int GaugeWidth = 160, GaugeHeight = 2;
@@ -39,6 +39,8 @@ public sealed class EventManager : Component
     public MainScene? MainSceneObjCache;
     public Label? EventTitle, EventSubTitle_LoginBonusText, EventSubTitle_DungeonText, EventSubTitle_DungeonCountText,
         EventSubTitle_DungeonChallengeButtonText, EventRewardText_RewardAvatarName;
+    /// <summary>What the dungeon's reward is for, under its name.</summary>
+    public Label? EventRewardText_RewardAvatarHint;
     public Button? EventDungeonChallengeButton;
     /// <summary>Days 1 .. 3, then the dungeon's avatar reward.</summary>
     public GameObject?[] EventRewardText_RewardItem_Received = new GameObject?[4];
@@ -95,6 +97,7 @@ public sealed class EventManager : Component
         Set(EventSubTitle_DungeonCountText, Plain(clears) + " / " + Plain(PLZ_DO_NOT_EDIT_HALLOWEEN_DUNGEON_CLEAR_MAX));
         Set(EventSubTitle_DungeonChallengeButtonText, Text(TextChallenge));
         Set(EventRewardText_RewardAvatarName, Text(TextAvatarName));
+        Set(EventRewardText_RewardAvatarHint, Text(TextAvatarHint));
         for (var i = 0; i < 3; i++)
         {
             Set(EventRewardText_Day[i], Text(TextDay1 + i));

@@ -108,8 +108,9 @@ public static class EventWindowAssembly
         var card = reward.GameObject.GetComponent<Sprite>()!;
         ev.EventRewardText_RewardItem_Button[3] = card;
         UIBuild.Sprite(card.Transform, "Icon", "event_reward_look", 88, 88, 4, new Vector2(-90, 0));
-        ev.EventRewardText_RewardAvatarName = UIBuild.Label(card.Transform, "Name", "", 26, 180, 80, 4, new Vector2(46, 0), Paper);
-        ev.EventRewardText_RewardAvatarName.WrapWidth = 180;
+        ev.EventRewardText_RewardAvatarName = UIBuild.Label(card.Transform, "Name", "", 26, 180, 40, 4, new Vector2(46, 24), Paper);
+        ev.EventRewardText_RewardAvatarHint = UIBuild.Label(card.Transform, "Hint", "", 19, 180, 56, 4, new Vector2(46, -18), Paper);
+        ev.EventRewardText_RewardAvatarHint.WrapWidth = 176;
         ev.EventRewardText_RewardItem_Received[3] = UIBuild.Sprite(card.Transform, "Received", "check-mark-button", 64, 64, 6, new Vector2(-60, -16)).GameObject;
 
         var challenge = UIBuild.Button(s, "ChallengeBtn", "kit_button_berry", 280, 86, hub.OnClickGameStartEvent, 3, new Vector2(0, -136));
