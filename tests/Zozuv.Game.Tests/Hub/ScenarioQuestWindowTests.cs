@@ -137,4 +137,19 @@ public class ScenarioQuestWindowTests
         Assert.Equal(ZVQuestManager.ListDaily, game.Hub.MyQuestManager.SelectedQuestListType);
         Assert.False(Window(game).QuestWindowButtonDaily!.IsEnabled);
     }
+    [Fact]
+    public void The_back_key_closes_the_window_and_a_claim_pressed_while_it_slides_away_is_ignored()
+    {
+        var game = AtHub();
+        Claimable(GhostQuest, 30);
+        Open(game);
+        var gold = SecurityPrefs.GetInt(StoreKeys.Gold);
+        game.Host.PressBack();
+        Assert.True(Window(game).MyZVWindow!.IsClosing);
+        Window(game).QuestSlotList[0].QuestRewardButton!.Click();
+        game.Host.Advance(1);
+        Assert.False(Window(game).IsOpen);
+        Assert.Equal((gold, 1), (SecurityPrefs.GetInt(StoreKeys.Gold), ZVQuestManager.GetQuestState(GhostQuest)));
+        Assert.Equal("Main", game.SceneManager.ActiveScreen);
+    }
 }
