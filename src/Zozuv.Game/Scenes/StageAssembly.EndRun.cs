@@ -121,7 +121,7 @@ public static partial class StageAssembly
             slot.TextTitle.Pivot = new Vector2(0.5f, 0.5f);
             // Amount, gain and star each keep a box of their own, so a long gain never runs into the amount.
             slot.TextAmount = UIBuild.Label(row.Transform, "Amount", "", 26, 130, 32, 3, new Vector2(95, 0), Ink, TextAlign.Right);
-            slot.TextNewRecord = UIBuild.Label(row.Transform, "NewRecord", "", 22, 84, 30, 3, new Vector2(206, 0), Color.FromHex("#4f9e3f"), TextAlign.Left);
+            slot.TextNewRecord = UIBuild.Label(row.Transform, "NewRecord", "", 22, 78, 30, 3, new Vector2(203, 0), Color.FromHex("#4f9e3f"), TextAlign.Left);
             // The star sits inside the strip's rounded end, level with the strip's body (the art's upper 88 of 100 rows).
             slot.NewIcon = UIBuild.Sprite(row.Transform, "NewIcon", "glowing-star", 24, 24, 4, new Vector2(254, 2)).GameObject;
             game.ResultList.Add(slot);

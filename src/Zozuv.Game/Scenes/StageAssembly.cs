@@ -182,11 +182,10 @@ public static partial class StageAssembly
         {
             var go = UIBuild.Node(numbers.Transform, "DamageText_" + i);
             var d = go.AddComponent<DamageText>();
-            d.Label = go.AddComponent<Label>();
-            d.Label.Width = 200;
-            d.Label.Height = 60;
-            d.Label.Overflow = LabelOverflow.ClampContent;
-            d.CriticalIcon = Sprite(go.Transform, "Critical", "stage_crit", new Vector3(0, 4, 0), new Vector2(92, 92), 5).GameObject;
+            d.Box = go.AddComponent<Widget>();
+            d.Box.Width = 200;
+            d.Box.Height = 60;
+            d.CriticalIcon = Sprite(go.Transform, "Critical", "stage_crit", new Vector3(0, 2, 0), new Vector2(124, 124), 5).GameObject;
             d.TS = Tween<TweenScale>(go, 0.24f, UITweenMethod.BounceIn);
             d.TS.From = new Vector3(3, 3, 1); d.TS.To = Vector3.One;
             d.TA = Tween<TweenAlpha>(go, 0.16f);
@@ -210,8 +209,8 @@ public static partial class StageAssembly
         var judge = UIBuild.Node(t, "JudgeIcon");
         game.JudgeIcon = judge;
         game.JudgeIconSprite = judge.AddComponent<Sprite>();
-        game.JudgeIconSprite.Width = 150;
-        game.JudgeIconSprite.Height = 60;
+        game.JudgeIconSprite.Width = 120;
+        game.JudgeIconSprite.Height = 48;
         game.JudgeIconSprite.Depth = 120;
         game.JudgeIconTS = Tween<TweenScale>(judge, 0.2f, UITweenMethod.BounceIn);
         game.JudgeIconTS.From = new Vector3(0.4f, 0.4f, 1); game.JudgeIconTS.To = Vector3.One;

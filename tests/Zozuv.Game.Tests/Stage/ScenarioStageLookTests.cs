@@ -141,7 +141,7 @@ public class ScenarioStageLookTests
         }
     }
 
-    /// <summary>Every widget a window holds lies inside its frame's inner panel (art x 24..600, y 110..392 of
+    /// <summary>Every widget a window holds lies inside its frame's inner panel (art x 32..608, y 110..392 of
     /// 640 x 440), but for the title and its trophy, which sit in the header.</summary>
     static void AssertInsideInnerPanel(StageWindow window)
     {
@@ -150,7 +150,7 @@ public class ScenarioStageLookTests
         var (fMin, fMax) = frame.UIBounds;
         float X(float art) => fMin.X + art / 640f * frame.Width;
         float Y(float art) => fMax.Y - art / 440f * frame.Height;
-        var (innerMin, innerMax) = (new Vector2(X(24), Y(392)), new Vector2(X(600), Y(110)));
+        var (innerMin, innerMax) = (new Vector2(X(32), Y(392)), new Vector2(X(608), Y(110)));
         var held = body.GameObject.GetComponentsInChildren<Widget>()
             .Where(w => w != frame && !(w.Transform.Parent == body && w.GameObject.Name is "Title" or "Trophy")).ToArray();
         Assert.NotEmpty(held);
