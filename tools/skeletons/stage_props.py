@@ -14,7 +14,9 @@ def food(fid):
     name = f"Food_{fid}"
     bones = [{"name": "root"}, {"name": "food", "parent": "root"}]
     slots = [{"name": "food", "bone": "food", "attachment": name}]
-    skin = {"food": {name: {"width": 62, "height": 62}}}
+    # Bad foods are drawn a little larger: their saw-edged rim and outlined icon must read under the red tint.
+    size = 70 if fid >= 200 else 62
+    skin = {"food": {name: {"width": size, "height": size}}}
     spin = Anim(0.8).rot("food", (0, 0, "linear"), (0.4, -180, "linear"), (0.8, -360, "linear"))
     write_skeleton(name, {"scale": 1, "bones": bones, "slots": slots, "skins": {"default": skin},
                           "animations": {"Spin": spin.to_json(), "Idle": Anim(0.5).to_json()}})

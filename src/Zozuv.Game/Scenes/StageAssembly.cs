@@ -105,6 +105,7 @@ public static partial class StageAssembly
             Shade(go, new Vector2(54, 15));
             var p = go.AddComponent<Projectile>();
             p.MyGame = game;
+            p.WarningBadge = WorldSprite(go.Transform, "Warning", "stage_food_warning", new Vector3(-25, 25, 0), new Vector2(28, 28), 31).GameObject;
             go.SetActive(false);
             game.ProjList.Add(go);
             game.ProjCompList.Add(p);
