@@ -22,11 +22,15 @@ def food(fid):
                           "animations": {"Spin": spin.to_json(), "Idle": Anim(0.5).to_json()}})
 
 
-def ghost(name, slot):
+def ghost(name, slot, crown=None):
+    """A ghost's skeleton; a boss's crown rides the body in a slot of its own, drawn over it and never tinted."""
     h = GHOST_SIZE
     bones = [{"name": "root"}, {"name": "body", "parent": "root"}]
     slots = [{"name": slot, "bone": "body", "attachment": name}]
     skin = {slot: {name: {"width": h, "height": h}}}
+    if crown:
+        slots.append({"name": "crown", "bone": "body", "attachment": crown})
+        skin["crown"] = {crown: {"width": h, "height": h}}
     # Floats: bobs twice, breathes wide at the bottom of each bob, and sways side to side once.
     idle = Anim(2.0).wave("body", 8, 1.0, 2.0, kind="move").scale("body", (0, 1, 1), (0.5, 1.05, 0.95), (1.0, 1, 1), (1.5, 1.05, 0.95), (2.0, 1, 1)) \
 .wave("body", 6, 2.0, 2.0)

@@ -162,6 +162,24 @@ public class ScenarioStageLookTests
         }
     }
 
+    /// <summary>Every boss level brings a boss of its own look, not a bigger plain ghost, and its crown rides in a
+    /// slot of its own over the body, so the body's tint and hit flashes never dull the gold.</summary>
+    [Fact]
+    public void ScenarioEvery_boss_level_shows_a_boss_of_its_own_with_an_untinted_crown()
+    {
+        var seen = new HashSet<string>();
+        foreach (var level in new[] { 10, 20, 30, 40, 50, 60 })
+        {
+            var f = new StageFixture(level: level);
+            f.UntilPlay();
+            var boss = f.LiveGhosts.Single();
+            var slots = boss.skeletonAnimation.Skeleton!.Slots.Select(s => s.Data.Name).ToList();
+            Assert.True(seen.Add(boss.VisualData!.SDA), $"level {level} reuses {boss.VisualData.SDA}");
+            Assert.True(slots.IndexOf("crown") > slots.IndexOf("20") && slots.IndexOf("20") >= 0, $"level {level}: slots {string.Join(",", slots)}");
+            Assert.Equal(Engine.Render.Color.White, boss.skeletonAnimation.Skeleton.Slots.Single(s => s.Data.Name == "crown").Tint);
+        }
+    }
+
     [Fact]
     public void The_pause_question_and_result_windows_keep_what_they_hold_inside_their_inner_panel()
     {
