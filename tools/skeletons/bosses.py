@@ -22,6 +22,7 @@ BOSSES = {
     103: ("#ffd9ec", "#f0a6c6", "#ff8a3d", "flames"),
     104: ("#8e86c8", "#6b63a8", "#ffe14d", "glow"),
     105: ("#fff0b8", "#e6cf7e", "#3b3560", "scar"),
+    106: ("#eef8ff", "#b9dcf5", "#8fd3ff", "frost"),  # the event's boss
 }
 
 BODY = ("M38 170 C36 112 76 84 125 84 C174 84 214 112 212 170 L214 222 "
@@ -46,6 +47,10 @@ def body(fill, shade, trait):
     b += f'<path d="{BODY}" fill="{fill}"/>'
     b += f'<path d="M170 96 C204 118 210 150 210 200 L212 222 q-10 22 -30 8 Q200 160 170 96 Z" fill="{shade}" opacity="0.8"/>'
     b += '<ellipse cx="92" cy="116" rx="26" ry="14" fill="#ffffff" opacity="0.55" transform="rotate(-20 92 116)"/>'
+    if trait == "frost":
+        for x, y, s in ((62, 206, 1), (188, 200, 1.2), (125, 226, 0.9)):
+            b += (f'<path d="M{x} {y - 12 * s} L{x + 4 * s} {y} L{x} {y + 12 * s} L{x - 4 * s} {y} Z M{x - 12 * s} {y} L{x} {y - 4 * s} '
+                  f'L{x + 12 * s} {y} L{x} {y + 4 * s} Z" fill="#8fd3ff"/>')
     if trait == "slime":
         for x, l in ((70, 26), (112, 38), (160, 22), (196, 30)):
             b += f'<path d="M{x - 7} 222 L{x - 7} {222 + l - 7} a7 7 0 0 0 14 0 L{x + 7} 222 Z" fill="#7cc36b"/>'
@@ -60,6 +65,15 @@ def body(fill, shade, trait):
     if trait == "scar":
         b += f'<path d="M150 118 L166 170" stroke="{NIGHT}" stroke-width="5" stroke-linecap="round"/>'
         b += f'<path d="M150 134 L162 130 M154 148 L166 144 M158 160 L168 157" stroke="{NIGHT}" stroke-width="4" stroke-linecap="round"/>'
+    return b
+
+
+def knocked_out(fill):
+    """A beaten boss's face: the scowl and grin covered, crossed eyes and a wobbly mouth."""
+    b = f'<ellipse cx="125" cy="162" rx="58" ry="46" fill="{fill}"/>'
+    for x in (100, 150):
+        b += f'<path d="M{x - 13} 136 l26 26 M{x + 13} 136 l-26 26" stroke="{NIGHT}" stroke-width="8" stroke-linecap="round"/>'
+    b += f'<path d="M92 188 q8 -10 16 0 t16 0 t16 0 t16 0" fill="none" stroke="{NIGHT}" stroke-width="7" stroke-linecap="round"/>'
     return b
 
 
@@ -78,7 +92,8 @@ def write_all():
         name = f"ghost_boss_{look}"
         write_svg("stage", name, W, H, body(fill, shade, trait))
         write_svg("stage", name + "_crown", W, H, crown(gem))
-        ghost(name, "20", crown=name + "_crown")
+        write_svg("stage", name + "_ko", W, H, knocked_out(fill))
+        ghost(name, "20", crown=name + "_crown", ko=name + "_ko", ko_slot="ko")
 
 
 if __name__ == "__main__":

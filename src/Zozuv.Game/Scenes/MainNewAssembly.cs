@@ -84,14 +84,6 @@ public static class MainNewAssembly
                 Run(Stage.GameScript.GameMode_Continue);
             });
             dev.AddEntry("Event run", () => Run(Stage.GameScript.GameMode_Event));
-            // Each press starts at the next later boss (20, 30 ... 100, then 20 again), so every boss look can be checked.
-            var laterBoss = 10;
-            dev.AddEntry("Run at a later boss", () =>
-            {
-                laterBoss = laterBoss >= 100 ? 20 : laterBoss + 10;
-                SecurityPrefs.SetInt(SecurityPrefs.GetInt("Dog", 0) == 1 ? "SelectStageLack" : "SelectStageLucky", laterBoss);
-                Run(Stage.GameScript.GameMode_Continue);
-            });
             // Replays the episodes the hub can replay (those from level 100 on) one after another, each started
             // as the hub starts it and so back to the hub at its end, without playing up to its level.
             var replayable = Stage.GameScript.StoryLevels.Where(l => l >= 100).ToArray();
@@ -101,6 +93,14 @@ public static class MainNewAssembly
                 var level = replayable[episode++ % replayable.Length];
                 SecurityPrefs.SetInt("Story", 1);
                 Run(level);
+            });
+            // Each press starts at the next later boss (20, 30 ... 100, then 20 again), so every boss look can be checked.
+            var laterBoss = 10;
+            dev.AddEntry("Run at a later boss", () =>
+            {
+                laterBoss = laterBoss >= 100 ? 20 : laterBoss + 10;
+                SecurityPrefs.SetInt(SecurityPrefs.GetInt("Dog", 0) == 1 ? "SelectStageLack" : "SelectStageLucky", laterBoss);
+                Run(Stage.GameScript.GameMode_Continue);
             });
         }
         host.Camera.Position = Camera2D.Home;

@@ -139,10 +139,9 @@ public static partial class StageAssembly
         string[] tints = { "#e9e6ff", "#c8f0ff", "#ffd9ec", "#d9ffd0", "#fff0b8", "#e0d0ff" };
         for (var id = 1; id <= 6; id++)
             list.Add(new() { Name = "Ghost " + id, id = id, SDA = "ghost_" + id, Scale = new Vector3(100, 100, 1), EnemyColor = Color.FromHex(tints[id - 1]) });
-        // Each level boss has art of its own, in its own colours (so no tint), with a crown in a slot of its own.
-        for (var id = 100; id <= 105; id++)
+        // Each boss (106 is the event's) has art of its own, in its own colours (so no tint), with a crown in a slot of its own.
+        for (var id = 100; id <= 106; id++)
             list.Add(new() { Name = "Boss " + id, id = id, SDA = "ghost_boss_" + id, Scale = new Vector3(180, 180, 1), bDieCamShake = true, EnemyColor = Color.White });
-        list.Add(new() { Name = "Boss 106", id = 106, SDA = "ghost_boss_event", Scale = new Vector3(180, 180, 1), bDieCamShake = true, EnemyColor = Color.FromHex(tints[0]) });
         return list.ToArray();
     }
 
@@ -202,6 +201,8 @@ public static partial class StageAssembly
         game.PauseBtn = pause.GameObject;
 
         var stage = Label(t, "StageLabel", new Vector3(0, 282, 0), 34, Cream, 100, Night);
+        // A plate behind the title, so it reads over a white cloud as well as a dark sky.
+        Sprite(stage.Transform, "Plate", "stage_title_plate", new Vector3(0, 2, 0), new Vector2(220, 56), 99);
         game.StageLabel = stage;
         game.StageLabelObj = stage.GameObject;
 
