@@ -130,17 +130,20 @@ public sealed class FrameRenderer : IDisposable
     }
 }
 
-/// <summary>Line breaking: explicit newlines, then words; text without spaces (CJK) breaks between characters.</summary>
+/// <summary>Line breaking: explicit newlines, then words; text without spaces (CJK) breaks between characters,
+/// unless the text marks where its lines may break with zero-width spaces (Japanese phrases), which then are
+/// its only break points besides spaces. The marks themselves draw nothing.</summary>
 public static class TextLayout
 {
     public static List<string> Wrap(string text, float width, Func<string, float> measure)
     {
         var result = new List<string>();
-        foreach (var para in text.Replace("\r", "").Split('\n'))
+        foreach (var marked in text.Replace("\r", "").Split('\n'))
         {
+            var para = marked.Replace(BreakMark, "");
             if (width <= 0 || measure(para) <= width) { result.Add(para); continue; }
             var line = "";
-            foreach (var token in Tokens(para))
+            foreach (var token in marked.Contains(BreakMark) ? MarkedTokens(marked) : Tokens(para))
             {
                 var candidate = line + token;
                 if (line.Length > 0 && measure(candidate.TrimEnd()) > width)
@@ -155,21 +158,40 @@ public static class TextLayout
         return result;
     }
 
+    const string BreakMark = "\u200B";
+
+    static bool IsClosing(char c) => ".,!?:;)]}、。，．！？：；）」』】〉》ー…".Contains(c);
+
+    static IEnumerable<string> MarkedTokens(string s)
+    {
+        var start = 0;
+        for (var i = 0; i < s.Length; i++)
+        {
+            if (s[i] == ' ') { yield return s[start..(i + 1)]; start = i + 1; }
+            else if (s[i] == BreakMark[0]) { yield return s[start..i]; start = i + 1; }
+        }
+        if (start < s.Length) yield return s[start..];
+    }
+
     static IEnumerable<string> Tokens(string s)
     {
         var start = 0;
         for (var i = 0; i < s.Length; i++)
         {
             var c = s[i];
-            var cjk = c >= 0x2E80;
-            if (c == ' ' || cjk)
-            {
-                var end = c == ' ' ? i + 1 : i + 1;
-                if (cjk && i > start) { yield return s[start..i]; start = i; }
-                yield return s[start..end];
-                start = end;
-            }
+            if (c == ' ') { yield return s[start..(i + 1)]; start = i + 1; continue; }
+            if (!BreaksAround(c)) continue;
+            // A closing mark (a full stop, a comma, a closing bracket) stays on the line of the character before it.
+            if (i > start && !IsClosing(c)) { yield return s[start..i]; start = i; }
+            if (i + 1 < s.Length && IsClosing(s[i + 1])) continue;
+            yield return s[start..(i + 1)];
+            start = i + 1;
         }
         if (start < s.Length) yield return s[start..];
     }
+
+    /// <summary>Chinese and Japanese may break between any two characters; Korean is written with spaces between
+    /// words, so its syllables never break apart.</summary>
+    static bool BreaksAround(char c) =>
+        c >= 0x2E80 && !(c >= 0x3130 && c <= 0x318F) && !(c >= 0xAC00 && c <= 0xD7AF) && !(c >= 0xFF01 && c <= 0xFF5E && !IsClosing(c));
 }
