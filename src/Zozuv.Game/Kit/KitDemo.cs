@@ -37,7 +37,8 @@ public static class KitDemo
         var shake = screen.AddComponent<CamShake>();
 
         var total = 0;
-        var buttons = UIBuild.Node(content.Transform, "Buttons", new Vector2(40, -150));
+        // Three buttons a row, centred in the room right of the list (x -154 .. 568).
+        var buttons = UIBuild.Node(content.Transform, "Buttons", new Vector2(-13, -150));
         UIBuild.Button(buttons.Transform, "Window", "kit_button_sky", 200, 80, () => window.OnClickWindowOpen(), 2, new Vector2(0, 0), T(9001), captionColor: Night);
         var coins = UIBuild.Button(buttons.Transform, "Coins", "kit_button", 200, 80, null, 2, new Vector2(220, 0), T(9003), captionColor: Night);
         UIBuild.Button(buttons.Transform, "Shake", "kit_button_berry", 200, 80,
@@ -47,7 +48,12 @@ public static class KitDemo
             () => wipe.Show(() => wipe.Hide(() => wipe.GameObject.SetActive(false))), 2, new Vector2(330, -100), T(9006), captionColor: Night);
 
         var arrow = BuildArrow(buttons.Transform, new Vector2(220, 88));
-        UIBuild.Label(content.Transform, "Hint", T(9015), 26, 520, 40, 3, new Vector2(260, 20), Night);
+        UIBuild.Label(content.Transform, "Hint", T(9015), 26, 520, 40, 3, new Vector2(207, 20), Night);
+        // In the persistent scene, whose objects step first, so the press is taken before the screen below sees it.
+        var backKey = new GameObject("KitBackKey", scene: screen.Scene.Host!.PersistentScene).AddComponent<KitBackKey>();
+        backKey.Screen = screen;
+        backKey.Window = window;
+        backKey.Question = question;
 
         coins.SetOnClick(() =>
         {
@@ -65,6 +71,27 @@ public static class KitDemo
         });
         arrow.ShowArrow();
         return screen;
+    }
+
+    /// <summary>The back key closes the kit's question box, else its window; with neither open it is left to the
+    /// screen below.</summary>
+    sealed class KitBackKey : Component
+    {
+        public GameObject? Screen;
+        public ZVWindow? Window;
+        public YesNoQuestionWindow? Question;
+
+        protected override void Update()
+        {
+            if (Screen == null || Screen.IsDestroyed) { GameObject.Destroy(GameObject); return; }
+            if (!Host.Input.BackDownThisFrame || !Screen.ActiveInHierarchy) return;
+            var question = Question != null && Question.GameObject.ActiveSelf;
+            var window = Window != null && Window.GameObject.ActiveSelf;
+            if (!question && !window) return;
+            if (!Shell.GPManager.TakeBackPress()) return;
+            if (question) Question!.CloseWindow();
+            else Window!.OnClickWindowClose();
+        }
     }
 
     static Func<int, string> EnglishTexts(GameObject anchor)
