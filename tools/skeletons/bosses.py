@@ -70,7 +70,7 @@ def body(fill, shade, trait):
 
 def knocked_out(fill):
     """A beaten boss's face: the scowl and grin covered, crossed eyes and a wobbly mouth."""
-    b = f'<ellipse cx="125" cy="162" rx="58" ry="46" fill="{fill}"/>'
+    b = f'<ellipse cx="125" cy="160" rx="66" ry="52" fill="{fill}"/>'
     for x in (100, 150):
         b += f'<path d="M{x - 13} 136 l26 26 M{x + 13} 136 l-26 26" stroke="{NIGHT}" stroke-width="8" stroke-linecap="round"/>'
     b += f'<path d="M92 188 q8 -10 16 0 t16 0 t16 0 t16 0" fill="none" stroke="{NIGHT}" stroke-width="7" stroke-linecap="round"/>'
