@@ -176,7 +176,8 @@ def bomb_bursts():
 
 def rodi_kicks():
     b = night()
-    b += sprite("ghost_2", 880, 300, 190, flip=True) + sprite("stage_fx_hit", 820, 300, 190)
+    # The big green slime ghost: the one the next pictures show knocked out beside Zozuv's.
+    b += sprite("ghost_boss_102", 890, 300, 240, flip=True) + sprite("stage_fx_hit", 810, 300, 190)
     b += sprite("fishbone", 760, 330, 70, rot=20) + motion_lines(718, 348, 100, angle=-14)
     b += sprite("sweat-droplets", 960, 190, 60)
     b += dog("rodi", 360, GROUND + 20, 1.4, eye="dog_eye_closed", mouth="dog_mouth_open", pose=KICK)
