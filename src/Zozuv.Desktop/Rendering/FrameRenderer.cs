@@ -99,25 +99,26 @@ public sealed class FrameRenderer : IDisposable
             item.FlipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None, 0);
     }
 
+    /// <summary>Draws the lines the engine laid out; the layout is measured in the lines' size and scaled with
+    /// the item's, so nothing is wrapped or measured again here.</summary>
     void DrawText(in DrawItem item)
     {
-        if (!fonts.HasFonts || string.IsNullOrEmpty(item.Text)) return;
+        if (!fonts.HasFonts || item.Lines is not { Lines.Count: > 0 } layout) return;
         var font = fonts.Get(item.FontSize);
-        var lines = TextLayout.Wrap(item.Text, item.WrapWidth, s => font.MeasureString(s).X);
+        var scale = layout.FontSize > 0 ? item.FontSize / layout.FontSize : 1f;
         var lineHeight = font.LineHeight;
-        var total = lineHeight * lines.Count;
-        var y = item.Position.Y - total / 2f;
+        var y = item.Position.Y - lineHeight * layout.Lines.Count / 2f;
         var color = ToXna(item.Color);
-        foreach (var line in lines)
+        for (var i = 0; i < layout.Lines.Count; i++)
         {
-            var w = font.MeasureString(line).X;
+            var w = layout.Widths[i] * scale;
             var x = item.Align switch
             {
                 TextAlign.Left => item.Position.X,
                 TextAlign.Right => item.Position.X - w,
                 _ => item.Position.X - w / 2f,
             };
-            batch.DrawString(font, line, new Vector2(MathF.Round(x), MathF.Round(y)), color);
+            batch.DrawString(font, layout.Lines[i], new Vector2(MathF.Round(x), MathF.Round(y)), color);
             y += lineHeight;
         }
     }
@@ -128,70 +129,4 @@ public sealed class FrameRenderer : IDisposable
         pixel.Dispose();
         disc.Dispose();
     }
-}
-
-/// <summary>Line breaking: explicit newlines, then words; text without spaces (CJK) breaks between characters,
-/// unless the text marks where its lines may break with zero-width spaces (Japanese phrases), which then are
-/// its only break points besides spaces. The marks themselves draw nothing.</summary>
-public static class TextLayout
-{
-    public static List<string> Wrap(string text, float width, Func<string, float> measure)
-    {
-        var result = new List<string>();
-        foreach (var marked in text.Replace("\r", "").Split('\n'))
-        {
-            var para = marked.Replace(BreakMark, "");
-            if (width <= 0 || measure(para) <= width) { result.Add(para); continue; }
-            var line = "";
-            foreach (var token in marked.Contains(BreakMark) ? MarkedTokens(marked) : Tokens(para))
-            {
-                var candidate = line + token;
-                if (line.Length > 0 && measure(candidate.TrimEnd()) > width)
-                {
-                    result.Add(line.TrimEnd());
-                    line = token.TrimStart();
-                }
-                else line = candidate;
-            }
-            if (line.Length > 0) result.Add(line.TrimEnd());
-        }
-        return result;
-    }
-
-    const string BreakMark = "\u200B";
-
-    static bool IsClosing(char c) => ".,!?:;)]}、。，．！？：；）」』】〉》ー…".Contains(c);
-
-    static IEnumerable<string> MarkedTokens(string s)
-    {
-        var start = 0;
-        for (var i = 0; i < s.Length; i++)
-        {
-            if (s[i] == ' ') { yield return s[start..(i + 1)]; start = i + 1; }
-            else if (s[i] == BreakMark[0]) { yield return s[start..i]; start = i + 1; }
-        }
-        if (start < s.Length) yield return s[start..];
-    }
-
-    static IEnumerable<string> Tokens(string s)
-    {
-        var start = 0;
-        for (var i = 0; i < s.Length; i++)
-        {
-            var c = s[i];
-            if (c == ' ') { yield return s[start..(i + 1)]; start = i + 1; continue; }
-            if (!BreaksAround(c)) continue;
-            // A closing mark (a full stop, a comma, a closing bracket) stays on the line of the character before it.
-            if (i > start && !IsClosing(c)) { yield return s[start..i]; start = i; }
-            if (i + 1 < s.Length && IsClosing(s[i + 1])) continue;
-            yield return s[start..(i + 1)];
-            start = i + 1;
-        }
-        if (start < s.Length) yield return s[start..];
-    }
-
-    /// <summary>Chinese and Japanese may break between any two characters; Korean is written with spaces between
-    /// words, so its syllables never break apart.</summary>
-    static bool BreaksAround(char c) =>
-        c >= 0x2E80 && !(c >= 0x3130 && c <= 0x318F) && !(c >= 0xAC00 && c <= 0xD7AF) && !(c >= 0xFF01 && c <= 0xFF5E && !IsClosing(c));
 }
