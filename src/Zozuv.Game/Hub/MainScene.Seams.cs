@@ -79,13 +79,6 @@ public sealed partial class MainScene
     bool IsFusionWindowOpen() => false;
     void CloseFusionWindow() { }
 
-    // Seam: the garden screen.
-    public void OnClickField()
-    {
-        if (!CanLeave) return;
-        ComingSoon();
-    }
-
     // Seam: the yard's little dogs, their info and naming windows and the get-dog event.
     void InitMiniDogManager() { }
     void UpdateMiniDogInfo() { }

@@ -70,6 +70,7 @@ public static class MainNewAssembly
         HubAssembly.Build(refs, mainScene, mainUI, tickets);
         manager.InitStageSelect = StageSelectAssembly.Build(refs, stageSelectScene, stageSelectUI, tickets).InitStageSelectWindow;
         BuildOpening(refs, logoScene, logoUI);
+        GardenAssembly.Build(refs, gardenScene, gardenUI);
 
         if (host.Options.DevMode)
         {
