@@ -185,7 +185,9 @@ public sealed partial class FieldScene
 
     protected override void Update()
     {
-        if (!AndroidSystemControl.IsAndroid || !Host.Input.BackHeld) return;
+        // The key is read as held; a press that goes down and up within one frame still counts.
+        var input = Host.Input;
+        if (!AndroidSystemControl.IsAndroid || !(input.BackHeld || input.BackDownThisFrame)) return;
         var now = Host.Clock.UnscaledTime;
         if (now <= GPManager.LastBackBtnClickTime + GPManager.BackKeyDebounce) return;
         GPManager.LastBackBtnClickTime = now;

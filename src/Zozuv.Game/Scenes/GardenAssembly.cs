@@ -40,8 +40,8 @@ public static partial class GardenAssembly
         BuildToast(field, ui);
         BuildFlyingGems(field, ui);
         var black = UIBuild.Panel(ui, "Black", BlackDepth);
-        var fill = UIBuild.Rect(black.Transform, "Fill", (int)DrawList.Width + 40, (int)DrawList.Height + 40, Color.FromHex("#000000"));
-        fill.BlocksInput = true;
+        // Only a look: the garden takes taps while the black fades away.
+        UIBuild.Rect(black.Transform, "Fill", (int)DrawList.Width + 40, (int)DrawList.Height + 40, Color.FromHex("#000000"));
         field.BlackTA = UIBuild.Tween<TweenAlpha>(black.GameObject, FieldScene.BlackFadeSeconds);
         black.GameObject.SetActive(false);
         field.Black = black.GameObject;
