@@ -119,7 +119,7 @@ public static partial class GardenAssembly
 
         var cloud = Toy<MotionCloud>(field, dog, toys, "Cloud", 19, "cloud", new Vector3(800, 560, 0), new Vector2(150, 100));
         cloud.GameObject.AddComponent<Rigidbody2D>().GravityScale = 0;
-        cloud.InitVelocity = new Vector3(-220, 0, 0);
+        cloud.InitVelocity = new Vector3(-300, 0, 0);
         cloud.DestPos = new Vector3(DogSpot.X + 10, 560, 0);
         var rain = new GameObject("Rain", cloud.Transform);
         for (var i = 0; i < 5; i++)

@@ -93,6 +93,10 @@ public abstract class Motion : Component, IPointerHandler
         OnTap();
     }
 
+    /// <summary>The pointer moves or lifts after a press on the toy (the ghost is dragged).</summary>
+    public virtual void OnPointerDrag() { }
+    public virtual void OnPointerUp() { }
+
     /// <summary>The toy's own start after the guard; it claims the dog.</summary>
     protected abstract void OnTap();
 

@@ -59,14 +59,14 @@ public sealed class MotionGhost : Motion
 
     bool Dragging => bPlay && DogPlaysMine && Phase == 0 && !UICamera.IsPointerOverUI;
 
-    public void OnPointerDrag()
+    public override void OnPointerDrag()
     {
         if (!Dragging) return;
         var d = PointerWorld - DragDeltaOrigin;
         Transform.Position = DragOrigin + new Vector3(d.X, d.Y, 0);
     }
 
-    public void OnPointerUp()
+    public override void OnPointerUp()
     {
         if (!Dragging) return;
         var p = Transform.Position;
