@@ -72,7 +72,7 @@ public static partial class GardenAssembly
 
         // Squeaky teddy; Rodi's trick: the balloon goes, a bunny comes and goes, the balloon is back.
         var lag = Toy<MotionLag>(field, dog, toys, "Lag", 14, "teddy-bear", new Vector3(610, 140, 0), new Vector2(84, 84));
-        lag.Ball = WorldSprite(lag.Transform, "Ball", "balloon", new Vector3(640, 232, 0), new Vector2(58, 80), ToyOrder + 1).GameObject;
+        lag.Ball = WorldSprite(lag.Transform, "Ball", "balloon", new Vector3(692, 200, 0), new Vector2(58, 80), ToyOrder + 1).GameObject;
         lag.Law = WorldSprite(lag.Transform, "Law", "rabbit-face", new Vector3(370, 150, 0), new Vector2(70, 70), PartOrder).GameObject;
         lag.Law.SetActive(false);
 
@@ -106,8 +106,8 @@ public static partial class GardenAssembly
 
         Toy<MotionQuake>(field, dog, toys, "Quake", 15, "volcano", new Vector3(660, 410, 0), new Vector2(96, 96));
 
-        var leaf = Toy<MotionLeaf>(field, dog, toys, "Leaf", 9, "fallen-leaf", new Vector3(930, 470, 0), new Vector2(58, 58));
-        leaf.InitPos = new Vector3(930, 470, 0);
+        var leaf = Toy<MotionLeaf>(field, dog, toys, "Leaf", 9, "fallen-leaf", new Vector3(880, 500, 0), new Vector2(58, 58));
+        leaf.InitPos = new Vector3(880, 500, 0);
         leaf.InitVelocity = new Vector3(-90, 0, 0);
         leaf.DeltaX = 3;
         leaf.Leaf = Part(leaf.Transform, "Leaf", "leaf", leaf.InitPos, new Vector2(46, 46), shown: true);
@@ -117,13 +117,13 @@ public static partial class GardenAssembly
         ghost.GuideArrow = WorldSprite(ghost.Transform, "GuideArrow", "kit_arrow", DogSpot + ghost.GhostLandOffset, new Vector2(48, 58), MarkerOrder).GameObject;
         ghost.GuideArrow.SetActive(false);
 
-        var cloud = Toy<MotionCloud>(field, dog, toys, "Cloud", 19, "cloud", new Vector3(800, 560, 0), new Vector2(150, 100));
+        var cloud = Toy<MotionCloud>(field, dog, toys, "Cloud", 19, "cloud", new Vector3(800, 520, 0), new Vector2(150, 100));
         cloud.GameObject.AddComponent<Rigidbody2D>().GravityScale = 0;
         cloud.InitVelocity = new Vector3(-300, 0, 0);
-        cloud.DestPos = new Vector3(DogSpot.X + 10, 560, 0);
+        cloud.DestPos = new Vector3(DogSpot.X + 10, 520, 0);
         var rain = new GameObject("Rain", cloud.Transform);
         for (var i = 0; i < 5; i++)
-            WorldSprite(rain.Transform, "Drop" + i, "droplet", new Vector3(760 + i * 20, 490 - (i % 2) * 28, 0), new Vector2(22, 22), PartOrder);
+            WorldSprite(rain.Transform, "Drop" + i, "droplet", new Vector3(760 + i * 20, 440 - (i % 2) * 28, 0), new Vector2(22, 22), PartOrder);
         rain.SetActive(false);
         cloud.Rain = rain;
 
