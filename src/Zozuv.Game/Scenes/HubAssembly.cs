@@ -41,6 +41,7 @@ public static partial class HubAssembly
         BuildSideButtons(hub, screen.Transform);
         BuildButtonBar(hub, screen.Transform);
         BuildWindows(hub, ui);
+        ShopAssembly.Build(hub, ui);
         return hub;
     }
 
@@ -73,7 +74,7 @@ public static partial class HubAssembly
         return (bar.GameObject, amount, ic.GameObject);
     }
 
-    static ZVCoinReceiveEffectPanel CounterPanel(MainScene hub, GameObject bar, Label amount, GameObject icon, string key1, string key2 = "")
+    internal static ZVCoinReceiveEffectPanel CounterPanel(MainScene hub, GameObject bar, Label amount, GameObject icon, string key1, string key2 = "")
     {
         var p = bar.AddComponent<ZVCoinReceiveEffectPanel>();
         p.MyMainScene = hub;
