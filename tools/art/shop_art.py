@@ -144,8 +144,6 @@ def main():
         open(os.path.join(OUT, name + ".svg"), "w", encoding="utf-8").write(svg(100, 100, parts))
     for name, (w, h, parts) in FRAMES.items():
         open(os.path.join(OUT, name + ".svg"), "w", encoding="utf-8").write(svg(w, h, parts))
-    ruby = open(os.path.join(EMOJI, "ruby.svg"), encoding="utf-8").read()
-    open(os.path.join(OUT, "ruby_0.svg"), "w", encoding="utf-8").write(ruby)
 
 
 if __name__ == "__main__":
