@@ -26,7 +26,7 @@ public sealed partial class MainScene
         OnClickShowAlram(GetLocaleText(used ? TextAdvertsUsed : TextAdvertFailed), "", "");
     }
 
-    void OnShowResult(ADManager.ShowResult result)
+    public void OnShowResult(ADManager.ShowResult result)
     {
         switch (result)
         {

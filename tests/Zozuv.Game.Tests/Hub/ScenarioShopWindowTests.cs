@@ -128,6 +128,40 @@ public class ScenarioShopWindowTests
         Assert.Equal((false, ""), (f.Hub.IsQuestionShopCalcWindowOpen, f.Hub.AlramText));
     }
 
+    [Fact]
+    public void Milk_sells_one_for_exactly_20_gems_and_one_gem_short_only_says_so()
+    {
+        var f = Open();
+        Gems(19);
+        f.Press(5);
+        Assert.Equal((f.Text(MainScene.TextGemsShort), false), (f.Hub.AlramText, f.Hub.IsQuestionShopCalcWindowOpen));
+        Gems(0, 20);
+        f.Press(5);
+        f.Hub.QuestionShopCalcWindowOKBtn!.Click();
+        Assert.Equal((1, 0), (Int(StoreKeys.Milk), Int(StoreKeys.PaidGems)));
+        // The shop's milk counter keeps its old number until the milk flies in from the reward box.
+        Assert.Equal("0", f.Hub.ShopValueLittleDogFoodText!.Text);
+        f.Game.Host.Advance(0.5f);
+        f.Hub.MyRewardWindow!.OnClickWindowClose();
+        f.Game.Host.Advance(2);
+        Assert.Equal("1", f.Hub.ShopValueLittleDogFoodText.Text);
+    }
+
+    [Theory]
+    [InlineData(ADManager.ShowResult.Failed, MainScene.TextAdvertFailed)]
+    [InlineData(ADManager.ShowResult.Skipped, MainScene.TextAdvertSkipped)]
+    public void An_advert_that_fails_or_is_skipped_says_so_after_1_5_s_and_counts_and_gives_nothing(ADManager.ShowResult result, int text)
+    {
+        var f = Open();
+        f.Hub.OnShowResult(result);
+        f.Game.Host.Advance(1.4f);
+        Assert.False(f.Hub.IsAlramShown);
+        f.Game.Host.Advance(0.2f);
+        Assert.Equal(f.Text(text), f.Hub.AlramText);
+        Assert.Equal((0, 0, 0), (Int(StoreKeys.RewardAdvertsToday), Int(StoreKeys.FreeGems), Int(StoreKeys.FreeRubies)));
+        Assert.False(f.Hub.MyRewardWindow!.IsOpen);
+    }
+
     static void AdvertRowShows(ShopFixture f, string count, int width, int lit, string reward, string icon)
     {
         var hub = f.Hub;
