@@ -6,7 +6,7 @@ namespace Zozuv.Game.Hub;
 
 /// <summary>The hub screen's shared service object: locale texts and the way into a run. The full hub (shop,
 /// quests, windows) arrives later; until then it is a title screen that starts a run on a tap.</summary>
-public sealed class MainScene : Component, Engine.Input.IPointerHandler
+public sealed partial class MainScene : Component, Engine.Input.IPointerHandler
 {
     public GameData? MyGameData;
     public ZVSceneManager? MySceneManager;
@@ -23,6 +23,7 @@ public sealed class MainScene : Component, Engine.Input.IPointerHandler
     {
         Host.Clock.TimeScale = 1f;
         MySoundManager?.PlayBGM(1, 0.4f);
+        InitYard();
     }
 
     /// <summary>Shows a toast with a text.</summary>

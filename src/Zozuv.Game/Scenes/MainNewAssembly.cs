@@ -68,6 +68,8 @@ public static class MainNewAssembly
         manager.InitGame = stage.InitGame;
         hub.StartRun ??= mode => { Stage.GameScript.SetGameMode(mode); manager.ShowGameScene(); };
         BuildHubStandIn(refs, mainScene);
+        var yard = YardAssembly.Build(refs, mainScene, mainUI);
+        BasketAssembly.Build(refs, basketScene, yard);
         BuildOpening(refs, logoScene, logoUI);
 
         if (host.Options.DevMode)
@@ -94,6 +96,8 @@ public static class MainNewAssembly
                 SecurityPrefs.SetInt("Story", 1);
                 Run(level);
             });
+            // Until the shop's rows exist: the real random purchase, question window and all.
+            dev.AddEntry("Buy a random little dog", hub.OnClickShopLittleDog);
         }
         host.Camera.Position = Camera2D.Home;
         host.Automation.ScreenName = () => manager.ActiveScreen;

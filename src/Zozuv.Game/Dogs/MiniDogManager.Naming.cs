@@ -1,0 +1,56 @@
+using Zozuv.Engine.Core;
+using Zozuv.Engine.UI;
+using Zozuv.Game.Kit;
+
+namespace Zozuv.Game.Data;
+
+// The naming window: a new dog's name at the end of the get-dog event, and the yard's rename.
+public partial class MiniDogManager
+{
+    public GameObject? NameWindow, NameWindowTitleText, NameWindowIcon, NameWindowNameText, NameWindowOkBtnText;
+    public TextInput? NameWindowNameInput;
+
+    public bool IsNameWindowOpen => IsOpen(WindowOf(NameWindow));
+
+    public void ShowNameWindow()
+    {
+        var w = WindowOf(NameWindow);
+        if (w == null || IsOpen(w)) return;
+        w.OnClickWindowOpen();
+        SetButtonSprite(NameWindowIcon, IconName(BoxDogID));
+        SetText(Of<Label>(NameWindowTitleText), Text(320));
+        var n = GetDogName(BoxDogID, Text);
+        var shown = n.Length == 0 || n == Text(NamePromptText) ? Text(DefaultNameText + BoxDogID) : n;
+        if (NameWindowNameInput != null)
+        {
+            NameWindowNameInput.DefaultText = Text(NamePromptText);
+            NameWindowNameInput.Value = shown;
+            NameWindowNameInput.Select();
+        }
+        SetText(Of<Label>(NameWindowNameText), shown);
+        SetText(Of<Label>(NameWindowOkBtnText), Text(65));
+    }
+
+    /// <summary>The naming OK: the typed name, cleaned, or the dog's default name when nothing is left of it.</summary>
+    public void OnClickNameWindowClose()
+    {
+        if (!IsNameWindowOpen) return;
+        var typed = CleanDogName(NameWindowNameInput?.Value ?? Of<Label>(NameWindowNameText)?.Text ?? "");
+        var name = typed.Length == 0 || typed == Text(NamePromptText) ? Text(DefaultNameText + BoxDogID) : typed;
+        SecurityPrefs.SetString(NameKey(BoxDogID), name);
+        CloseNameWindow();
+    }
+
+    public void CloseNameWindow()
+    {
+        var w = WindowOf(NameWindow);
+        if (!IsOpen(w)) return;
+        w!.OnClickWindowClose();
+        // The box dog shows only while the event shows the basket, so this tells a new dog's naming from a rename.
+        if (BoxMiniDog != null && BoxMiniDog.GameObject.ActiveInHierarchy) OnClickMiniDogGetConfirm();
+        if (IsInfoWindowOpen) UpdateMiniDogInfo();
+        UICamera.SelectedObject = null;
+    }
+
+    public void HideNameWindow() => NameWindow?.SetActive(false);
+}
