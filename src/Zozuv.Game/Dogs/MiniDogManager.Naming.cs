@@ -19,15 +19,17 @@ public partial class MiniDogManager
         w.OnClickWindowOpen();
         SetButtonSprite(NameWindowIcon, IconName(BoxDogID));
         SetText(Of<Label>(NameWindowTitleText), Text(320));
+        // A dog still on its default name shows it as the box's hint, so typing gives a name of its own
+        // instead of adding to the default; OK on the empty box keeps the default name.
         var n = GetDogName(BoxDogID, Text);
-        var shown = n.Length == 0 || n == Text(NamePromptText) ? Text(DefaultNameText + BoxDogID) : n;
+        var fallback = Text(DefaultNameText + BoxDogID);
+        var typed = n.Length == 0 || n == Text(NamePromptText) || n == fallback ? "" : n;
         if (NameWindowNameInput != null)
         {
-            NameWindowNameInput.DefaultText = Text(NamePromptText);
-            NameWindowNameInput.Value = shown;
-            NameWindowNameInput.Select();
+            NameWindowNameInput.DefaultText = fallback;
+            NameWindowNameInput.Value = typed;
         }
-        SetText(Of<Label>(NameWindowNameText), shown);
+        else SetText(Of<Label>(NameWindowNameText), typed.Length > 0 ? typed : fallback);
         SetText(Of<Label>(NameWindowOkBtnText), Text(65));
     }
 
