@@ -18,7 +18,7 @@ public sealed partial class MainScene
     /// and draws every empty entry anew: grade 3 with odds 15 %, grade 2 30 %, grade 1 55 %, then an id of that
     /// grade. An entry naming a dog without a record is drawn anew too, and a grade with no dogs gives way to
     /// one that has some, so the pool only ever holds dogs that can be granted.</summary>
-    void GenerateLittleDog()
+    internal void GenerateLittleDog()
     {
         var data = MyGameData;
         if (data == null) return;
