@@ -59,20 +59,22 @@ public static partial class YardAssembly
 
         m.InfoWindowIcon = UIBuild.Sprite(t, "Icon", "MiniDogIcon_00", 96, 96, 3, new Vector2(-150, 150)).GameObject;
         m.InfoWindowNameText = Text(t, "Name", 32, 250, new Vector2(50, 172), align: TextAlign.Left).GameObject;
-        m.InfoWindowLvText = Text(t, "Lv", 26, 130, new Vector2(-10, 130), Berry, TextAlign.Left).GameObject;
-        m.InfoWindowLvMaxText = Text(t, "LvMax", 26, 120, new Vector2(130, 130), Night, TextAlign.Left).GameObject;
+        m.InfoWindowLvText = Text(t, "Lv", 26, 100, new Vector2(-30, 130), Berry, TextAlign.Left).GameObject;
+        m.InfoWindowLvMaxText = Text(t, "LvMax", 26, 120, new Vector2(80, 130), Night, TextAlign.Left).GameObject;
 
         // The little-dog panel.
         var mini = UIBuild.Node(t, "MiniDog");
         m.InfoWindowMiniDog = mini;
         var mt = mini.Transform;
-        var barBack = UIBuild.Rect(mt, "LvBar", 380, 26, Night.WithAlpha(0.2f), 2, new Vector2(0, 80));
-        var fill = UIBuild.Rect(barBack.Transform, "Fill", 380, 26, Color.FromHex("#7cc36b"), 3);
-        var levelBar = barBack.GameObject.AddComponent<LevelBar>();
+        // The bar's parts are siblings: a child takes on its parent widget's alpha, and the back is see-through.
+        var bar = UIBuild.Node(mt, "LvBar", new Vector2(0, 80));
+        UIBuild.Rect(bar.Transform, "Back", 380, 26, Night.WithAlpha(0.2f), 2);
+        var fill = UIBuild.Rect(bar.Transform, "Fill", 380, 26, Color.FromHex("#7cc36b"), 3);
+        var levelBar = bar.AddComponent<LevelBar>();
         levelBar.Fill = fill;
         levelBar.FullWidth = 380;
-        m.InfoWindowLvScrollBar = barBack.GameObject;
-        m.InfoWindowLvScrollBarText = Text(barBack.Transform, "Text", 20, 200, Vector2.Zero, Night).GameObject;
+        m.InfoWindowLvScrollBar = bar;
+        m.InfoWindowLvScrollBarText = Text(bar.Transform, "Text", 20, 200, Vector2.Zero, Night).GameObject;
         m.InfoWindowAbilityTitleText = Text(mt, "AbilityTitle", 26, 400, new Vector2(0, 34)).GameObject;
         m.InfoWindowAbilityDescText = Text(mt, "AbilityDesc", 30, 400, new Vector2(0, -2), Berry).GameObject;
 

@@ -20,8 +20,8 @@ public static partial class YardAssembly
     public const float DogScale = 72;
     // The zone's corners as placed (the manager raises them by 50 and keeps the left ones clear of the UI).
     public static readonly Vector3 ZoneLT = new(150, 190, 0), ZoneRT = new(990, 190, 0), ZoneLB = new(90, 20, 0), ZoneRB = new(1030, 20, 0);
-    /// <summary>The UI's left limit in the world: nothing walks under the hub's left-hand buttons.</summary>
-    public static readonly Vector3 ZoneMinX = new(-30, 0, 0);
+    /// <summary>The UI's left limit in the world: the dogs stay clear of the info window, which slides in from the left.</summary>
+    public static readonly Vector3 ZoneMinX = new(330, 0, 0);
     static readonly Color Night = Color.FromHex("#3b3560"), Cream = Color.FromHex("#fff4d6"), Honey = Color.FromHex("#f2b84b");
 
     public static MiniDogManager Build(SceneRefs refs, GameObject mainScene, GameObject mainUI)

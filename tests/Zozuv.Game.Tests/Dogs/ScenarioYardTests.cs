@@ -28,6 +28,18 @@ public class ScenarioYardTests
         Assert.Equal(before, f.Dog(4).Transform.Position);
     }
 
+    [Fact]
+    public void The_zone_is_raised_by_fifty_and_its_left_corners_kept_clear_of_the_ui()
+    {
+        var f = new YardFixture();
+        var m = f.Yard;
+        var minX = Scenes.YardAssembly.ZoneMinX.X + 50;
+        Assert.Equal(new Vector3(minX, Scenes.YardAssembly.ZoneLT.Y + 50, 0), m.MovingZoneLT);
+        Assert.Equal(new Vector3(minX, Scenes.YardAssembly.ZoneLB.Y + 50, 0), m.MovingZoneLB);
+        Assert.Equal(Scenes.YardAssembly.ZoneRT + new Vector3(0, 50, 0), m.MovingZoneRT);
+        Assert.Equal(Scenes.YardAssembly.ZoneRB + new Vector3(0, 50, 0), m.MovingZoneRB);
+    }
+
     // Lower dogs draw over higher ones, and dogs at one height are told apart in spawn order, also when a
     // raised dog would land on the order of a dog it was already compared with.
     [Theory]

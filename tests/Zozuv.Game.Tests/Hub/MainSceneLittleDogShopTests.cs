@@ -89,6 +89,21 @@ public class ScenarioLittleDogShopTests
     }
 
     [Fact]
+    public void A_grade_with_no_dogs_gives_way_so_every_draw_names_a_dog()
+    {
+        var f = Hub();
+        var data = f.Hub.MyGameData!;
+        data.MiniDogAbilityList = data.MiniDogAbilityList.Where(r => r.Grade != 3).ToArray();
+        for (var round = 0; round < 10; round++)
+        {
+            for (var i = 0; i < GameData.MiniDogGenMax; i++) SecurityPrefs.SetInt(MainScene.GemDogKey(i), -1);
+            f.Hub.GenerateLittleDog();
+            for (var i = 0; i < GameData.MiniDogGenMax; i++)
+                Assert.NotNull(MiniDogManager.GetMiniDogData(SecurityPrefs.GetInt(MainScene.GemDogKey(i), -1), data));
+        }
+    }
+
+    [Fact]
     public void A_chosen_dog_raised_fully_after_its_offer_is_not_charged_at_ok()
     {
         var f = Hub(gems: 1000, seed: () =>
