@@ -114,11 +114,12 @@ public static partial class YardAssembly
 
     static void BuildAvatarPanel(MiniDogManager m, Transform info)
     {
-        var panel = UIBuild.Panel(info, "AvatarPanel", 20, new Vector2(420, -60));
+        // Beside the info window: its left edge clears the window's right one.
+        var panel = UIBuild.Panel(info, "AvatarPanel", 20, new Vector2(475, -60));
         m.AvatarPanel = panel.GameObject;
         m.AvatarPanel_Size[0] = UIBuild.Sprite(panel.Transform, "AvatarPanel_Size_1", "kit_panel", 150, 150, 0).GameObject;
         m.AvatarPanel_Size[1] = UIBuild.Sprite(panel.Transform, "AvatarPanel_Size_2", "kit_panel", 300, 150, 0).GameObject;
-        m.AvatarPanel_Size[2] = UIBuild.Sprite(panel.Transform, "AvatarPanel_Size_3", "kit_panel", 330, 170, 0, new Vector2(-60, 0)).GameObject;
+        m.AvatarPanel_Size[2] = UIBuild.Sprite(panel.Transform, "AvatarPanel_Size_3", "kit_panel", 330, 170, 0, new Vector2(-55, 0)).GameObject;
         m.AvatarPanel_Size[3] = UIBuild.Sprite(panel.Transform, "AvatarPanel_Size_4", "kit_panel", 440, 170, 0).GameObject;
         foreach (var s in m.AvatarPanel_Size) s!.GetComponent<Widget>()!.BlocksInput = true;
         Action[] picks = [m.OnClickLittleDogAvatarChangeTo_0, m.OnClickLittleDogAvatarChangeTo_1, m.OnClickLittleDogAvatarChangeTo_2, m.OnClickLittleDogAvatarChangeTo_3];
