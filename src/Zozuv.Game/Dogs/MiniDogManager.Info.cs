@@ -30,6 +30,9 @@ public partial class MiniDogManager
     public readonly Label?[] InfoWindowMainDogAbilityTitleTextCache = new Label?[5];
     public readonly Label?[] InfoWindowMainDogAbilityDescTextCache = new Label?[5];
 
+    /// <summary>The look button's caption (a text of the yard's own: the hub uses 396 for its sale label).</summary>
+    public const int TextLooks = 9302;
+
     public static readonly Color BackLightYellow = new(1, 0.87f, 0.55f, 0), BackLightBlue = new(0.36f, 1, 0.95f, 1);
 
     static T? Of<T>(GameObject? go) where T : class => go?.GetComponent<T>();
@@ -86,7 +89,7 @@ public partial class MiniDogManager
         var record = GetMiniDogData(s, data);
         if (record != null) DrawLittleDogPanel(s, record, data);
         SetActive(SelectCircle, true);
-        SetText(Of<Label>(AvatarChangeBtnText), Text(396));
+        SetText(Of<Label>(AvatarChangeBtnText), Text(TextLooks));
         UpdateAvatarPanel();
     }
 

@@ -10,6 +10,7 @@ public sealed partial class MainScene
 {
     public const string GemDogKeyPrefix = "GemDog_", GemDogPosKey = "GemDogPos", MiniDogTargetKey = "MiniDogTargetID";
     public const int TextNotEnoughGems = 138, TextNotEnoughRubies = 357, TextAvatarBought = 359;
+    public const int TextLittleDog = 300, TextBuyTitle = 9301, TextBuyAsk = 9300;
 
     public static string GemDogKey(int i) => GemDogKeyPrefix + i.ToString(CultureInfo.InvariantCulture);
     static string Icon(int id) => MiniDogManager.IconName(id);
@@ -65,7 +66,7 @@ public sealed partial class MainScene
     public void OnClickShopLittleDog()
     {
         if (!HasGemsFor(GameData.PLZ_DO_NOT_EDIT_LITTLEDOG)) return;
-        ShowQuestionShopWindow("little_dog", GetLocaleText(300), GameData.PLZ_DO_NOT_EDIT_LITTLEDOG, "gem", Once(SandaLittleDog));
+        ShowQuestionShopWindow("little_dog", GetLocaleText(TextLittleDog) + "\n" + GetLocaleText(TextBuyAsk), GameData.PLZ_DO_NOT_EDIT_LITTLEDOG, "gem", Once(SandaLittleDog));
     }
 
     void SandaLittleDog()
@@ -96,7 +97,7 @@ public sealed partial class MainScene
         if (IsFullyRaised(TargetMiniDogID)) return;
         if (!HasGemsFor(GameData.PLZ_DO_NOT_EDIT_LITTLEDOG)) return;
         SecurityPrefs.SetInt(MiniDogTargetKey, TargetMiniDogID);
-        var text = GetLocaleText(300) + " - " + MiniDogManager.GetDogName(TargetMiniDogID, GetLocaleText) + "\n" + GetLocaleText(137);
+        var text = GetLocaleText(TextLittleDog) + " - " + MiniDogManager.GetDogName(TargetMiniDogID, GetLocaleText) + "\n" + GetLocaleText(TextBuyAsk);
         ShowQuestionShopWindow(SpriteStr, text, GameData.PLZ_DO_NOT_EDIT_LITTLEDOG, "gem", Once(SandaLittleDog_Target));
     }
 
@@ -134,7 +135,7 @@ public sealed partial class MainScene
     {
         if (MyGameData != null && GrantLittleDog(id, MyGameData) >= 0)
         {
-            CloseQuestionShopWindow();
+            CloseLittleDogQuestion();
             UpdateValueRelated();
             UpdateShopWindow();
         }
@@ -225,8 +226,7 @@ public sealed partial class MainScene
             OnClickPlusRuby();
             return;
         }
-        ShowQuestionShopWindow(icon, GetLocaleText(AvatarText(DogID, AvatarID)) + "\n" + GetLocaleText(137), price, "ruby_0", Once(okCallback),
-            GetLocaleText(136));
+        ShowQuestionShopWindow(icon, GetLocaleText(AvatarText(DogID, AvatarID)) + "\n" + GetLocaleText(TextBuyAsk), price, "ruby_0", Once(okCallback));
     }
 
     void SandaAvatarSanta(int DogID, int AvatarID)
@@ -235,14 +235,14 @@ public sealed partial class MainScene
         // Tested again at OK: a look owned by now (a reward, another row) is not paid for twice.
         if (!AvatarManager.IsAvatarOwned(DogID, AvatarID) && GetRuby() >= price && ConsumeRuby(price))
         {
-            CloseQuestionShopWindow();
+            CloseLittleDogQuestion();
             AvatarManager.GiveAvatar(DogID, AvatarID);
             OnClickShowAlram(GetLocaleText(TextAvatarBought), AvatarIcon(DogID, AvatarID), "");
             UpdateValueRelated();
             UpdateShopWindow();
             Give_Reward_LittleDog(DogID);
         }
-        else if (AvatarManager.IsAvatarOwned(DogID, AvatarID)) CloseQuestionShopWindow();
+        else if (AvatarManager.IsAvatarOwned(DogID, AvatarID)) CloseLittleDogQuestion();
         SecurityPrefs.Save();
     }
 }

@@ -11,7 +11,8 @@ namespace Zozuv.Game.Scenes;
 // The yard's windows in the hub's UI.
 public static partial class YardAssembly
 {
-    public const int InfoDepth = 300, NameDepth = 620, PopupDepth = 610, QuestionDepth = 640, LevelUpDepth = 400;
+    public const int InfoDepth = 300, NameDepth = 620, PopupDepth = 610, LevelUpDepth = 400;
+    public static readonly Vector2 InfoButtonAt = new(-500, -150);
     static readonly Color Dim = Color.FromHex("#3b3560").WithAlpha(0.55f), Berry = Color.FromHex("#e8577a"), Sky = Color.FromHex("#8fd3ff");
 
     static Label Text(Transform parent, string name, float size, int width, Vector2 at, Color? color = null, TextAlign align = TextAlign.Center, int height = 0) =>
@@ -22,7 +23,6 @@ public static partial class YardAssembly
         BuildInfoWindow(m, ui);
         BuildNameWindow(m, ui);
         BuildPopup(m, ui);
-        BuildQuestionStandIn(hub, ui);
 
         var lane = UIBuild.Panel(ui, "LevelUpLane", LevelUpDepth);
         var label = UIBuild.Label(lane.Transform, "LevelUp", "Level Up!", 34, 240, 50, 1, color: Honey);
@@ -35,15 +35,10 @@ public static partial class YardAssembly
         m.LevelUpTA = fade;
         label.GameObject.SetActive(false);
 
-        // REPLACE with the hub's own top bar and button bar: a gem counter and the button that opens the info window.
-        var bar = UIBuild.Panel(ui, "YardBar", 200);
-        hub.ButtonWindow = bar.GameObject;
-        var gemBack = UIBuild.Sprite(bar.Transform, "GemIcon", "kit_counter", 200, 56, 1, new Vector2(440, 280));
-        UIBuild.Sprite(gemBack.Transform, "Icon", "gem", 44, 44, 2, new Vector2(-70, 0));
-        hub.GemIcon = gemBack.GameObject;
-        hub.GemText = Text(gemBack.Transform, "Count", 28, 120, new Vector2(20, 0), Cream);
-        UIBuild.Button(bar.Transform, "InfoWindowBtn", "kit_button_sky", 92, 92, m.ShowInfoWindow, 1, new Vector2(-510, -260));
-        UIBuild.Sprite(bar.Transform.Find("InfoWindowBtn")!, "Icon", "paw", 60, 60, 3);
+        // The hub's button that opens the info window, on the yard's side of the screen.
+        var open = UIBuild.Button(ui, "InfoWindowBtn", "kit_button_sky", 88, 88, m.ShowInfoWindow, 1, InfoButtonAt);
+        UIBuild.Sprite(open.Transform, "Icon", "paw", 58, 58, 3);
+        open.GameObject.AddComponent<Panel>().Depth = 150;
     }
 
     static void BuildInfoWindow(MiniDogManager m, Transform ui)
@@ -182,28 +177,5 @@ public static partial class YardAssembly
         m.PopupWindowYellowText = Text(b, "YellowText", 36, 480, new Vector2(0, -78), Berry).GameObject;
         var ok = UIBuild.Button(b, "OkBtn", "kit_button_green", 200, 72, m.OnClickMiniDogGetConfirm, 3, new Vector2(0, -150));
         m.PopupWindowOkBtnText = Text(ok.Transform, "Text", 30, 170, Vector2.Zero, Cream).GameObject;
-    }
-
-    // REPLACE with the hub's purchase question window.
-    static void BuildQuestionStandIn(MainScene hub, Transform ui)
-    {
-        var (panel, b) = Window(ui, "QuestionShopWindow", QuestionDepth, 600, 420);
-        var q = panel.AddComponent<YesNoQuestionWindow>();
-        // The question box slides its own object.
-        var slide = UIBuild.Tween<TweenPosition>(panel, 0.25f, UITweenMethod.EaseOut);
-        slide.From = new Vector3(0, -DrawList.Height, 0);
-        slide.To = Vector3.Zero;
-        q.TitleText = Text(b, "Title", 32, 480, new Vector2(0, 152)).GameObject;
-        hub.QuestionShopIcon = UIBuild.Sprite(b, "Icon", "little_dog", 110, 110, 3, new Vector2(0, 70));
-        q.MessageText = Text(b, "Message", 26, 500, new Vector2(0, -20), height: 80).GameObject;
-        hub.QuestionShopPriceIcon = UIBuild.Sprite(b, "PriceIcon", "gem", 40, 40, 3, new Vector2(-50, -78));
-        hub.QuestionShopPrice = Text(b, "Price", 30, 140, new Vector2(30, -78), Berry, TextAlign.Left);
-        var yes = UIBuild.Button(b, "OkBtn", "kit_button_green", 180, 70, null, 3, new Vector2(-110, -150));
-        q.YesButton = yes.GameObject;
-        q.YesButtonText = Text(yes.Transform, "Text", 28, 160, Vector2.Zero, Cream).GameObject;
-        var no = UIBuild.Button(b, "CancelBtn", "kit_button", 180, 70, null, 3, new Vector2(110, -150));
-        q.NoButton = no.GameObject;
-        q.NoButtonText = Text(no.Transform, "Text", 28, 160, Vector2.Zero).GameObject;
-        hub.QuestionShopWindow = q;
     }
 }

@@ -32,8 +32,6 @@ public static partial class YardAssembly
         var manager = yard.AddComponent<MiniDogManager>();
         hub.MyMiniDogManager = manager;
         hub.MyQuestManager ??= refs.QuestManager;
-        hub.MyEffectManager ??= EffectManager.Create(mainScene.Transform, 16, name: "YardEffects");
-        hub.MyEffectManager.Init();
 
         var lawn = new GameObject("Lawn", yard.Transform).AddComponent<SpriteRenderer>();
         lawn.SpriteName = "yard_lawn";

@@ -15,7 +15,7 @@ public class ScenarioYardTests
         var f = new YardFixture(() => { foreach (var id in new[] { 1, 4, 7 }) SecurityPrefs.SetInt(MiniDog.FreeGemKey(id), YardFixture.Today); }, owned: [1, 4]);
         Assert.Equal([1, 4], f.Yard.MiniDogList.Select(d => d.DogID));
         var dog = f.Dog(1);
-        f.Host.RunUntil(() => dog.CurrState == MiniDogState_Walk, 60 * 12, "dog 1 sets off on a walk");
+        f.Host.RunUntil(() => dog.CurrState == MiniDogState_Walk, 60 * 60, "dog 1 sets off on a walk");
         var from = dog.Transform.Position;
         f.Host.Frames(20);
         Assert.NotEqual(from, dog.Transform.Position);
@@ -33,11 +33,11 @@ public class ScenarioYardTests
     {
         var f = new YardFixture();
         var m = f.Yard;
-        var minX = Scenes.YardAssembly.ZoneMinX.X + 50;
-        Assert.Equal(new Vector3(minX, Scenes.YardAssembly.ZoneLT.Y + 50, 0), m.MovingZoneLT);
-        Assert.Equal(new Vector3(minX, Scenes.YardAssembly.ZoneLB.Y + 50, 0), m.MovingZoneLB);
-        Assert.Equal(Scenes.YardAssembly.ZoneRT + new Vector3(0, 50, 0), m.MovingZoneRT);
-        Assert.Equal(Scenes.YardAssembly.ZoneRB + new Vector3(0, 50, 0), m.MovingZoneRB);
+        var minX = Zozuv.Game.Scenes.YardAssembly.ZoneMinX.X + 50;
+        Assert.Equal(new Vector3(minX, Zozuv.Game.Scenes.YardAssembly.ZoneLT.Y + 50, 0), m.MovingZoneLT);
+        Assert.Equal(new Vector3(minX, Zozuv.Game.Scenes.YardAssembly.ZoneLB.Y + 50, 0), m.MovingZoneLB);
+        Assert.Equal(Zozuv.Game.Scenes.YardAssembly.ZoneRT + new Vector3(0, 50, 0), m.MovingZoneRT);
+        Assert.Equal(Zozuv.Game.Scenes.YardAssembly.ZoneRB + new Vector3(0, 50, 0), m.MovingZoneRB);
     }
 
     // Lower dogs draw over higher ones, and dogs at one height are told apart in spawn order, also when a

@@ -50,8 +50,8 @@ public class ScenarioLittleDogShopTests
     {
         var f = Hub(gems: 299);
         f.Hub.OnClickShopLittleDog();
-        Assert.Equal(f.Hub.GetLocaleText(MainScene.TextNotEnoughGems), f.Hub.MyToast!.Text);
-        Assert.False(f.Hub.QuestionShopWindow!.GameObject.ActiveSelf);
+        Assert.Equal(f.Hub.GetLocaleText(MainScene.TextNotEnoughGems), f.Hub.AlramText);
+        Assert.False(f.Hub.IsQuestionWindowOpen);
         Assert.Equal(299, YardFixture.Gems);
         Assert.Equal(-1, SecurityPrefs.GetInt(MiniDogManager.GetEventKey, -1));
     }
@@ -112,14 +112,14 @@ public class ScenarioLittleDogShopTests
             SecurityPrefs.SetInt(MiniDogManager.MaxLevelKey(2), 28);
         });
         f.Hub.OnClickShopLittleDog_Target_2();
-        Assert.True(f.Hub.QuestionShopWindow!.GameObject.ActiveSelf);
+        Assert.True(f.Hub.IsQuestionWindowOpen);
         SecurityPrefs.SetInt(MiniDogManager.MaxLevelKey(2), 30);
-        f.Click("MainUI/QuestionShopWindow/Body/OkBtn");
+        f.Click("MainUI/QuestionWindow/OKBtn");
         Assert.Equal(1000, YardFixture.Gems);
-        f.Hub.CloseQuestionShopWindow();
+        f.Hub.CloseQuestionWindow();
         f.Host.Frames(30);
         f.Hub.OnClickShopLittleDog_Target_2(); // a fully raised dog is not offered again
-        Assert.False(f.Hub.QuestionShopWindow.GameObject.ActiveSelf);
+        Assert.False(f.Hub.IsQuestionWindowOpen);
     }
 
     [Fact]
@@ -127,7 +127,7 @@ public class ScenarioLittleDogShopTests
     {
         var f = Hub(gems: 1000);
         f.Hub.OnClickShopLittleDog_Target(12, "MiniDogIcon_00");
-        f.Click("MainUI/QuestionShopWindow/Body/OkBtn");
+        f.Click("MainUI/QuestionWindow/OKBtn");
         Assert.Equal(1000, YardFixture.Gems);
         Assert.Equal(-1, SecurityPrefs.GetInt(MiniDogManager.GetEventKey, -1));
     }
@@ -137,9 +137,9 @@ public class ScenarioLittleDogShopTests
     {
         var f = Hub(rubies: 700, seed: () => SecurityPrefs.SetInt("FreeRuby", 100));
         f.Hub.OnClickSandaAvatarSanta_7_20();
-        Assert.Equal("MiniDogIcon_07_av20", f.Hub.QuestionShopIcon!.SpriteName);
-        Assert.Equal("300", f.Hub.QuestionShopPrice!.Text);
-        f.Click("MainUI/QuestionShopWindow/Body/OkBtn");
+        Assert.Equal("MiniDogIcon_07_av20", f.Hub.QuestionWindowTitleIcon!.SpriteName);
+        Assert.Contains("300", f.Hub.QuestionWindowDescText!.Text);
+        f.Click("MainUI/QuestionWindow/OKBtn");
         Assert.Equal((0, 500), (SecurityPrefs.GetInt("FreeRuby", 0), SecurityPrefs.GetInt("PayRuby", 0)));
         Assert.True(AvatarManager.IsAvatarOwned(7, 20));
         Assert.Equal(7, SecurityPrefs.GetInt(MiniDogManager.GetEventKey, -1));
@@ -149,7 +149,7 @@ public class ScenarioLittleDogShopTests
         var g = Hub(rubies: 5000);
         g.Hub.OnClickSandaAvatarHalloween_1_0();
         AvatarManager.GiveAvatar(1, 0);
-        g.Click("MainUI/QuestionShopWindow/Body/OkBtn");
+        g.Click("MainUI/QuestionWindow/OKBtn");
         Assert.Equal(5000, SecurityPrefs.GetInt("PayRuby", 0));
         Assert.False(g.Yard.bGachaMode);
     }
