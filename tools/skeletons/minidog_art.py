@@ -1,5 +1,5 @@
 """The little dogs' flat art outside their skeletons: a face icon per dog and look ("MiniDogIcon_03",
-"MiniDogIcon_03_av20"...), the yard's lawn, selection ring and think balloon, the info window's fusion and
+"MiniDogIcon_03_av20"...), the yard's selection ring and think balloon, the info window's fusion and
 lock icons, the shop's little-dog icons and the get-dog event's basket screen with its paws.
 
 Run: cd tools/skeletons && python3 -c "import minidog_art; minidog_art.write_all()"
@@ -69,10 +69,6 @@ def icons():
 
 
 def yard_and_window_art():
-    # A soft lawn with darker tufts, wider than the frame so the yard's edges never show.
-    tufts = "".join(ellipse(60 + k * 118, 60 + (k % 3) * 70, 30, 9, "#6fb35e", 'opacity=".6"') for k in range(10))
-    write_svg("dogs", "yard_lawn", 1180, 330, f'<rect x="0" y="30" width="1180" height="300" rx="150" fill="#8fd27c"/>'
-              f'<rect x="0" y="44" width="1180" height="286" rx="143" fill="{GRASS}"/>' + tufts)
     write_svg("dogs", "minidog_select", 120, 40,
               ellipse(60, 20, 56, 17, HONEY, 'opacity=".35"') + ellipse(60, 20, 56, 17, "none", f'stroke="{HONEY}" stroke-width="5"'))
     write_svg("dogs", "minidog_balloon", 96, 80,

@@ -12,7 +12,7 @@ namespace Zozuv.Game.Scenes;
 public static partial class YardAssembly
 {
     public const int InfoDepth = 300, NameDepth = 620, PopupDepth = 610, LevelUpDepth = 400;
-    public static readonly Vector2 InfoButtonAt = new(-500, -150);
+    public static readonly Vector2 InfoButtonAt = new(507, -142);
     static readonly Color Dim = Color.FromHex("#3b3560").WithAlpha(0.55f), Berry = Color.FromHex("#e8577a"), Sky = Color.FromHex("#8fd3ff");
 
     static Label Text(Transform parent, string name, float size, int width, Vector2 at, Color? color = null, TextAlign align = TextAlign.Center, int height = 0) =>
@@ -35,8 +35,8 @@ public static partial class YardAssembly
         m.LevelUpTA = fade;
         label.GameObject.SetActive(false);
 
-        // The hub's button that opens the info window, on the yard's side of the screen.
-        var open = UIBuild.Button(ui, "InfoWindowBtn", "kit_button_sky", 88, 88, m.ShowInfoWindow, 1, InfoButtonAt);
+        // The button that opens the info window, under the hub's right-hand column.
+        var open = UIBuild.Button(ui, "InfoWindowBtn", "hub_circle", 88, 88, m.ShowInfoWindow, 1, InfoButtonAt);
         UIBuild.Sprite(open.Transform, "Icon", "paw", 58, 58, 3);
         open.GameObject.AddComponent<Panel>().Depth = 150;
     }

@@ -18,10 +18,11 @@ public static partial class YardAssembly
 {
     /// <summary>A little dog's object scale: its skeleton is authored in hundredths.</summary>
     public const float DogScale = 72;
-    // The zone's corners as placed (the manager raises them by 50 and keeps the left ones clear of the UI).
-    public static readonly Vector3 ZoneLT = new(150, 190, 0), ZoneRT = new(990, 190, 0), ZoneLB = new(90, 20, 0), ZoneRB = new(1030, 20, 0);
+    // The zone's corners as placed (the manager raises them by 50 and keeps the left ones clear of the UI): the
+    // lawn between the hub's side buttons and above its play buttons, in front of the house.
+    public static readonly Vector3 ZoneLT = new(240, 200, 0), ZoneRT = new(990, 200, 0), ZoneLB = new(200, 80, 0), ZoneRB = new(1030, 80, 0);
     /// <summary>The UI's left limit in the world: the dogs stay clear of the info window, which slides in from the left.</summary>
-    public static readonly Vector3 ZoneMinX = new(330, 0, 0);
+    public static readonly Vector3 ZoneMinX = new(250, 0, 0);
     static readonly Color Night = Color.FromHex("#3b3560"), Cream = Color.FromHex("#fff4d6"), Honey = Color.FromHex("#f2b84b");
 
     public static MiniDogManager Build(SceneRefs refs, GameObject mainScene, GameObject mainUI)
@@ -32,12 +33,6 @@ public static partial class YardAssembly
         var manager = yard.AddComponent<MiniDogManager>();
         hub.MyMiniDogManager = manager;
         hub.MyQuestManager ??= refs.QuestManager;
-
-        var lawn = new GameObject("Lawn", yard.Transform).AddComponent<SpriteRenderer>();
-        lawn.SpriteName = "yard_lawn";
-        lawn.Size = new Vector2(1180, 330);
-        lawn.SortingOrder = -50;
-        lawn.Transform.Position = new Vector3(480, 130, 0);
 
         Transform Corner(string name, Vector3 at)
         {
