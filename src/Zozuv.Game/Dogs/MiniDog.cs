@@ -28,7 +28,6 @@ public sealed partial class MiniDog : Component, IPointerHandler
     public const int SfxTouch = 3, SfxEat = 38, SfxLevelUp = 41;
     public const int EffectLevelUp = 14, EffectMilk = 15;
     public const int QuestPetLittleDog = 20006;
-    public const string FreeGemKeyPrefix = "FreeGem_MiniDog_";
 
     public int DogID;
     public string AnimIdle = "", AnimBab = "", AnimHeart = "", AnimMove = "", AnimWalk = "", AnimYawn = "", AnimSleep = "", AnimDie_0 = "", AnimDie_1 = "";
@@ -53,7 +52,7 @@ public sealed partial class MiniDog : Component, IPointerHandler
     // Only a press this dog accepted lets the frames of that hold act, so a stray hold never drags it.
     bool pressAccepted;
 
-    public static string FreeGemKey(int id) => FreeGemKeyPrefix + id;
+    public static string FreeGemKey(int id) => StoreKeys.MiniDogGiftDate(id);
 
     public void Init(MiniDogManager NewMiniDogManager, int NewDogID, GameData.MiniDogAbilityData? TargetAbilityData)
     {

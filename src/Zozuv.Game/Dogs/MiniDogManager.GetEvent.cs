@@ -13,7 +13,7 @@ namespace Zozuv.Game.Data;
 // new dog is named or a copy's result is shown before the hub comes back. Its steps are delayed calls by name.
 public partial class MiniDogManager
 {
-    public const string GetEventKey = "MiniDogGetEvt";
+    public const string GetEventKey = StoreKeys.MiniDogGetOutcome;
     public const int SfxHearts = 12, SfxPaw = 31, SfxAppear = 43;
 
     public GameObject? BoxBasket;

@@ -95,14 +95,14 @@ public partial class MiniDogManager
 
     void DrawBigDogPanel(GameData data)
     {
-        var d = SecurityPrefs.GetInt("Dog", 0);
+        var d = SecurityPrefs.GetInt(StoreKeys.PlayedDog, 0);
         SetActive(InfoWindowMainDog, true);
         SetActive(InfoWindowMiniDog, false);
         SetActive(InfoWindowLvMaxText, false);
         SetActive(InfoWindowLvScrollBar, false);
         if (InfoWindowIconCache != null) InfoWindowIconCache.SpriteName = d != 0 ? "fusion_lack" : "fusion_lucky";
         SetText(InfoWindowNameTextCache, Text(d != 0 ? 131 : 130));
-        SetText(InfoWindowLvTextCache, "Power Lv " + N(SecurityPrefs.GetInt(d != 0 ? "PowerLack" : "vkdnjfpqpf", 1)));
+        SetText(InfoWindowLvTextCache, "Power Lv " + N(SecurityPrefs.GetInt(d != 0 ? StoreKeys.LackPowerLevel : StoreKeys.LuckyPowerLevel, 1)));
 
         var p = GetDogPower(data, d);
         float T(int a) => GetTotalMiniDogAbility(a, data);

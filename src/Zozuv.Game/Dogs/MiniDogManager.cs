@@ -143,7 +143,7 @@ public partial class MiniDogManager : Component
 
     public void OnClickSelectFusionDog()
     {
-        var f = GetFusionMiniDogIdx(SecurityPrefs.GetInt("Dog", 0));
+        var f = GetFusionMiniDogIdx(SecurityPrefs.GetInt(StoreKeys.PlayedDog, 0));
         if (f < 0) return;
         SelectDog(f);
     }
@@ -179,7 +179,7 @@ public partial class MiniDogManager : Component
     {
         var s = CurrentSelectMiniDogID;
         if (s < 0) return;
-        var d = SecurityPrefs.GetInt("Dog", 0);
+        var d = SecurityPrefs.GetInt(StoreKeys.PlayedDog, 0);
         var own = d == 0 ? LuckyFusionKey : LackFusionKey;
         var other = d == 0 ? LackFusionKey : LuckyFusionKey;
         if (SecurityPrefs.GetInt(own, -1) == s)

@@ -8,11 +8,11 @@ namespace Zozuv.Game.Hub;
 // level by 2 up to the full maximum, and after that gives milk. The outcome is stored for the get-dog event.
 public sealed partial class MainScene
 {
-    public const string GemDogKeyPrefix = "GemDog_", GemDogPosKey = "GemDogPos", MiniDogTargetKey = "MiniDogTargetID";
+    public const string GemDogPosKey = StoreKeys.GemDogPosition, MiniDogTargetKey = StoreKeys.MiniDogOfferTarget;
     public const int TextNotEnoughGems = 138, TextNotEnoughRubies = 357, TextAvatarBought = 359;
     public const int TextLittleDog = 300, TextBuyTitle = 9301, TextBuyAsk = 9300;
 
-    public static string GemDogKey(int i) => GemDogKeyPrefix + i.ToString(CultureInfo.InvariantCulture);
+    public static string GemDogKey(int i) => StoreKeys.GemDogSlot(i);
     static string Icon(int id) => MiniDogManager.IconName(id);
 
     /// <summary>Clears a degenerate pool (five equal entries in a row, the value before entry 0 counting as -1)

@@ -12,7 +12,7 @@ public class ScenarioGetDogEventTests
     /// <summary>The hub with 1,000 gems and the random pool's next draw fixed to <paramref name="next"/>.</summary>
     static YardFixture WithNextDraw(int next, Action? seed = null) => new(() =>
     {
-        SecurityPrefs.SetInt("FreeGem", 1000);
+        SecurityPrefs.SetInt(StoreKeys.FreeGems, 1000);
         for (var i = 0; i < GameData.MiniDogGenMax; i++) SecurityPrefs.SetInt(MainScene.GemDogKey(i), i == 0 ? next : i % 2);
         seed?.Invoke();
     });

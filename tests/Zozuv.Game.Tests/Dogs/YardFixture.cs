@@ -24,8 +24,8 @@ public sealed class YardFixture
     {
         Game = TestGame.Boot(_ =>
         {
-            TestGame.Seed("dhvmsld", 1);
-            TestGame.Seed("xbxh", 1);
+            TestGame.Seed(StoreKeys.OpeningState, 1);
+            TestGame.Seed(StoreKeys.TutorialState, 1);
             TestGame.Seed(GPManager.KeyLastNtp, Today);
             foreach (var id in owned)
             {

@@ -40,8 +40,8 @@ public class ScenarioLittleDogShopTests
 {
     static YardFixture Hub(int gems = 0, int rubies = 0, Action? seed = null) => new(() =>
     {
-        SecurityPrefs.SetInt("FreeGem", gems);
-        SecurityPrefs.SetInt("PayRuby", rubies);
+        SecurityPrefs.SetInt(StoreKeys.FreeGems, gems);
+        SecurityPrefs.SetInt(StoreKeys.PaidRubies, rubies);
         seed?.Invoke();
     });
 
@@ -135,12 +135,12 @@ public class ScenarioLittleDogShopTests
     [Fact]
     public void A_look_bought_with_paid_rubies_brings_its_dog_and_an_owned_look_is_not_paid_twice()
     {
-        var f = Hub(rubies: 700, seed: () => SecurityPrefs.SetInt("FreeRuby", 100));
+        var f = Hub(rubies: 700, seed: () => SecurityPrefs.SetInt(StoreKeys.FreeRubies, 100));
         f.Hub.OnClickSandaAvatarSanta_7_20();
         Assert.Equal("MiniDogIcon_07_av20", f.Hub.QuestionWindowTitleIcon!.SpriteName);
         Assert.Contains("300", f.Hub.QuestionWindowDescText!.Text);
         f.Click("MainUI/QuestionWindow/OKBtn");
-        Assert.Equal((0, 500), (SecurityPrefs.GetInt("FreeRuby", 0), SecurityPrefs.GetInt("PayRuby", 0)));
+        Assert.Equal((0, 500), (SecurityPrefs.GetInt(StoreKeys.FreeRubies, 0), SecurityPrefs.GetInt(StoreKeys.PaidRubies, 0)));
         Assert.True(AvatarManager.IsAvatarOwned(7, 20));
         Assert.Equal(7, SecurityPrefs.GetInt(MiniDogManager.GetEventKey, -1));
         Assert.True(f.Yard.bGachaMode);
@@ -150,7 +150,7 @@ public class ScenarioLittleDogShopTests
         g.Hub.OnClickSandaAvatarHalloween_1_0();
         AvatarManager.GiveAvatar(1, 0);
         g.Click("MainUI/QuestionWindow/OKBtn");
-        Assert.Equal(5000, SecurityPrefs.GetInt("PayRuby", 0));
+        Assert.Equal(5000, SecurityPrefs.GetInt(StoreKeys.PaidRubies, 0));
         Assert.False(g.Yard.bGachaMode);
     }
 }
