@@ -38,6 +38,7 @@ public partial class MiniDogManager
         BasketStarPS?.GameObject.SetActive(false);
         BoxMiniDog?.GameObject.SetActive(false);
         MyMainScene?.ButtonWindow?.SetActive(false);
+        InfoWindowButton?.SetActive(false);
         MyMainScene?.OnClickShopWindowClose();
         MyMainScene?.MySceneManager?.ShowBasketScene();
         bGachaMode = true;

@@ -14,6 +14,8 @@ public partial class MiniDogManager
     public float InfoWindowRestX = -318;
 
     public GameObject? InfoWindow;
+    /// <summary>The hub's button that opens the info window; hidden with the button bar during the get-dog event.</summary>
+    public GameObject? InfoWindowButton;
     public GameObject? InfoWindowIcon, InfoWindowNameText, InfoWindowLvText, InfoWindowLvMaxText, InfoWindowMiniDog,
         InfoWindowLvScrollBar, InfoWindowLvScrollBarText, InfoWindowAbilityTitleText, InfoWindowAbilityDescText,
         InfoWindowGiveFoodText, InfoWindowGiveFoodAmountText, InfoWindowFusionText, InfoWindowNameChangeText,

@@ -68,6 +68,7 @@ public partial class MiniDogManager : Component
         }
         AvatarPanel?.SetActive(false);
         SelectArrow?.SetActive(false);
+        InfoWindowButton?.SetActive(true);
         Show();
         CloseInfoWindow();
     }

@@ -43,8 +43,9 @@ public static class BasketAssembly
         yard.BoxMiniDogRestScale = dog.Transform.LocalScale;
         dog.SetActive(false);
 
-        var paw = Sprite(t, "BoxDogHand", "minidog_paw_0", BasketSpot + new Vector3(70, 112, 0), new Vector2(86, 86), 25);
-        paw.Transform.LocalRotationZ = -18;
+        // The paw peeks over the rim on the side away from the dog's face.
+        var paw = Sprite(t, "BoxDogHand", "minidog_paw_0", BasketSpot + new Vector3(-105, 112, 0), new Vector2(86, 86), 25);
+        paw.Transform.LocalRotationZ = 18;
         yard.BoxDogHand = paw;
         paw.GameObject.SetActive(false);
 

@@ -39,6 +39,7 @@ public static partial class YardAssembly
         var open = UIBuild.Button(ui, "InfoWindowBtn", "hub_circle", 88, 88, m.ShowInfoWindow, 1, InfoButtonAt);
         UIBuild.Sprite(open.Transform, "Icon", "paw", 58, 58, 3);
         open.GameObject.AddComponent<Panel>().Depth = 150;
+        m.InfoWindowButton = open.GameObject;
     }
 
     static void BuildInfoWindow(MiniDogManager m, Transform ui)

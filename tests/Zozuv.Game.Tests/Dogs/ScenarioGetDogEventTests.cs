@@ -39,6 +39,7 @@ public class ScenarioGetDogEventTests
         Assert.NotEqual(-1, SecurityPrefs.GetInt(MainScene.GemDogKey(0), -1)); // the used draw is made anew
         f.Game.WaitForScreen("Basket");
         Assert.True(f.Yard.bGachaMode);
+        Assert.False(f.Hub.ButtonWindow!.ActiveSelf || f.Yard.InfoWindowButton!.ActiveSelf);
         f.Host.RunUntil(() => f.Yard.BoxDogHand!.GameObject.ActiveSelf, 60 * 4, "the paw peeks out");
         Assert.Equal("minidog_paw_1", f.Yard.BoxDogHand!.SpriteName);
         f.Host.RunUntil(() => f.Yard.IsNameWindowOpen, 60 * 3, "the naming window opens");
@@ -54,6 +55,7 @@ public class ScenarioGetDogEventTests
         Assert.Equal("Mango", SecurityPrefs.GetString(MiniDogManager.NameKey(3), ""));
         f.Game.WaitForScreen("Main");
         Assert.False(f.Yard.bGachaMode);
+        Assert.True(f.Hub.ButtonWindow!.ActiveSelf && f.Yard.InfoWindowButton!.ActiveSelf);
         Assert.Contains(3, f.Yard.MiniDogList.Select(d => d.DogID));
     }
 
