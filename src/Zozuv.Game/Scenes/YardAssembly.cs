@@ -22,7 +22,7 @@ public static partial class YardAssembly
     // lawn between the hub's side buttons and above its play buttons, in front of the house.
     public static readonly Vector3 ZoneLT = new(240, 200, 0), ZoneRT = new(990, 200, 0), ZoneLB = new(200, 80, 0), ZoneRB = new(1030, 80, 0);
     /// <summary>The UI's left limit in the world: the dogs stay clear of the info window, which slides in from the left.</summary>
-    public static readonly Vector3 ZoneMinX = new(250, 0, 0);
+    public static readonly Vector3 ZoneMinX = new(430, 0, 0);
     static readonly Color Night = Color.FromHex("#3b3560"), Cream = Color.FromHex("#fff4d6"), Honey = Color.FromHex("#f2b84b");
 
     public static MiniDogManager Build(SceneRefs refs, GameObject mainScene, GameObject mainUI)
