@@ -15,6 +15,8 @@ public partial class MiniDogManager
 {
     public const string GetEventKey = StoreKeys.MiniDogGetOutcome;
     public const int SfxHearts = 12, SfxPaw = 31, SfxAppear = 43;
+    /// <summary>The yard's own "OK" (text 65 reads as the result window's way home).</summary>
+    public const int TextOk = 9303, TextNotNow = 9304;
 
     public GameObject? BoxBasket;
     public SpriteRenderer? BoxDogHand;
@@ -143,7 +145,7 @@ public partial class MiniDogManager
             SetText(Of<Label>(PopupWindowWhiteText), Text(302));
             SetText(Of<Label>(PopupWindowYellowText), GameData.MiniDogGenFoodAmount.ToString(CultureInfo.InvariantCulture));
         }
-        SetText(Of<Label>(PopupWindowOkBtnText), Text(65));
+        SetText(Of<Label>(PopupWindowOkBtnText), Text(TextOk));
     }
 
     /// <summary>The popup's OK: it closes, and the event finishes once however often OK is pressed.</summary>

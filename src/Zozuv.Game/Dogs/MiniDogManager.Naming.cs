@@ -30,7 +30,7 @@ public partial class MiniDogManager
             NameWindowNameInput.Value = typed;
         }
         else SetText(Of<Label>(NameWindowNameText), typed.Length > 0 ? typed : fallback);
-        SetText(Of<Label>(NameWindowOkBtnText), Text(65));
+        SetText(Of<Label>(NameWindowOkBtnText), Text(TextOk));
     }
 
     /// <summary>The naming OK: the typed name, cleaned, or the dog's default name when nothing is left of it.</summary>

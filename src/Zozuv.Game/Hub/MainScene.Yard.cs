@@ -23,7 +23,7 @@ public sealed partial class MainScene
     public void ShowQuestionShopWindow(string icon, string text, int price, string priceIcon, Action ok, string? title = null)
     {
         var cost = price.ToString("#,##0", CultureInfo.InvariantCulture) + " " + GetLocaleText(priceIcon == "gem" ? 901 : 902);
-        ShowQuestionWindow(icon, title ?? GetLocaleText(TextBuyTitle), text + "\n" + cost, GetLocaleText(65), GetLocaleText(66), ok);
+        ShowQuestionWindow(icon, title ?? GetLocaleText(TextBuyTitle), text + "\n" + cost, GetLocaleText(MiniDogManager.TextOk), GetLocaleText(MiniDogManager.TextNotNow), ok);
     }
 
     /// <summary>Closes whichever purchase question is open (the shop's, or the hub's one asking for it).</summary>
