@@ -20,7 +20,7 @@ public static partial class YardAssembly
     public const float DogScale = 72;
     // The zone's corners as placed (the manager raises them by 50 and keeps the left ones clear of the UI): the
     // lawn between the hub's side buttons and above its play buttons, in front of the house.
-    public static readonly Vector3 ZoneLT = new(240, 200, 0), ZoneRT = new(990, 200, 0), ZoneLB = new(200, 80, 0), ZoneRB = new(1030, 80, 0);
+    public static readonly Vector3 ZoneLT = new(240, 165, 0), ZoneRT = new(990, 165, 0), ZoneLB = new(200, 80, 0), ZoneRB = new(1030, 80, 0);
     /// <summary>The UI's left limit in the world: the dogs stay clear of the info window, which slides in from the left.</summary>
     public static readonly Vector3 ZoneMinX = new(430, 0, 0);
     static readonly Color Night = Color.FromHex("#3b3560"), Cream = Color.FromHex("#fff4d6"), Honey = Color.FromHex("#f2b84b");
