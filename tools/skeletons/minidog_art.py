@@ -93,8 +93,6 @@ def yard_and_window_art():
               + f'<rect x="36" y="14" width="24" height="10" rx="4" fill="{BERRY}"/><rect x="32" y="22" width="32" height="52" rx="10" fill="#ffffff"/>'
               + f'<rect x="32" y="46" width="32" height="28" rx="10" fill="{CREAM}"/>'
               + f'<path d="M14 70 Q48 96 82 70 Z" fill="{SKY}"/>' + ellipse(48, 70, 34, 6, "#5fb8e8"))
-    write_svg("dogs", "ruby_0", 48, 48, f'<path d="M14 8 H34 L44 20 L24 44 L4 20Z" fill="#e8577a"/><path d="M14 8 L24 20 L34 8Z" fill="#f48aa3"/>'
-              f'<path d="M4 20 H44 L24 44Z" fill="#c73f62"/>')
 
 
 def basket_art():

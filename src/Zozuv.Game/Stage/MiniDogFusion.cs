@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zozuv.Engine.Core;
 using Zozuv.Engine.Physics;
+using Zozuv.Game.Data;
 using Zozuv.Game.Dogs;
 using Zozuv.Game.Kit;
 
@@ -23,6 +24,15 @@ public sealed class MiniDogFusion : Component
     /// <summary>The little-dog actor it moves (its look is the fused dog's worn one).</summary>
     public MiniDog? TargetMiniDogData;
     public int DogID = -1;
+
+    /// <summary>The little dog's skeleton for its worn look (the stage-select screen shows it too): look 20 and 40
+    /// have their own, any other the default, as the yard's list has them.</summary>
+    public static string SkeletonName(int id)
+    {
+        var look = SecurityPrefs.GetInt(StoreKeys.MiniDogLook(id), -1);
+        var name = "minidog_" + id.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+        return look switch { 20 => name + "_av20", 40 => name + "_av40", _ => name };
+    }
 
     public void InitSkeleton(int id)
     {
