@@ -59,6 +59,26 @@ public class ScenarioGetDogEventTests
         Assert.Contains(3, f.Yard.MiniDogList.Select(d => d.DogID));
     }
 
+    [Fact]
+    public void The_developer_menu_buys_a_random_little_dog_the_way_the_shop_does()
+    {
+        var game = TestGame.Boot(_ =>
+        {
+            TestGame.Seed(StoreKeys.OpeningState, 1);
+            TestGame.Seed(StoreKeys.FreeGems, 1000);
+        }, dev: true);
+        game.WaitForScreen("Main");
+        game.Host.Require("DevMenu/Toggle").GetComponent<Button>()!.Click();
+        game.Host.Frames();
+        var entry = game.Host.Require("DevMenu/List/Entry10");
+        Assert.Equal("Buy a random little dog", entry.GetComponentInChildren<Label>()!.Text);
+        entry.GetComponent<Button>()!.Click();
+        game.Host.Advance(0.3f);
+        game.Host.Require(Ok).GetComponent<Button>()!.Click();
+        Assert.Equal(700, SecurityPrefs.GetInt(StoreKeys.FreeGems, 0));
+        game.WaitForScreen("Basket");
+    }
+
     [Theory]
     [InlineData(4, 32, 1004, "32 \u25B6 34", 34)]
     [InlineData(7, 50, 2007, "7", 50)]
