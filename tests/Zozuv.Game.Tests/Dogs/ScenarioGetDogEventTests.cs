@@ -70,7 +70,7 @@ public class ScenarioGetDogEventTests
         game.WaitForScreen("Main");
         game.Host.Require("DevMenu/Toggle").GetComponent<Button>()!.Click();
         game.Host.Frames();
-        var entry = game.Host.Require("DevMenu/List/Entry10");
+        var entry = game.Host.Require("DevMenu/List/Entry11");
         Assert.Equal("Buy a random little dog", entry.GetComponentInChildren<Label>()!.Text);
         entry.GetComponent<Button>()!.Click();
         game.Host.Advance(0.3f);
