@@ -82,29 +82,7 @@ ICONS["combo_chain"] = badge("#574f85", NIGHT) + [chain_link(34, 58, -35), chain
 ICONS["shop03"] = badge("#ffe9b0", HONEY) + [emoji("coin", 22, 30, 44), emoji("coin", 42, 38, 40)]
 ICONS["shop04"] = badge("#ffe9b0", HONEY) + [emoji("money-bag", 20, 16, 62), emoji("coin", 62, 58, 28)]
 ICONS["shop06"] = badge("#ffe9b0", HONEY) + chest() + [emoji("coin", 30, 14, 24), emoji("coin", 48, 10, 24), emoji("sparkles", 64, 12, 26)]
-ICONS["little_dog_bab"] = badge("#d9f1ff", SKY) + [
-    '<ellipse cx="50" cy="58" rx="34" ry="10" fill="#ffffff"/>',
-    f'<path d="M16 58 Q18 84 50 84 Q82 84 84 58 Z" fill="{BERRY}"/>',
-    '<path d="M22 66 Q50 74 78 66 L76 72 Q50 80 24 72 Z" fill="#c9405f"/>',
-    emoji("glass-of-milk", 56, 8, 40), emoji("paw", 40, 64, 18),
-]
-ICONS["little_dog"] = badge("#dff3d6", GRASS) + [emoji("wrapped-gift", 14, 34, 56), emoji("poodle", 46, 12, 46)]
 ICONS["shop_free_gem"] = badge("#d9f1ff", SKY) + [emoji("gem", 18, 22, 56), emoji("play-button", 58, 56, 30)]
-
-# The look rows show a little dog in the costume's hat; the plate beside the price names the dog.
-SANTA_HAT = ['<path d="M30 40 Q46 8 74 18 L70 40 Z" fill="#e8577a"/>', '<circle cx="76" cy="18" r="7" fill="#ffffff"/>',
-             '<rect x="26" y="36" width="50" height="10" rx="5" fill="#ffffff"/>']
-WITCH_HAT = [f'<path d="M34 38 L54 4 L66 38 Z" fill="{NIGHT}"/>', '<rect x="40" y="30" width="24" height="5" fill="#7cc36b"/>',
-             f'<ellipse cx="50" cy="39" rx="28" ry="6" fill="{NIGHT}"/>']
-PUMPKIN = ['<ellipse cx="50" cy="26" rx="20" ry="15" fill="#f28c28"/>', '<ellipse cx="50" cy="26" rx="8" ry="15" fill="#ff9f43"/>',
-           '<rect x="47" y="6" width="6" height="8" rx="2" fill="#5a8f3c"/>']
-BAT = [f'<path d="M50 52 Q30 30 6 34 Q18 42 14 52 Q26 48 30 58 Q38 50 50 58 Z" fill="{NIGHT}"/>',
-       f'<path d="M50 52 Q70 30 94 34 Q82 42 86 52 Q74 48 70 58 Q62 50 50 58 Z" fill="{NIGHT}"/>']
-ICONS["shop_look_santa"] = badge("#ffe0e6", BERRY) + [emoji("poodle", 20, 30, 60)] + SANTA_HAT
-ICONS["shop_look_witch"] = badge("#e9e6ff", "#a99fd6") + [emoji("poodle", 20, 30, 60)] + WITCH_HAT
-ICONS["shop_look_pumpkin"] = badge("#ffe9b0", HONEY) + [emoji("poodle", 20, 32, 58)] + PUMPKIN
-ICONS["shop_look_bat"] = badge("#e9e6ff", "#a99fd6") + BAT + [emoji("poodle", 22, 26, 56)]
-ICONS["shop_pick_dog"] = badge("#dff3d6", GRASS) + [emoji("poodle", 18, 22, 62), emoji("red-heart", 62, 12, 28)]
 
 FRAMES = {
     "shop_window": (1080, 600, [

@@ -3,7 +3,7 @@ using Zozuv.Game.Data;
 
 namespace Zozuv.Game.Hub;
 
-// Seams: the hub's call points into windows and managers still to come (the shop's little-dog offers, my-info, settings with save,
+// Seams: the hub's call points into windows and managers still to come (my-info, settings with save,
 // help and share, event, quests, dog and fusion windows, the yard's little dogs, the hub tutorial, the garden
 // and the big dog). Each keeps its final name and is bound where the finished hub binds it; until its piece
 // lands a press shows a short "coming soon" toast and every other call does the least that keeps the hub
@@ -16,38 +16,8 @@ public sealed partial class MainScene
     // Window roots of the later windows: the back key, the open-window test and the build read them once set.
     public GameObject? MyInfoWindow, MyInfoWindowScrollViewAchievement, MyInfoWindowScrollViewAlbum, MyInfoWindowScrollViewCollection;
     public GameObject? SettingWindow, SaveWindow, HelpWindow, HelpWindowFirst, HelpWindowSecond, HelpWindowThird, ShareWindow;
-    /// <summary>The yard's manager of little dogs (filled in by the yard).</summary>
-    public MiniDogManager? MyMiniDogManager;
 
     void ComingSoon() => OnClickShowAlram(GetLocaleText(TextComingSoon), "", "");
-
-    // Seam: the shop's little-dog and avatar offers (the yard's purchases). Their rows are laid out and bound.
-    public void OnClickShopLittleDog() => ComingSoon();
-    public void OnClickShopLittleDog_Target_0() => ComingSoon();
-    public void OnClickShopLittleDog_Target_1() => ComingSoon();
-    public void OnClickShopLittleDog_Target_2() => ComingSoon();
-    public void OnClickShopLittleDog_Target_3() => ComingSoon();
-    public void OnClickShopLittleDog_Target_4() => ComingSoon();
-    public void OnClickShopLittleDog_Target_5() => ComingSoon();
-    public void OnClickShopLittleDog_Target_6() => ComingSoon();
-    public void OnClickShopLittleDog_Target_7() => ComingSoon();
-    public void OnClickShopLittleDog_Target_8() => ComingSoon();
-    public void OnClickShopLittleDog_Target_9() => ComingSoon();
-    public void OnClickShopLittleDog_Target_10() => ComingSoon();
-    public void OnClickSandaAvatarHalloween_0_0() => ComingSoon();
-    public void OnClickSandaAvatarHalloween_1_0() => ComingSoon();
-    public void OnClickSandaAvatarHalloween_2_0() => ComingSoon();
-    public void OnClickSandaAvatarSanta_0_20() => ComingSoon();
-    public void OnClickSandaAvatarSanta_1_20() => ComingSoon();
-    public void OnClickSandaAvatarSanta_2_20() => ComingSoon();
-    public void OnClickSandaAvatarSanta_3_20() => ComingSoon();
-    public void OnClickSandaAvatarSanta_4_20() => ComingSoon();
-    public void OnClickSandaAvatarSanta_5_20() => ComingSoon();
-    public void OnClickSandaAvatarSanta_6_20() => ComingSoon();
-    public void OnClickSandaAvatarSanta_7_20() => ComingSoon();
-    public void OnClickSandaAvatarSanta_8_20() => ComingSoon();
-    public void OnClickSandaAvatarSanta_9_20() => ComingSoon();
-    public void OnClickSandaAvatarSanta_10_20() => ComingSoon();
 
     // Seam: my-info.
     public void OnClickMyInfoWindow() => ComingSoon();
@@ -103,20 +73,6 @@ public sealed partial class MainScene
         if (!CanLeave) return;
         ComingSoon();
     }
-
-    // Seam: the yard's little dogs, their info and naming windows and the get-dog event.
-    void InitMiniDogManager() { }
-    void UpdateMiniDogInfo() { }
-    public void GenerateLittleDog() { }
-    void CloseInfoWindow() { }
-    void CloseNameWindow() { }
-    bool IsNameWindowOpen() => false;
-    bool IsGetDogEventRunning() => false;
-
-    /// <summary>Seam: the yard's milk grant; milk never passes its bound.</summary>
-    static void AddDogFood(int amount) =>
-        SecurityPrefs.SetInt(StoreKeys.Milk,
-            (int)Math.Clamp((long)SecurityPrefs.GetInt(StoreKeys.Milk, 0) + amount, 0, GameData.PROFIT_MAX));
 
     // Seam: the hub tutorial window.
     void CheckAndStartTutorial() { }

@@ -129,7 +129,7 @@ public sealed partial class MainScene
         if (SecurityPrefs.GetInt(StoreKeys.Milk, 0) >= GameData.PROFIT_MAX) return;
         if (GetGem() < GameData.PLZ_DO_NOT_EDIT_FOOD) { OnClickShowAlram(GetLocaleText(TextGemsShort), "", ""); return; }
         QuestionShopCalcWindowAmount = 1;
-        ShowQuestionShopCalcWindow("little_dog_bab", GetLocaleText(TextBuyTitle), GetLocaleText(TextMilkTitle) + "\n" + GetLocaleText(TextBuyQuestion),
+        ShowQuestionShopCalcWindow("little_dog_bab", GetLocaleText(TextQuestionShopTitle), GetLocaleText(TextMilkTitle) + "\n" + GetLocaleText(TextQuestionShopAsk),
             Grouped(GameData.PLZ_DO_NOT_EDIT_FOOD), GetLocaleText(TextOk), GetLocaleText(TextCancel), SandaFood);
     }
 

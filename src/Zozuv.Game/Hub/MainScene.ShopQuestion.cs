@@ -8,7 +8,7 @@ namespace Zozuv.Game.Hub;
 // backward. Once closing, their buttons take no presses, so one press buys one thing.
 public sealed partial class MainScene
 {
-    public const int TextBuyTitle = 136, TextBuyQuestion = 137, TextOk = 65, TextCancel = 66;
+    public const int TextQuestionShopTitle = 136, TextQuestionShopAsk = 137, TextOk = 65, TextCancel = 66;
 
     public GameObject? QuestionShopWindow;
     public TweenPosition? QuestionShopWindowTP;
@@ -105,7 +105,7 @@ public sealed partial class MainScene
 
     /// <summary>Opens the purchase question for a gem offer, with the common title, texts and buttons.</summary>
     void AskGemOffer(string icon, int offerText, long price, Action okCallback) =>
-        ShowQuestionShopWindow(icon, GetLocaleText(TextBuyTitle), GetLocaleText(offerText) + "\n" + GetLocaleText(TextBuyQuestion),
+        ShowQuestionShopWindow(icon, GetLocaleText(TextQuestionShopTitle), GetLocaleText(offerText) + "\n" + GetLocaleText(TextQuestionShopAsk),
             Grouped(price), "gem", GetLocaleText(TextOk), GetLocaleText(TextCancel), okCallback, CloseQuestionShopWindow);
 
     /// <summary>The order of a gem offer's press: its guard (silent), then the balance (a toast), then the question.</summary>

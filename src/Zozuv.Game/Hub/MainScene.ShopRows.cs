@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Zozuv.Engine.Render;
 using Zozuv.Game.Data;
 using Zozuv.Game.Shell;
@@ -14,11 +13,9 @@ public sealed partial class MainScene
         TextWatch = 43, TextSoldOut = 44, TextGold = 47, TextSecondDogDesc = 127, TextSecondDogHint = 134,
         TextLittleDogTitle = 300, TextLittleDogDesc = 301, TextMilkTitle = 302, TextMilkDesc = 303, TextComboChainTitle = 304,
         TextComboChainDesc = 305, TextFreeGemTitle = 306, TextFreeGemDesc = 307, TextComboChainMax = 336, TextComboChainCarry = 337,
-        TextAdvertsToday = 352, TextOwned = 354, TextAvatarDesc = 355, TextAvatarOnly = 361, TextChosenDogDesc = 9306;
+        TextAdvertsToday = 352, TextOwned = 354, TextAvatarDesc = 355, TextAvatarOnly = 361, TextChosenDogDesc = 9326;
     /// <summary>The combo chain's top level.</summary>
     public const int ComboChainMax = 10;
-    /// <summary>How many UTF-16 units of a little dog's name a row shows.</summary>
-    public const int RowNameMax = 12;
 
     public static readonly Color PriceAffordable = new(1f, 0.96f, 0.37f, 1f), PriceTooDear = new(1f, 0.29f, 0.29f, 1f);
     public static readonly Color PipLit = new(0.988f, 0.929f, 0.533f, 1f), PipUnlit = new(0.588f, 0.588f, 0.588f, 1f);
@@ -216,22 +213,8 @@ public sealed partial class MainScene
         else SetPrice(slot, GetLocaleText(TextOwned), false);
     }
 
-    string RowName(int id) => PlainName(MiniDogManager.GetDogName(id, GetLocaleText));
-
-    /// <summary>A stored name as a row shows it: control characters dropped and at most twelve UTF-16 units,
-    /// never ending in half a surrogate pair.</summary>
-    public static string PlainName(string name)
-    {
-        var b = new StringBuilder(RowNameMax);
-        foreach (var ch in name)
-        {
-            if (char.IsControl(ch) || CharUnicodeInfo.GetUnicodeCategory(ch) == UnicodeCategory.Format) continue;
-            if (b.Length >= RowNameMax) break;
-            b.Append(ch);
-        }
-        if (b.Length > 0 && char.IsHighSurrogate(b[^1])) b.Length--;
-        return b.ToString();
-    }
+    /// <summary>A little dog's name as its stored, cleaned name: no control characters, at most twelve units.</summary>
+    string RowName(int id) => MiniDogManager.GetDogName(id, GetLocaleText);
 
     /// <summary>The stored key of an upgrade (0 power, 1 combo bonus, 2 combo guard) of big dog 0 or 1.</summary>
     public static string UpgradeKey(int upgrade, int dog) => (upgrade, dog) switch

@@ -19,8 +19,8 @@ public static class ShopAssembly
     static readonly Color Ink = Color.FromHex("#3b3560"), Paper = Color.FromHex("#fff4d6"), Soft = Color.FromHex("#6d6690"),
         Honey = Color.FromHex("#f2b84b");
     static readonly Color Dim = Color.FromHex("#3b3560").WithAlpha(0.55f);
-    public const int TextTabFree = 9300, TextTabDogs = 9301, TextTabMilk = 9302, TextTabGold = 9303, TextTabLooks = 9304,
-        TextMilkReset = 9305, TextShopTitle = 128;
+    public const int TextTabFree = 9320, TextTabDogs = 9321, TextTabMilk = 9322, TextTabGold = 9323, TextTabLooks = 9324,
+        TextMilkReset = 9325, TextShopTitle = 128;
 
     public static void Build(MainScene hub, Transform ui)
     {
@@ -170,11 +170,8 @@ public static class ShopAssembly
         9 => "shop04",
         10 => "shop06",
         11 => "shop_free_gem",
-        24 => "shop_look_pumpkin",
-        25 => "shop_look_witch",
-        26 => "shop_look_bat",
-        >= 22 and <= 35 => "shop_look_santa",
-        _ => "shop_pick_dog",
+        >= 22 and <= 35 => MainScene.AvatarIcon(MainScene.AvatarRow(row).Dog, MainScene.AvatarRow(row).Look),
+        _ => MiniDogManager.IconName(row - MainScene.ShopRowChosenDogs),
     };
 
     /// <summary>The currency a row's button shows beside its price, or none.</summary>

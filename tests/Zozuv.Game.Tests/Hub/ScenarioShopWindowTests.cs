@@ -225,10 +225,13 @@ public class ScenarioShopWindowTests
     [Fact]
     public void Chosen_little_dog_rows_show_the_name_as_plain_text_and_a_dog_without_a_record_has_no_row()
     {
-        var f = Open(() => SecurityPrefs.SetString(StoreKeys.MiniDogName(1), "Bo\u0007b\u200Bby[ff0000]Long😀Name"));
+        var f = Open(() =>
+        {
+            SecurityPrefs.SetString(StoreKeys.MiniDogName(1), "Bo\u0007b\nby[ff0000]Long😀Name");
+            SecurityPrefs.SetString(StoreKeys.MiniDogName(2), "12345678901😀");
+        });
         Assert.Equal("Bobby[ff0000", f.Slot(37).TitleText!.Text);
-        Assert.Equal("Bo😀", MainScene.PlainName("Bo\n😀"));
-        Assert.Equal("12345678901", MainScene.PlainName("12345678901😀")); // no half of a pair at the cut
+        Assert.Equal("12345678901", f.Slot(38).TitleText!.Text); // no half of a pair at the cut
 
         var data = f.Hub.MyGameData!;
         data.MiniDogAbilityList = data.MiniDogAbilityList.Where(r => r.ID != 4).ToList();
