@@ -25,8 +25,8 @@ public sealed partial class MainScene
     public TweenPosition? SettingWindowInAgreeWindowTP;
     /// <summary>The language buttons by code: EN, KR, JP, ZA (Chinese), ES, PT, FR.</summary>
     public readonly List<Button?> SettingWindowLanguageButtons = new();
-    public Color SettingWindowLanguageColor_Selected = Color.White;
-    public Color SettingWindowLanguageColor_Deselected = new(0.58f, 0.58f, 0.64f);
+    public Color SettingWindowLanguageColor_Selected = Color.FromHex("#f2b84b");
+    public Color SettingWindowLanguageColor_Deselected = Color.FromHex("#e9e6ff");
     /// <summary>The fixed labels of the settings, cloud-save, help and share windows with their text numbers,
     /// written again at every language change.</summary>
     public readonly List<(Label Label, int Text)> SettingWindowTexts = new();

@@ -16,7 +16,8 @@ namespace Zozuv.Game.Scenes;
 public static class SettingsAssembly
 {
     const int SettingDepth = 560, TermsDepth = 561, SaveDepth = 562, HelpDepth = 564, ShareDepth = 566, PageDepth = 570;
-    static readonly Color Ink = Color.FromHex("#3b3560"), Paper = Color.FromHex("#fff4d6"), Honey = Color.FromHex("#f2b84b");
+    static readonly Color Ink = Color.FromHex("#3b3560"), Paper = Color.FromHex("#fff4d6"), Honey = Color.FromHex("#f2b84b"),
+        Berry = Color.FromHex("#e8577a");
     static readonly Color Dim = Color.FromHex("#3b3560").WithAlpha(0.55f);
     const int TextLanguage = 9200, TextRate = 9201, TextTerms = 9202, TextTermsTitle = 9203, TextTermsBody = 9204, TextLanguageNames = 9205,
         TextNext = 9212, TextGotIt = 9213, TextShareTitle = 9214, TextShareDesc = 9215, TextShareBonus = 9216, TextShareCommon = 9217,
@@ -114,13 +115,13 @@ public static class SettingsAssembly
         hub.SettingWindowLanguageButtons.Clear();
         for (var code = 0; code < choose.Length; code++)
         {
-            var b = UIBuild.Button(t, "Language" + codes[code], "kit_button", 100, 62, choose[code], 3, new Vector2(-318 + code * 106, -100));
+            var b = UIBuild.Button(t, "Language" + codes[code], "settings_lang", 100, 62, choose[code], 3, new Vector2(-318 + code * 106, -100));
             Text(hub, b.Transform, "Label", TextLanguageNames + code, 22, 88, 44, new Vector2(0, 2), Ink);
             hub.SettingWindowLanguageButtons.Add(b);
         }
 
-        IconButton(hub, t, "RateBtn", "kit_button_green", "star", TextRate, new Vector2(60, -198), 320, 76, hub.rateApp);
-        hub.SettingWindowInAgreeIcon = IconButton(hub, t, "TermsBtn", "kit_button", "open-book", TextTerms, new Vector2(-250, -198), 200, 76,
+        IconButton(hub, t, "RateBtn", "kit_button_green", "star", TextRate, new Vector2(0, -198), 320, 76, hub.rateApp);
+        hub.SettingWindowInAgreeIcon = IconButton(hub, t, "TermsBtn", "kit_button", "open-book", TextTerms, new Vector2(-272, -198), 180, 76,
             hub.OnClickAgreeWindow, 24).GameObject;
         BuildTermsWindow(hub, panel.Transform);
     }
@@ -204,16 +205,15 @@ public static class SettingsAssembly
                 }
             else
             {
-                UIBuild.Sprite(t, "Sheet", "kit_panel", 880, 380, 2, new Vector2(0, 0));
-                UIBuild.Sprite(t, "Bulb", "light-bulb", 70, 70, 3, new Vector2(-390, 150));
-                var tips = UIBuild.Label(t, "Tips", "", 22, 800, 340, 3, new Vector2(20, 10), Ink, TextAlign.Left);
-                tips.WrapWidth = 800;
+                UIBuild.Sprite(t, "Sheet", "kit_panel", 880, 400, 2, new Vector2(0, 10));
+                UIBuild.Sprite(t, "Bulb", "light-bulb", 76, 76, 3, new Vector2(-380, 150));
+                var tips = UIBuild.Label(t, "Tips", "", 25, 760, 360, 3, new Vector2(40, 16), Ink, TextAlign.Left);
+                tips.WrapWidth = 760;
                 hub.HelpList[MainScene.HelpTipsEntry] = tips;
-                hub.HelpList[MainScene.HelpLastEntry] = UIBuild.Label(t, "Closing", "", 26, 560, 40, 3, new Vector2(-120, -228), Ink);
-                UIBuild.Sprite(t, "Paws", "paw-prints", 44, 44, 3, new Vector2(-440, -228));
+                hub.HelpList[MainScene.HelpLastEntry] = UIBuild.Label(t, "Closing", "", 27, 420, 44, 3, new Vector2(0, -228), Ink);
             }
             for (var d = 0; d < 3; d++)
-                UIBuild.Sprite(t, "Dot" + d, "paw", 30, 30, 3, new Vector2(-30 + d * 30, -260), d == p ? Honey : Ink.WithAlpha(0.3f));
+                UIBuild.Sprite(t, "Dot" + d, "paw", 30, 30, 3, new Vector2(-400 + d * 36, -228), d == p ? Honey : Ink.WithAlpha(0.25f));
             var next = UIBuild.Button(t, "NextBtn", p < 2 ? "kit_button_green" : "kit_button_sky", 230, 76, hub.OnClickHelpNextButton, 3, new Vector2(330, -228));
             Text(hub, next.Transform, "Label", p < 2 ? TextNext : TextGotIt, 30, 200, 56, new Vector2(0, 2), Ink);
             panel.GameObject.SetActive(false);
@@ -229,10 +229,10 @@ public static class SettingsAssembly
         var (panel, body) = Window(hub, ui, "ShareWindow", ShareDepth, 680, 460, "camera", TextShareTitle, hub.OnClickShareWindowClose);
         var t = body.Transform;
         Text(hub, t, "Desc", TextShareDesc, 28, 560, 44, new Vector2(0, 110), Ink);
-        var bonus = UIBuild.Sprite(t, "Bonus", "kit_row", 420, 50, 2, new Vector2(0, 52), Honey.WithAlpha(0.45f)).Transform;
-        UIBuild.Sprite(bonus, "Gem", "gem", 40, 40, 3, new Vector2(-180, 1));
-        UIBuild.Label(bonus, "Amount", "+" + Data.GameData.PLZ_DO_NOT_EDIT_FREEGEM_FIRSTSHARE, 28, 70, 40, 3, new Vector2(-118, 1), Ink);
-        Text(hub, bonus, "Text", TextShareBonus, 24, 290, 40, new Vector2(60, 1), Ink);
+        var bonus = UIBuild.Node(t, "Bonus", new Vector2(0, 56)).Transform;
+        UIBuild.Sprite(bonus, "Gem", "gem", 44, 44, 3, new Vector2(-190, 1));
+        UIBuild.Label(bonus, "Amount", "+" + Data.GameData.PLZ_DO_NOT_EDIT_FREEGEM_FIRSTSHARE, 30, 70, 40, 3, new Vector2(-126, 1), Berry);
+        Text(hub, bonus, "Text", TextShareBonus, 26, 300, 40, new Vector2(60, 1), Berry);
 
         GameObject Medium(string name, string icon, int caption, float x, Action click)
         {
