@@ -124,6 +124,16 @@ public class ScenarioHelpWindowTests
     }
 
     [Fact]
+    public void An_opening_asked_for_while_the_hub_is_already_leaving_is_not_kept_for_the_next_start()
+    {
+        var game = AtHelp();
+        game.Hub.StartGame(GameScript.GameMode_LevelOne);
+        game.Hub.OnClickOpeningButton();
+        Assert.Equal(1, SecurityPrefs.GetInt(StoreKeys.OpeningState));
+        game.WaitForScreen("Game");
+    }
+
+    [Fact]
     public void While_another_window_is_open_the_help_button_opens_nothing()
     {
         var game = ScenarioSettingsWindowTests.AtSettings();
