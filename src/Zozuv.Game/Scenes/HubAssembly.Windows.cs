@@ -26,6 +26,8 @@ public static partial class HubAssembly
         BuildTicketWindow(hub, ui);
         SettingsAssembly.Build(hub, ui);
         hub.MyRewardWindow = BuildRewardWindow(ui, hub, RewardDepth);
+        QuestWindowAssembly.Build(hub, ui);
+        EventWindowAssembly.Build(hub, ui);
         BuildToast(hub, ui);
         BuildFlyingIcons(hub, ui);
     }
