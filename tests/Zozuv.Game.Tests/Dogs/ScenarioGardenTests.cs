@@ -106,6 +106,29 @@ public class ScenarioGardenTests
         Assert.False(g.Field.SettingWindow!.ActiveSelf);
     }
 
+    [Fact]
+    public void A_back_press_that_goes_down_and_up_within_one_frame_still_leads_home()
+    {
+        var g = InGarden();
+        g.Game.Host.Input.Enqueue(new Zozuv.Engine.Input.InputEvent(Zozuv.Engine.Input.InputKind.BackDown));
+        g.Game.Host.Input.Enqueue(new Zozuv.Engine.Input.InputEvent(Zozuv.Engine.Input.InputKind.BackUp));
+        g.Game.WaitForScreen("Main");
+    }
+
+    [Fact]
+    public void A_dog_button_pressed_while_the_dog_window_slides_away_changes_nothing()
+    {
+        var g = InGarden(rodi: true);
+        g.Field.OnClickDogWindow();
+        g.Game.Host.Frames(30);
+        g.Field.OnClickDogWindowClose();
+        g.Game.Host.Frames(3);
+        Assert.True(g.Field.DogWindow!.ActiveSelf);
+        g.Field.OnClickDogLack();
+        Assert.Equal(0, g.Dog.MyDogIdx);
+        Assert.Equal(0, SecurityPrefs.GetInt(StoreKeys.PlayedDog, 0));
+    }
+
     public static TheoryData<int, int, string> Toys => new()
     {
         { 0, 9, "Leaf" }, { 0, 10, "Flower" }, { 0, 11, "House" }, { 0, 12, "Ball" }, { 0, 13, "Seed" }, { 0, 14, "Lag" },
