@@ -112,9 +112,12 @@ public static partial class GardenAssembly
         leaf.DeltaX = 3;
         leaf.Leaf = Part(leaf.Transform, "Leaf", "leaf", leaf.InitPos, new Vector2(46, 46), shown: true);
 
-        var ghost = Toy<MotionGhost>(field, dog, toys, "Ghost", 17, "ghost", new Vector3(560, 480, 0), new Vector2(84, 84));
+        var ghost = Toy<MotionGhost>(field, dog, toys, "Ghost", 17, "ghost", new Vector3(60, 470, 0), new Vector2(84, 84));
         ghost.GhostLandOffset = new Vector3(100, 60, 0);
-        ghost.GuideArrow = WorldSprite(ghost.Transform, "GuideArrow", "kit_arrow", DogSpot + ghost.GhostLandOffset, new Vector2(48, 58), MarkerOrder).GameObject;
+        // Carried to the dog, the ghost floats in front of him.
+        ghost.GameObject.GetComponentInChildren<SpriteRenderer>(includeInactive: true)!.SortingOrder = PartOrder;
+        // The arrow stays where the ghost should go while the ghost is carried about.
+        ghost.GuideArrow = WorldSprite(toys, "GhostGuideArrow", "kit_arrow", DogSpot + ghost.GhostLandOffset, new Vector2(48, 58), MarkerOrder).GameObject;
         ghost.GuideArrow.SetActive(false);
 
         var cloud = Toy<MotionCloud>(field, dog, toys, "Cloud", 19, "cloud", new Vector3(800, 520, 0), new Vector2(150, 100));

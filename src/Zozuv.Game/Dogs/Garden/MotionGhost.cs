@@ -17,6 +17,8 @@ public sealed class MotionGhost : Motion
     public Vector3 DragDeltaOrigin;
     public Vector3 GhostLandPos;
     public const float LandReachX = 80, LandReachY = 60;
+    /// <summary>The guide arrow points down at the landing spot from this far above it.</summary>
+    public const float ArrowAbove = 70;
     bool homeTaken;
 
     protected override bool GemOnTap => false;
@@ -52,7 +54,7 @@ public sealed class MotionGhost : Motion
         Claim();
         if (GuideArrow != null)
         {
-            GuideArrow.Transform.Position = GhostLandPos;
+            GuideArrow.Transform.Position = GhostLandPos + new Vector3(0, ArrowAbove, 0);
             GuideArrow.SetActive(true);
         }
     }
