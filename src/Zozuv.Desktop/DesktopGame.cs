@@ -21,7 +21,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     readonly Queue<string> screenshotRequests = new();
     RenderTarget2D? frame;
     SpriteBatch? present;
-    SvgSprites? sprites;
+    readonly SpriteStore sprites;
+    readonly Task<Fonts> fontsLoading;
     Fonts? fonts;
     FrameRenderer? renderer;
     Rectangle viewport;
@@ -43,6 +44,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Zozuv & Rodi";
+        // Art and fonts start loading now, off the main thread, while the window opens.
+        var content = session.Host.Content.Root;
+        sprites = new SpriteStore(Path.Combine(content, "art"), Path.Combine(session.DataDir, "artcache"), session.Log, SpriteStore.DefaultWorkers);
+        fontsLoading = Task.Run(() => Fonts.Load(Path.Combine(content, "fonts"), session.Log));
         actions = new SessionScriptActions(session, file => screenshotRequests.Enqueue(file));
         Window.TextInput += OnTextInput;
         // Leaving the window is the desktop's going to the background. A scripted run keeps to its script:
@@ -63,9 +68,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        var content = session.Host.Content.Root;
-        sprites = new SvgSprites(GraphicsDevice, Path.Combine(content, "art"), session.Log);
-        fonts = new Fonts(Path.Combine(content, "fonts"), session.Log);
+        sprites.Attach(GraphicsDevice);
+        session.Host.Art = sprites;
+        fonts = fontsLoading.Result;
         renderer = new FrameRenderer(GraphicsDevice, sprites, fonts);
         frame = new RenderTarget2D(GraphicsDevice, (int)DrawList.Width, (int)DrawList.Height);
         present = new SpriteBatch(GraphicsDevice);
@@ -92,6 +97,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         script?.Tick(host, actions);
         var dt = session.Options.FixedStep ? 1f / 60f : (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.1);
         host.Step(dt);
+        sprites.BeginFrame(host.DrawList.Items);
         if (host.QuitRequested || session.Device.QuitRequested || session.Signals.Requested) Exit();
         base.Update(gameTime);
     }
@@ -174,7 +180,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         renderer?.Dispose();
-        sprites?.Dispose();
+        sprites.Dispose();
         fonts?.Dispose();
         frame?.Dispose();
         present?.Dispose();

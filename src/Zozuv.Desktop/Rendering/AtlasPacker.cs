@@ -14,12 +14,12 @@ public sealed class AtlasPacker(GraphicsDevice device) : IDisposable
 
     public int PageCount => pages.Count;
 
-    public SpriteRegion Add(int w, int h, byte[] rgbaPremultiplied)
+    public SpriteRegion Add(int w, int h, byte[] rgbaPremultiplied, int length)
     {
         if (w + Gap > PageSize || h + Gap > PageSize)
         {
             var own = new Texture2D(device, w, h);
-            own.SetData(rgbaPremultiplied);
+            own.SetData(0, null, rgbaPremultiplied, 0, length);
             pages.Add(own);
             return new SpriteRegion(own, new Rectangle(0, 0, w, h));
         }
@@ -30,7 +30,7 @@ public sealed class AtlasPacker(GraphicsDevice device) : IDisposable
             x = y = shelfHeight = 0;
         }
         var rect = new Rectangle(x + Gap / 2, y + Gap / 2, w, h);
-        pages[^1].SetData(0, rect, rgbaPremultiplied, 0, rgbaPremultiplied.Length);
+        pages[^1].SetData(0, rect, rgbaPremultiplied, 0, length);
         x += w + Gap;
         shelfHeight = Math.Max(shelfHeight, h + Gap);
         return new SpriteRegion(pages[^1], rect);

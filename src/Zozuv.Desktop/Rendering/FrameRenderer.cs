@@ -14,7 +14,7 @@ public sealed class FrameRenderer : IDisposable
     static readonly RasterizerState Scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     readonly GraphicsDevice device;
     readonly SpriteBatch batch;
-    readonly SvgSprites sprites;
+    readonly SpriteStore sprites;
     readonly Fonts fonts;
     readonly Texture2D pixel;
     readonly Texture2D disc;
@@ -22,7 +22,7 @@ public sealed class FrameRenderer : IDisposable
     Engine.Render.BlendMode batchBlend;
     bool open;
 
-    public FrameRenderer(GraphicsDevice device, SvgSprites sprites, Fonts fonts)
+    public FrameRenderer(GraphicsDevice device, SpriteStore sprites, Fonts fonts)
     {
         this.device = device;
         this.sprites = sprites;
@@ -59,8 +59,9 @@ public sealed class FrameRenderer : IDisposable
     public void Draw(IReadOnlyList<DrawItem> items)
     {
         open = false;
-        foreach (var item in items)
+        for (var i = FirstVisible(items); i < items.Count; i++)
         {
+            var item = items[i];
             if (item.Color.A <= 0.001f) continue;
             if (item.Clip is { Width: <= 0 } or { Height: <= 0 }) continue;
             Ensure(item.Clip, item.Blend);
@@ -73,6 +74,26 @@ public sealed class FrameRenderer : IDisposable
             }
         }
         if (open) batch.End();
+    }
+
+    /// <summary>Everything under the last opaque rectangle over the whole frame (a curtain, a fade at black, a
+    /// backdrop) is hidden: it is neither drawn nor waited for.</summary>
+    static int FirstVisible(IReadOnlyList<DrawItem> items)
+    {
+        for (var i = items.Count - 1; i > 0; i--)
+        {
+            var it = items[i];
+            if (it.Kind == DrawKind.Rect && it.Clip == null && it.Blend == Engine.Render.BlendMode.Alpha && it.Color.A >= 0.999f
+                && it.Rotation == 0 && Covers(it)) return i;
+        }
+        return 0;
+    }
+
+    static bool Covers(in DrawItem it)
+    {
+        var left = it.Position.X - it.Pivot.X * it.Size.X;
+        var top = it.Position.Y - it.Pivot.Y * it.Size.Y;
+        return left <= 0 && top <= 0 && left + it.Size.X >= DrawList.Width && top + it.Size.Y >= DrawList.Height;
     }
 
     void Ensure(ClipRect? clip, Engine.Render.BlendMode blend)

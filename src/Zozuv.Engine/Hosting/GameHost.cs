@@ -77,6 +77,8 @@ public class GameHost
     public Scene PersistentScene { get; }
     public IReadOnlyList<Scene> Scenes => scenes;
     public IUiInput? UiInput { get; set; }
+    /// <summary>The window's art loader; hosts that draw nothing have every sprite ready at once.</summary>
+    public IArtLoader Art { get; set; } = ImmediateArt.Instance;
     public AutomationHooks Automation { get; } = new();
     public bool QuitRequested { get; private set; }
     /// <summary>Called after a frame has been drawn, with the frame's draw list (screenshots hook in here).</summary>
