@@ -65,6 +65,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     }
 
     public int ExitCode { get; private set; }
+    /// <summary>Raised before each game frame runs, on the main thread (benchmarks drive the game here).</summary>
+    public event Action? Stepping;
+    /// <summary>Raised after each drawn frame has been presented.</summary>
+    public event Action? Presented;
+    public SpriteStore Sprites => sprites;
 
     protected override void LoadContent()
     {
@@ -95,6 +100,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var host = session.Host;
         if (IsActive || script != null) PollDevices(host);
         script?.Tick(host, actions);
+        Stepping?.Invoke();
         var dt = session.Options.FixedStep ? 1f / 60f : (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.1);
         host.Step(dt);
         sprites.BeginFrame(host.DrawList.Items);
@@ -145,6 +151,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // A shared picture is the whole window, as the player sees it.
         session.Capture.Deliver(GraphicsDevice, session.Log);
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (booted) Presented?.Invoke();
     }
 
     static Rectangle Fit(int w, int h)

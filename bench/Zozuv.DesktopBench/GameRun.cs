@@ -1,0 +1,158 @@
+using System.Numerics;
+using Zozuv.Desktop;
+using Zozuv.Engine.Core;
+using Zozuv.Engine.Hosting;
+using Zozuv.Engine.Input;
+using Zozuv.Engine.Render;
+using Zozuv.Game.Data;
+using Zozuv.Game.Shell;
+using Zozuv.Game.Stage;
+
+namespace Zozuv.DesktopBench;
+
+/// <summary>The real window on a data folder: the first start (the opening, then skipped to the hub), a later
+/// start at the hub, or a run on a busy boss level played by an auto-player that kicks every bad food in reach.</summary>
+public sealed class GameRun
+{
+    public enum Kind { First, Hub, Stage }
+
+    const int HubFrames = 600, StageWarmup = 600, StageFrames = 2400, FirstFrames = 240, Limit = 60 * 120;
+
+    readonly Kind kind;
+    readonly DesktopGame window;
+    readonly DesktopSession session;
+    readonly FrameClock clock = new();
+    readonly Figures figures = new();
+    GameObject? curtain;
+    GameScript? game;
+    int frame, sinceArt = -1, measured, drawnFrames;
+    long spriteItems, textItems;
+    bool tapped, released;
+
+    GameRun(Kind kind, DesktopSession session)
+    {
+        this.kind = kind;
+        this.session = session;
+        window = new DesktopGame(session, Script.Parse(Array.Empty<string>(), devMode: false));
+        window.Stepping += Step;
+        window.Presented += Presented;
+    }
+
+    public static Figures Run(Kind kind, string dataDir)
+    {
+        using var session = new DesktopSession(LaunchOptions.Parse(["--data-dir", dataDir, "--fixed-step"]));
+        var run = new GameRun(kind, session);
+        using (run.window) run.window.Run();
+        run.figures.PeakRssMb = Figures.PeakRss();
+        run.figures.Note = $"{run.window.Sprites.Prepared}/{run.window.Sprites.Count} sprites in the cache, {run.window.Sprites.PageCount} atlas pages";
+        return run.figures;
+    }
+
+    ZVSceneManager? manager;
+    ZVSceneManager Manager => manager ??= session.Host.Find("ZVSceneManager")!.GetComponent<ZVSceneManager>()!;
+
+    void Step()
+    {
+        clock.FrameStarts();
+        frame++;
+        var host = session.Host;
+        if (frame > Limit) { Finish(); return; }
+        if (sinceArt < 0) return;
+        sinceArt++;
+        switch (kind)
+        {
+            case Kind.First:
+                // Tap through one picture, then skip to the hub: new screens count as frames after the first.
+                if (sinceArt == 90) Tap(host, new Vector2(568, 400));
+                if (sinceArt == 150) Tap(host, new Vector2(1018, 52));
+                // The opening's end leads to the hub or, before the first run, to the stage's tutorial.
+                if (sinceArt > 150 && Manager.ActiveScreen is not (null or "Logo") && !Manager.IsFading) measured++;
+                if (measured > FirstFrames / 2) Finish();
+                break;
+            case Kind.Hub:
+                if (++measured >= HubFrames) Finish();
+                break;
+            case Kind.Stage:
+                StagePlay(host);
+                break;
+        }
+        if (released) { host.Input.Enqueue(new InputEvent(InputKind.PointerUp, new Vector2(300, 300))); released = false; }
+        if (tapped) { released = true; tapped = false; }
+    }
+
+    void Tap(GameHost host, Vector2 at)
+    {
+        host.Input.Enqueue(new InputEvent(InputKind.PointerDown, at));
+        host.Input.Enqueue(new InputEvent(InputKind.PointerUp, at));
+    }
+
+    void StagePlay(GameHost host)
+    {
+        if (game == null)
+        {
+            if (sinceArt != 30) return;
+            host.MakeCurrent();
+            // A boss level around 100 with strong dogs: the pools fill up with foods, ghosts, effects and numbers.
+            SecurityPrefs.SetInt("xbxh", 1);
+            SecurityPrefs.SetInt("Mod", GameScript.GameMode_Continue);
+            SecurityPrefs.SetInt("SelectStageLucky", 100);
+            SecurityPrefs.SetInt("djqwjrtmxp", 100);
+            SecurityPrefs.SetInt("vkdnjfpqpf", 40);
+            game = host.Find("GameScene")!.GetComponent<GameScript>();
+            Manager.ShowGameScene();
+            clock.Start(); // the stage's first frames, with its new sprites, count too
+            return;
+        }
+        if (Manager.ActiveScreen != "Game") return;
+        if (game.GI.CurrGameState == GameScript.GameState.GameState_GameOver && game.GI.GameOverElapsedTime > 1) game.InitGame();
+        if (!tapped && !released && WantsTap(game))
+        {
+            host.Input.Enqueue(new InputEvent(InputKind.PointerDown, new Vector2(300, 300)));
+            tapped = true;
+        }
+        measured++;
+        if (measured == StageWarmup) { spriteItems = textItems = drawnFrames = 0; }
+        if (measured >= StageWarmup + StageFrames) Finish();
+    }
+
+    static bool WantsTap(GameScript game)
+    {
+        foreach (var p in game.ProjCompList)
+            if (p.GameObject.ActiveSelf && p.IsBad && p.CanSmash() && p.GetPos().X - game.DogPos.X < 120) return true;
+        return false;
+    }
+
+    void Presented()
+    {
+        clock.FramePresented();
+        if (kind == Kind.Stage && game != null)
+        {
+            drawnFrames++;
+            var items = session.Host.DrawList.Items;
+            for (var i = 0; i < items.Count; i++)
+            {
+                if (items[i].Kind == DrawKind.Sprite) spriteItems++;
+                else if (items[i].Kind == DrawKind.Text) textItems++;
+            }
+        }
+        if (figures.FirstPictureMs == 0) figures.FirstPictureMs = Figures.SinceStart();
+        if (sinceArt >= 0) return;
+        curtain ??= session.Host.Find("StartCurtain");
+        if (curtain == null || curtain.ActiveSelf || Manager.ActiveScreen == null) return;
+        figures.FirstArtMs = Figures.SinceStart();
+        sinceArt = 0;
+        if (kind != Kind.Stage) clock.Start();
+    }
+
+    void Finish()
+    {
+        clock.Stop();
+        clock.Into(figures);
+        if (drawnFrames > 0)
+        {
+            figures.Sprites = spriteItems / (double)drawnFrames;
+            figures.Texts = textItems / (double)drawnFrames;
+        }
+        window.Exit();
+    }
+}
