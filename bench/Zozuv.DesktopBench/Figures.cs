@@ -46,7 +46,8 @@ public sealed class FrameClock
 {
     readonly List<double> work = new(4096);
     readonly Stopwatch watch = new();
-    long allocatedAtStart, lastAllocated;
+    long allocatedAtStart, lastAllocated, allocatedAtSteady = -1;
+    int steadyFrom;
     bool recording;
 
     public int Count => work.Count;
@@ -69,6 +70,13 @@ public sealed class FrameClock
 
     public void Stop() => recording = false;
 
+    /// <summary>From here on the game is in steady play: allocations are counted from this frame.</summary>
+    public void MarkSteady()
+    {
+        allocatedAtSteady = GC.GetTotalAllocatedBytes(precise: true);
+        steadyFrom = work.Count;
+    }
+
     public void Into(Figures f)
     {
         if (work.Count == 0) return;
@@ -79,6 +87,8 @@ public sealed class FrameClock
         f.P99Ms = sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.99))];
         f.MaxMs = sorted[^1];
         f.Over33 = sorted.Count(t => t > 33);
-        f.BytesPerFrame = (lastAllocated - allocatedAtStart) / (double)sorted.Length;
+        f.BytesPerFrame = allocatedAtSteady < 0 || work.Count <= steadyFrom
+            ? (lastAllocated - allocatedAtStart) / (double)sorted.Length
+            : (lastAllocated - allocatedAtSteady) / (double)(work.Count - steadyFrom);
     }
 }

@@ -28,6 +28,7 @@ public sealed class GameRun
     int frame, sinceArt = -1, measured, drawnFrames;
     long spriteItems, textItems;
     bool tapped, released;
+    int closing;
 
     GameRun(Kind kind, DesktopSession session)
     {
@@ -56,6 +57,11 @@ public sealed class GameRun
         clock.FrameStarts();
         frame++;
         var host = session.Host;
+        if (closing > 0)
+        {
+            if (--closing == 0) window.Exit();
+            return;
+        }
         if (frame > Limit) { Finish(); return; }
         if (sinceArt < 0) return;
         sinceArt++;
@@ -70,7 +76,8 @@ public sealed class GameRun
                 if (measured > FirstFrames / 2) Finish();
                 break;
             case Kind.Hub:
-                if (++measured >= HubFrames) Finish();
+                if (++measured == 120) clock.MarkSteady();
+                if (measured >= HubFrames) Finish();
                 break;
             case Kind.Stage:
                 StagePlay(host);
@@ -78,6 +85,15 @@ public sealed class GameRun
         }
         if (released) { host.Input.Enqueue(new InputEvent(InputKind.PointerUp, new Vector2(300, 300))); released = false; }
         if (tapped) { released = true; tapped = false; }
+    }
+
+    /// <summary>With ZOZUV_BENCH_SHOTS set to a folder, the window as drawn (its back buffer) is written there.</summary>
+    void Shot(string name)
+    {
+        var folder = Environment.GetEnvironmentVariable("ZOZUV_BENCH_SHOTS");
+        if (string.IsNullOrEmpty(folder)) return;
+        Directory.CreateDirectory(folder);
+        session.Capture.Capture(png => { if (png != null) File.WriteAllBytes(Path.Combine(folder, name + ".png"), png); });
     }
 
     void Tap(GameHost host, Vector2 at)
@@ -105,14 +121,25 @@ public sealed class GameRun
         }
         if (Manager.ActiveScreen != "Game") return;
         if (game.GI.CurrGameState == GameScript.GameState.GameState_GameOver && game.GI.GameOverElapsedTime > 1) game.InitGame();
+        if (measured % 6 == 0 && game.GI.CurrGameState == GameScript.GameState.GameState_Play) KeepPoolsFull(game);
         if (!tapped && !released && WantsTap(game))
         {
             host.Input.Enqueue(new InputEvent(InputKind.PointerDown, new Vector2(300, 300)));
             tapped = true;
         }
         measured++;
-        if (measured == StageWarmup) { spriteItems = textItems = drawnFrames = 0; }
+        if (measured == StageWarmup) { spriteItems = textItems = drawnFrames = 0; clock.MarkSteady(); }
         if (measured >= StageWarmup + StageFrames) Finish();
+    }
+
+    /// <summary>Every food and ghost of the pools in play: more ghosts than the level sends, foods thrown early.</summary>
+    static void KeepPoolsFull(GameScript game)
+    {
+        int foods = 0, ghosts = 0;
+        foreach (var p in game.ProjList) if (p.ActiveSelf) foods++;
+        foreach (var e in game.EnemyList) if (e.ActiveSelf) ghosts++;
+        if (foods < game.ProjList.Count) game.SpawnProj(0);
+        if (ghosts < game.EnemyList.Count) game.SpawnEnemy();
     }
 
     static bool WantsTap(GameScript game)
@@ -146,6 +173,7 @@ public sealed class GameRun
 
     void Finish()
     {
+        if (closing > 0) return;
         clock.Stop();
         clock.Into(figures);
         if (drawnFrames > 0)
@@ -153,6 +181,8 @@ public sealed class GameRun
             figures.Sprites = spriteItems / (double)drawnFrames;
             figures.Texts = textItems / (double)drawnFrames;
         }
-        window.Exit();
+        // The window as measured, once the figures are taken; it closes a few frames later.
+        Shot(kind.ToString().ToLowerInvariant());
+        closing = 5;
     }
 }

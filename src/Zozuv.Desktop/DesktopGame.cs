@@ -77,7 +77,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         session.Host.Art = sprites;
         fonts = fontsLoading.Result;
         renderer = new FrameRenderer(GraphicsDevice, sprites, fonts);
-        frame = new RenderTarget2D(GraphicsDevice, (int)DrawList.Width, (int)DrawList.Height);
         present = new SpriteBatch(GraphicsDevice);
         session.Log.Info($"{sprites.Count} sprites found; fonts {(fonts.HasFonts ? "loaded" : "missing")}");
         Game.GameApp.Boot(session.Host);
@@ -104,6 +103,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var dt = session.Options.FixedStep ? 1f / 60f : (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.1);
         host.Step(dt);
         sprites.BeginFrame(host.DrawList.Items);
+        (host.Audio as Audio.MonoGameAudio)?.Poll();
         if (host.QuitRequested || session.Device.QuitRequested || session.Signals.Requested) Exit();
         base.Update(gameTime);
     }
@@ -132,22 +132,37 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         backspaceWasDown = backspace;
     }
 
+    static readonly Microsoft.Xna.Framework.Color Backdrop = new(255, 244, 214);
+
+    /// <summary>Draws straight into the window at the letterbox scale; only a frame that a screenshot line wants
+    /// as a 1136 x 640 picture goes through the off-screen target first.</summary>
     protected override void Draw(GameTime gameTime)
     {
-        if (!booted || frame == null || renderer == null || present == null) return;
-        GraphicsDevice.SetRenderTarget(frame);
-        GraphicsDevice.Clear(new Microsoft.Xna.Framework.Color(255, 244, 214));
-        renderer.Draw(session.Host.DrawList.Items);
-        GraphicsDevice.SetRenderTarget(null);
-
-        while (screenshotRequests.Count > 0) WriteScreenshot(screenshotRequests.Dequeue());
-
+        if (!booted || renderer == null || present == null) return;
         var pp = GraphicsDevice.PresentationParameters;
         viewport = Fit(pp.BackBufferWidth, pp.BackBufferHeight);
-        GraphicsDevice.Clear(Letterbox);
-        present.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
-        present.Draw(frame, viewport, Microsoft.Xna.Framework.Color.White);
-        present.End();
+        var items = session.Host.DrawList.Items;
+        if (screenshotRequests.Count > 0)
+        {
+            frame ??= new RenderTarget2D(GraphicsDevice, (int)DrawList.Width, (int)DrawList.Height);
+            GraphicsDevice.SetRenderTarget(frame);
+            GraphicsDevice.Clear(Backdrop);
+            renderer.Draw(items, frame.Bounds, 1f);
+            GraphicsDevice.SetRenderTarget(null);
+            while (screenshotRequests.Count > 0) WriteScreenshot(screenshotRequests.Dequeue());
+            GraphicsDevice.Clear(Letterbox);
+            present.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
+            present.Draw(frame, viewport, Microsoft.Xna.Framework.Color.White);
+            present.End();
+        }
+        else
+        {
+            if (viewport.Width != pp.BackBufferWidth || viewport.Height != pp.BackBufferHeight) GraphicsDevice.Clear(Letterbox);
+            GraphicsDevice.Viewport = new Viewport(viewport);
+            GraphicsDevice.Clear(Backdrop);
+            renderer.Draw(items, viewport, viewport.Width / DrawList.Width);
+            GraphicsDevice.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        }
         // A shared picture is the whole window, as the player sees it.
         session.Capture.Deliver(GraphicsDevice, session.Log);
         base.Draw(gameTime);

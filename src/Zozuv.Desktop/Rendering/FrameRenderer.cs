@@ -21,6 +21,9 @@ public sealed class FrameRenderer : IDisposable
     ClipRect? batchClip;
     Engine.Render.BlendMode batchBlend;
     bool open;
+    Rectangle target;
+    float scale = 1;
+    Matrix transform = Matrix.Identity;
 
     public FrameRenderer(GraphicsDevice device, SpriteStore sprites, Fonts fonts)
     {
@@ -56,14 +59,20 @@ public sealed class FrameRenderer : IDisposable
         return new XColor(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
     }
 
-    public void Draw(IReadOnlyList<DrawItem> items)
+    /// <summary>Draws the frame into <paramref name="target"/> (pixels of the current render target), the design
+    /// frame scaled by <paramref name="scale"/>; the device's viewport must be the target.</summary>
+    public void Draw(IReadOnlyList<DrawItem> items, Rectangle target, float scale)
     {
+        this.target = target;
+        this.scale = scale;
+        transform = Matrix.CreateScale(scale, scale, 1);
         open = false;
         for (var i = FirstVisible(items); i < items.Count; i++)
         {
             var item = items[i];
             if (item.Color.A <= 0.001f) continue;
             if (item.Clip is { Width: <= 0 } or { Height: <= 0 }) continue;
+            if (item.Kind != DrawKind.Text && Outside(item)) continue;
             Ensure(item.Clip, item.Blend);
             switch (item.Kind)
             {
@@ -89,6 +98,15 @@ public sealed class FrameRenderer : IDisposable
         return 0;
     }
 
+    /// <summary>True when the item cannot touch the frame (or its clip), whatever its pivot and rotation.</summary>
+    static bool Outside(in DrawItem it)
+    {
+        var reach = MathF.Abs(it.Size.X) + MathF.Abs(it.Size.Y);
+        float x0 = 0, y0 = 0, x1 = DrawList.Width, y1 = DrawList.Height;
+        if (it.Clip is ClipRect c) { x0 = c.X; y0 = c.Y; x1 = c.X + c.Width; y1 = c.Y + c.Height; }
+        return it.Position.X + reach < x0 || it.Position.X - reach > x1 || it.Position.Y + reach < y0 || it.Position.Y - reach > y1;
+    }
+
     static bool Covers(in DrawItem it)
     {
         var left = it.Position.X - it.Pivot.X * it.Size.X;
@@ -102,12 +120,14 @@ public sealed class FrameRenderer : IDisposable
         if (open) batch.End();
         batchClip = clip;
         batchBlend = blend;
+        // The scissor is in the target's pixels, not the viewport's.
         var rect = clip is ClipRect c
-            ? new Rectangle((int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height))
-            : new Rectangle(0, 0, (int)DrawList.Width, (int)DrawList.Height);
+            ? Rectangle.Intersect(target, new Rectangle(target.X + (int)MathF.Floor(c.X * scale), target.Y + (int)MathF.Floor(c.Y * scale),
+                (int)MathF.Ceiling(c.Width * scale), (int)MathF.Ceiling(c.Height * scale)))
+            : target;
         device.ScissorRectangle = rect;
         batch.Begin(SpriteSortMode.Deferred, blend == Engine.Render.BlendMode.Additive ? BlendState.Additive : BlendState.AlphaBlend,
-            SamplerState.LinearClamp, DepthStencilState.None, Scissor);
+            SamplerState.LinearClamp, DepthStencilState.None, Scissor, null, transform);
         open = true;
     }
 
