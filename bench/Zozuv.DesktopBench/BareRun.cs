@@ -83,6 +83,7 @@ public sealed class BareRun : Microsoft.Xna.Framework.Game
         {
             clock.Into(figures);
             figures.PeakRssMb = Figures.PeakRss();
+            if (Environment.GetEnvironmentVariable("ZOZUV_BENCH_SMAPS") is { Length: > 0 } smaps) File.Copy("/proc/self/smaps", smaps, overwrite: true);
             figures.Sprites = sprites;
             figures.Texts = texts;
             Exit();

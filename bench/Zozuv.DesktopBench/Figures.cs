@@ -31,11 +31,16 @@ public sealed class Figures
     public static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     /// <summary>The process's peak resident memory so far.</summary>
-    public static double PeakRss()
+    public static double PeakRss() => Status("VmHWM:");
+
+    /// <summary>The process's resident memory now.</summary>
+    public static double Rss() => Status("VmRSS:");
+
+    static double Status(string field)
     {
         foreach (var line in File.ReadLines("/proc/self/status"))
-            if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
-                return double.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024;
+            if (line.StartsWith(field, StringComparison.Ordinal))
+                return double.Parse(line[field.Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024;
         return 0;
     }
 }
@@ -51,6 +56,7 @@ public sealed class FrameClock
     bool recording;
 
     public int Count => work.Count;
+    public double Last => work.Count > 0 ? work[^1] : 0;
 
     public void FrameStarts() => watch.Restart();
 

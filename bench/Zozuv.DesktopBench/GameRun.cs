@@ -29,6 +29,7 @@ public sealed class GameRun
     long spriteItems, textItems;
     bool tapped, released;
     int closing;
+    double endRss;
 
     GameRun(Kind kind, DesktopSession session)
     {
@@ -45,7 +46,10 @@ public sealed class GameRun
         var run = new GameRun(kind, session);
         using (run.window) run.window.Run();
         run.figures.PeakRssMb = Figures.PeakRss();
-        run.figures.Note = $"{run.window.Sprites.Prepared}/{run.window.Sprites.Count} sprites in the cache, {run.window.Sprites.PageCount} atlas pages";
+        var gc = GC.GetGCMemoryInfo();
+        run.figures.Note = $"resident at the end {run.endRss:F0} MB; ";
+        run.figures.Note += $"{run.window.Sprites.Prepared}/{run.window.Sprites.Count} sprites in the cache, {run.window.Sprites.PageCount} atlas pages, "
+            + $"textures {run.window.Sprites.TextureBytes / 1048576.0:F0} MB, managed heap {gc.HeapSizeBytes / 1048576.0:F0} MB (committed {gc.TotalCommittedBytes / 1048576.0:F0} MB)";
         return run.figures;
     }
 
@@ -149,9 +153,15 @@ public sealed class GameRun
         return false;
     }
 
+    int gc0, gc1, gc2, waits, uploads;
+
     void Presented()
     {
         clock.FramePresented();
+        if (Environment.GetEnvironmentVariable("ZOZUV_BENCH_SLOW") != null && clock.Last > 33)
+            Console.Error.WriteLine($"slow frame {frame}: {clock.Last:F1} ms, gc {GC.CollectionCount(0) - gc0}/{GC.CollectionCount(1) - gc1}/{GC.CollectionCount(2) - gc2}, "
+                + $"waits {window.Sprites.Waits - waits}, uploads {window.Sprites.Uploads - uploads}, screen {Manager.ActiveScreen}, state {game?.GI.CurrGameState}");
+        (gc0, gc1, gc2, waits, uploads) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), window.Sprites.Waits, window.Sprites.Uploads);
         if (kind == Kind.Stage && game != null)
         {
             drawnFrames++;
@@ -174,6 +184,8 @@ public sealed class GameRun
     void Finish()
     {
         if (closing > 0) return;
+        endRss = Figures.Rss();
+        if (Environment.GetEnvironmentVariable("ZOZUV_BENCH_SMAPS") is { Length: > 0 } smaps) File.Copy("/proc/self/smaps", smaps, overwrite: true);
         clock.Stop();
         clock.Into(figures);
         if (drawnFrames > 0)

@@ -1,35 +1,61 @@
 using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
-using System.Security.Cryptography;
 
 namespace Zozuv.Desktop.Rendering;
 
-/// <summary>One rasterised sprite on disk: a small header (size, payload length, payload hash) and the
+/// <summary>One rasterised sprite on disk: a small header (size, payload length, payload checksum) and the
 /// premultiplied RGBA pixels deflated. The file is named after the art file's content and the raster settings,
 /// so a changed picture or a new scale never reads old pixels. Files are only ever created inside the cache
 /// folder (a stale temporary is removed first, nothing follows a link) and read only when they are plain files
-/// of a sane size whose hash matches; anything else counts as missing and is made again.</summary>
+/// of a sane size whose checksum matches; anything else counts as missing and is made again.</summary>
 public static class ArtCacheFile
 {
     const uint Magic = 0x5452415A; // "ZART"
-    const int HeaderSize = 4 + 4 + 4 + 4 + 32;
+    const int HeaderSize = 4 + 4 + 4 + 4 + 8;
     public const int MaxSide = 2048;
     const long MaxPayload = (long)MaxSide * MaxSide * 4 + 65536;
 
     /// <summary>The cache name for an art file's bytes under the given raster settings.</summary>
     public static string KeyOf(ReadOnlySpan<byte> svg, string rasterSettings)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(System.Text.Encoding.UTF8.GetBytes(rasterSettings));
-        hash.AppendData(svg);
-        return Convert.ToHexStringLower(hash.GetHashAndReset().AsSpan(0, 16));
+        var h = Hash(System.Text.Encoding.UTF8.GetBytes(rasterSettings), Fnv.Offset);
+        return (Hash(svg, h) ^ ((ulong)svg.Length << 40)).ToString("x16", System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    /// <summary>True when a file of plausible size and header is there (the pixels are checked when read).</summary>
-    public static bool LooksWhole(string path) => Plain(path) is { } length && length >= HeaderSize;
+    static class Fnv
+    {
+        public const ulong Offset = 14695981039346656037, Prime = 1099511628211;
+    }
 
-    /// <summary>The pixels in a rented buffer (give it back to the shared pool), or null when the entry is
+    /// <summary>FNV-1a over the bytes: plenty to tell cache entries apart and to catch a damaged one.</summary>
+    static ulong Hash(ReadOnlySpan<byte> bytes, ulong h)
+    {
+        foreach (var b in bytes) h = (h ^ b) * Fnv.Prime;
+        return h;
+    }
+
+    /// <summary>True when a plain file with a plausible header is there, with the picture's size (the pixels
+    /// are checked when read).</summary>
+    public static bool LooksWhole(string path, out int width, out int height)
+    {
+        width = height = 0;
+        if (Plain(path) is not { } length || length < HeaderSize || length > HeaderSize + MaxPayload) return false;
+        Span<byte> head = stackalloc byte[16];
+        try
+        {
+            using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1);
+            if (fs.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) != head.Length) return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+        if (BinaryPrimitives.ReadUInt32LittleEndian(head) != Magic) return false;
+        width = BinaryPrimitives.ReadInt32LittleEndian(head[4..]);
+        height = BinaryPrimitives.ReadInt32LittleEndian(head[8..]);
+        return width is >= 1 and <= MaxSide && height is >= 1 and <= MaxSide
+            && BinaryPrimitives.ReadInt32LittleEndian(head[12..]) == length - HeaderSize;
+    }
+
+    /// <summary>The pixels in a rented buffer (give it back to <see cref="SpriteStore.Buffers"/>), or null when the entry is
     /// missing, not a plain file, or damaged in any way.</summary>
     public static byte[]? Read(string path, out int width, out int height)
     {
@@ -44,9 +70,9 @@ public static class ArtCacheFile
         var h = BinaryPrimitives.ReadInt32LittleEndian(head[8..]);
         var payload = BinaryPrimitives.ReadInt32LittleEndian(head[12..]);
         if (w < 1 || h < 1 || w > MaxSide || h > MaxSide || payload != file.Length - HeaderSize) return null;
-        if (!SHA256.HashData(head.Slice(HeaderSize, payload)).AsSpan().SequenceEqual(head.Slice(16, 32))) return null;
+        if (Hash(head.Slice(HeaderSize, payload), Fnv.Offset) != BinaryPrimitives.ReadUInt64LittleEndian(head[16..])) return null;
         var size = w * h * 4;
-        var pixels = ArrayPool<byte>.Shared.Rent(size);
+        var pixels = SpriteStore.Buffers.Rent(size);
         try
         {
             using var inflate = new DeflateStream(new MemoryStream(file, HeaderSize, payload, writable: false), CompressionMode.Decompress);
@@ -57,9 +83,9 @@ public static class ArtCacheFile
                 if (n == 0) break;
                 got += n;
             }
-            if (got != size || inflate.ReadByte() != -1) { ArrayPool<byte>.Shared.Return(pixels); return null; }
+            if (got != size || inflate.ReadByte() != -1) { SpriteStore.Buffers.Return(pixels); return null; }
         }
-        catch (InvalidDataException) { ArrayPool<byte>.Shared.Return(pixels); return null; }
+        catch (InvalidDataException) { SpriteStore.Buffers.Return(pixels); return null; }
         width = w;
         height = h;
         return pixels;
@@ -77,7 +103,7 @@ public static class ArtCacheFile
         BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(4), width);
         BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(8), height);
         BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(12), payload.Length);
-        SHA256.HashData(payload, header.AsSpan(16));
+        BinaryPrimitives.WriteUInt64LittleEndian(header.AsSpan(16), Hash(payload, Fnv.Offset));
 
         // Two pictures with the same content share an entry and may be written at once: one temporary each.
         var temp = $"{path}.{Environment.CurrentManagedThreadId}.tmp";

@@ -3,11 +3,11 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Zozuv.Desktop.Rendering;
 
-/// <summary>Packs rasterised sprites into 2048 x 2048 pages, shelf by shelf, so most of a frame draws from a
+/// <summary>Packs rasterised sprites into 1024 x 1024 pages, shelf by shelf, so most of a frame draws from a
 /// few textures. A sprite too large for a page gets a texture of its own.</summary>
 public sealed class AtlasPacker(GraphicsDevice device) : IDisposable
 {
-    public const int PageSize = 2048;
+    public const int PageSize = 1024;
     const int Gap = 2; // keeps linear filtering from bleeding neighbours into each other
     readonly List<Texture2D> pages = new();
     int x, y, shelfHeight;

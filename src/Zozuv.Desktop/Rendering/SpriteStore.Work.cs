@@ -15,6 +15,7 @@ public sealed partial class SpriteStore
             Art a;
             lock (gate)
             {
+                if (!stopping && urgent.Count == 0 && wanted.Count == 0 && prepare.Count == 0) raster.Trim(); // idle: give the surface back
                 while (!stopping && urgent.Count == 0 && wanted.Count == 0 && prepare.Count == 0) Monitor.Wait(gate);
                 if (stopping) return;
                 a = urgent.Count > 0 ? urgent.Dequeue() : wanted.Count > 0 ? wanted.Dequeue() : prepare.Dequeue();
@@ -45,8 +46,15 @@ public sealed partial class SpriteStore
         }
         if (!a.Wanted)
         {
-            if (a.OnDisk || (a.CachePath != null && ArtCacheFile.LooksWhole(a.CachePath))) { MarkPrepared(a); return; }
+            if (a.OnDisk) return;
+            if (a.CachePath != null && ArtCacheFile.LooksWhole(a.CachePath, out var cw0, out var ch0))
+            {
+                a.BigHint = IsBig(cw0, ch0);
+                MarkPrepared(a);
+                return;
+            }
             if (!Rasterise(a, raster, svg, out var px, out var w, out var h)) return;
+            a.BigHint = IsBig(w, h);
             if (a.Wanted) { Publish(a, px, w, h); Store(a, px, w, h, keep: true); }
             else Store(a, px, w, h, keep: false);
             return;
@@ -91,12 +99,13 @@ public sealed partial class SpriteStore
             }
         }
         // A published buffer belongs to the main thread now; it must not be read after that.
-        if (!keep) ArrayPool<byte>.Shared.Return(pixels);
+        if (!keep) Buffers.Return(pixels);
         MarkPrepared(a);
     }
 
     void Publish(Art a, byte[] pixels, int w, int h)
     {
+        a.BigHint = IsBig(w, h);
         lock (gate)
         {
             a.Width = w;

@@ -21,6 +21,8 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     /// <summary>Wider or taller than this gets a texture of its own, let go while no screen shows it.</summary>
     const int OwnTextureSide = 512;
     const int KeepUnseenFrames = 120;
+    /// <summary>Pixel buffers go round between the workers and the uploads; only a few of each size are kept.</summary>
+    internal static readonly ArrayPool<byte> Buffers = ArrayPool<byte>.Create(ArtCacheFile.MaxSide * ArtCacheFile.MaxSide * 4, 3);
 
     sealed class Art(string name, string file)
     {
@@ -37,6 +39,8 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         public SpriteRegion? Region;
         public bool OwnTexture;
         public long LastDrawn;
+        /// <summary>Known big once its pixels have been made or read (any thread).</summary>
+        public volatile bool BigHint;
     }
 
     readonly GameLog log;
@@ -48,7 +52,6 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     readonly List<Thread> workers = new();
     readonly SvgRaster mainRaster = new();
     readonly List<Art> ownTextures = new();
-    HashSet<string> screen = new(StringComparer.Ordinal);
     GraphicsDevice? device;
     AtlasPacker? packer;
     SpriteRegion? placeholder;
@@ -85,6 +88,19 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     /// background work is done.</summary>
     public int Prepared => Volatile.Read(ref prepared);
     public int PageCount => packer?.PageCount ?? 0;
+    /// <summary>How often a frame had to wait for a sprite's pixels, and how many sprites were uploaded.</summary>
+    public int Waits { get; private set; }
+    /// <summary>Bytes held in textures: atlas pages and the big pictures' own textures.</summary>
+    public long TextureBytes
+    {
+        get
+        {
+            long bytes = (long)PageCount * AtlasPacker.PageSize * AtlasPacker.PageSize * 4;
+            foreach (var a in ownTextures) bytes += (long)a.Width * a.Height * 4;
+            return bytes;
+        }
+    }
+    public int Uploads { get; private set; }
     public bool FrameReady { get; private set; }
 
     /// <summary>The window's graphics device, once it exists: uploads start then.</summary>
@@ -94,16 +110,23 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         packer = new AtlasPacker(graphics);
     }
 
+    /// <summary>A screen's small sprites are loaded into the atlas; its big pictures are made ready on disk
+    /// first and loaded when they show, so a screen with many pictures does not hold them all at once.</summary>
     public void Preload(IReadOnlyCollection<string> sprites)
     {
-        var next = new HashSet<string>(StringComparer.Ordinal);
+        var big = new List<Art>();
         foreach (var name in sprites)
             if (arts.TryGetValue(name, out var a))
             {
-                next.Add(name);
-                Ask(a, wanted);
+                if (a.BigHint) big.Add(a);
+                else Ask(a, wanted);
             }
-        screen = next;
+        if (big.Count == 0) return;
+        lock (gate)
+        {
+            foreach (var a in big) wanted.Enqueue(a); // not wanted: a worker only makes sure the cache has it
+            Monitor.PulseAll(gate);
+        }
     }
 
     /// <summary>Before a frame is drawn (main thread): uploads what the workers have made, asks for anything
@@ -136,6 +159,7 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         }
         a.LastDrawn = frame;
         if (a.Region is { } r) return r;
+        Waits++;
         WaitFor(a);
         Upload(a);
         return a.Region ?? Placeholder();
@@ -184,7 +208,7 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         }
         if (a.Region != null || device == null || packer == null)
         {
-            if (pixels != null) ArrayPool<byte>.Shared.Return(pixels);
+            if (pixels != null) Buffers.Return(pixels);
             return;
         }
         if (pixels == null)
@@ -193,7 +217,8 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
             return;
         }
         var length = a.Width * a.Height * 4;
-        if (a.Width > OwnTextureSide || a.Height > OwnTextureSide)
+        Uploads++;
+        if (IsBig(a.Width, a.Height))
         {
             var own = new Texture2D(device, a.Width, a.Height);
             own.SetData(0, null, pixels, 0, length);
@@ -203,17 +228,18 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         }
         else a.Region = packer.Add(a.Width, a.Height, pixels, length);
         a.Wanted = a.Urgent = false;
-        ArrayPool<byte>.Shared.Return(pixels);
+        Buffers.Return(pixels);
     }
 
-    /// <summary>Big pictures take the most memory: one that the shown screen does not name and that has not been
-    /// drawn for a while goes back to the disk cache.</summary>
+    static bool IsBig(int w, int h) => w > OwnTextureSide || h > OwnTextureSide;
+
+    /// <summary>Big pictures take the most memory: one that has not been drawn for a while goes back to the disk cache.</summary>
     void LetGoUnseen()
     {
         for (var i = ownTextures.Count - 1; i >= 0; i--)
         {
             var a = ownTextures[i];
-            if (frame - a.LastDrawn < KeepUnseenFrames || screen.Contains(a.Name)) continue;
+            if (frame - a.LastDrawn < KeepUnseenFrames) continue;
             a.Region?.Page.Dispose();
             a.Region = null;
             a.OwnTexture = false;

@@ -21,8 +21,8 @@ public sealed class SvgRaster : IDisposable
         return Math.Min(Math.Clamp(256f / big, 1f, 8f), ArtCacheFile.MaxSide / big);
     }
 
-    /// <summary>The pixels in a rented buffer of at least width x height x 4 bytes (give it back to the shared
-    /// pool). Throws when the file is not a picture.</summary>
+    /// <summary>The pixels in a rented buffer of at least width x height x 4 bytes (give it back to
+    /// <see cref="SpriteStore.Buffers"/>). Throws when the file is not a picture.</summary>
     public byte[] Render(byte[] svgBytes, out int width, out int height)
     {
         using var svg = new SKSvg();
@@ -45,7 +45,7 @@ public sealed class SvgRaster : IDisposable
         c.Flush();
 
         var rowBytes = width * 4;
-        var pixels = ArrayPool<byte>.Shared.Rent(rowBytes * height);
+        var pixels = SpriteStore.Buffers.Rent(rowBytes * height);
         var src = surface!.GetPixelSpan();
         var stride = surface.RowBytes;
         for (var y = 0; y < height; y++) src.Slice(y * stride, rowBytes).CopyTo(pixels.AsSpan(y * rowBytes, rowBytes));
@@ -57,7 +57,7 @@ public sealed class SvgRaster : IDisposable
     {
         const string tiny = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'><rect x='1' y='1' width='6' height='6' rx='2' fill='#f80'/>"
             + "<circle cx='4' cy='4' r='2' fill='#fff' stroke='#000' stroke-width='0.5'/><path d='M1 1 L7 7' stroke='#08f'/></svg>";
-        ArrayPool<byte>.Shared.Return(Render(System.Text.Encoding.UTF8.GetBytes(tiny), out _, out _));
+        SpriteStore.Buffers.Return(Render(System.Text.Encoding.UTF8.GetBytes(tiny), out _, out _));
     }
 
     SKCanvas Canvas(int w, int h)
@@ -72,9 +72,14 @@ public sealed class SvgRaster : IDisposable
         return canvas;
     }
 
-    public void Dispose()
+    /// <summary>Lets go of the drawing surface; the next sprite makes a new one.</summary>
+    public void Trim()
     {
         canvas?.Dispose();
         surface?.Dispose();
+        canvas = null;
+        surface = null;
     }
+
+    public void Dispose() => Trim();
 }
