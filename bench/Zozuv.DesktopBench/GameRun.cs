@@ -113,11 +113,11 @@ public sealed class GameRun
             if (sinceArt != 30) return;
             host.MakeCurrent();
             // A boss level around 100 with strong dogs: the pools fill up with foods, ghosts, effects and numbers.
-            SecurityPrefs.SetInt("xbxh", 1);
-            SecurityPrefs.SetInt("Mod", GameScript.GameMode_Continue);
-            SecurityPrefs.SetInt("SelectStageLucky", 100);
-            SecurityPrefs.SetInt("djqwjrtmxp", 100);
-            SecurityPrefs.SetInt("vkdnjfpqpf", 40);
+            SecurityPrefs.SetInt(StoreKeys.TutorialState, 1);
+            SecurityPrefs.SetInt(StoreKeys.GameMode, GameScript.GameMode_Continue);
+            SecurityPrefs.SetInt(StoreKeys.LuckySelectedStage, 100);
+            SecurityPrefs.SetInt(StoreKeys.LuckyBestStage, 100);
+            SecurityPrefs.SetInt(StoreKeys.LuckyPowerLevel, 40);
             game = host.Find("GameScene")!.GetComponent<GameScript>();
             Manager.ShowGameScene();
             clock.Start(); // the stage's first frames, with its new sprites, count too

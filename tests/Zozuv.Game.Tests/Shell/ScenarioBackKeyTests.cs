@@ -1,3 +1,4 @@
+using Zozuv.Game.Data;
 using Zozuv.Game.Hub;
 
 namespace Zozuv.Game.Tests.Shell;
@@ -6,7 +7,7 @@ public class ScenarioBackKeyTests
 {
     static TestGame AtHub()
     {
-        var game = TestGame.Boot(_ => TestGame.Seed("dhvmsld", 1));
+        var game = TestGame.Boot(_ => TestGame.Seed(StoreKeys.OpeningState, 1));
         game.WaitForScreen("Main");
         return game;
     }
@@ -18,8 +19,8 @@ public class ScenarioBackKeyTests
         var hub = game.Host.Require("MainScene").GetComponent<MainScene>()!;
         game.Host.PressBack();
         Assert.False(game.Host.QuitRequested);
-        Assert.Equal(hub.GetLocaleText(235), hub.MyToast!.Text);
-        Assert.NotEmpty(hub.MyToast.Text);
+        Assert.Equal(hub.GetLocaleText(235), hub.AlramText);
+        Assert.NotEmpty(hub.AlramText);
         game.Host.Advance(2f);
         game.Host.PressBack();
         Assert.True(game.Host.QuitRequested);
