@@ -166,6 +166,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // A shared picture is the whole window, as the player sees it.
         session.Capture.Deliver(GraphicsDevice, session.Log);
         base.Draw(gameTime);
+        if (renderer.Still && session.Host.FullCollectionRequested)
+        {
+            session.Host.FullCollectionRequested = false;
+            GC.Collect();
+        }
     }
 
     protected override void EndDraw()

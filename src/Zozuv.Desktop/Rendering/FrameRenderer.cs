@@ -25,6 +25,9 @@ public sealed class FrameRenderer : IDisposable
     float scale = 1;
     Matrix transform = Matrix.Identity;
 
+    /// <summary>True when the last frame drawn was one black cover over everything.</summary>
+    public bool Still { get; private set; }
+
     public FrameRenderer(GraphicsDevice device, SpriteStore sprites, Fonts fonts)
     {
         this.device = device;
@@ -67,7 +70,9 @@ public sealed class FrameRenderer : IDisposable
         this.scale = scale;
         transform = Matrix.CreateScale(scale, scale, 1);
         open = false;
-        for (var i = FirstVisible(items); i < items.Count; i++)
+        var first = FirstVisible(items);
+        Still = IsStill(items, first);
+        for (var i = first; i < items.Count; i++)
         {
             var item = items[i];
             if (item.Color.A <= 0.001f) continue;
@@ -87,7 +92,7 @@ public sealed class FrameRenderer : IDisposable
 
     /// <summary>Everything under the last opaque rectangle over the whole frame (a curtain, a fade at black, a
     /// backdrop) is hidden: it is neither drawn nor waited for.</summary>
-    static int FirstVisible(IReadOnlyList<DrawItem> items)
+    public static int FirstVisible(IReadOnlyList<DrawItem> items)
     {
         for (var i = items.Count - 1; i > 0; i--)
         {
@@ -98,8 +103,16 @@ public sealed class FrameRenderer : IDisposable
         return 0;
     }
 
+    /// <summary>Only a black cover shows: nothing on the screen moves this frame.</summary>
+    public static bool IsStill(IReadOnlyList<DrawItem> items, int firstVisible)
+    {
+        if (firstVisible <= 0 || firstVisible != items.Count - 1) return false;
+        var c = items[firstVisible].Color;
+        return c.R + c.G + c.B < 0.01f;
+    }
+
     /// <summary>True when the item cannot touch the frame (or its clip), whatever its pivot and rotation.</summary>
-    static bool Outside(in DrawItem it)
+    public static bool Outside(in DrawItem it)
     {
         var reach = MathF.Abs(it.Size.X) + MathF.Abs(it.Size.Y);
         float x0 = 0, y0 = 0, x1 = DrawList.Width, y1 = DrawList.Height;

@@ -92,6 +92,11 @@ public class GameHost
 
     public void RequestQuit() => QuitRequested = true;
 
+    /// <summary>The game asks for a full garbage collection; the window runs it at the next frame that shows
+    /// nothing but black (a fade), where a pause cannot be seen.</summary>
+    public void RequestFullCollection() => FullCollectionRequested = true;
+    public bool FullCollectionRequested { get; set; }
+
     public void RegisterScene(string name, Action<Scene> builder) => sceneBuilders[name] = builder;
 
     /// <summary>Switches to a registered scene at the end of the current frame.</summary>
