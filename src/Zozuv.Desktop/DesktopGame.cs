@@ -23,6 +23,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     SpriteBatch? present;
     readonly SpriteStore sprites;
     readonly Task<Fonts> fontsLoading;
+    readonly Task contentLoading;
     Fonts? fonts;
     FrameRenderer? renderer;
     Rectangle viewport;
@@ -48,6 +49,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var content = session.Host.Content.Root;
         sprites = new SpriteStore(Path.Combine(content, "art"), Path.Combine(session.DataDir, "artcache"), session.Log, SpriteStore.DefaultWorkers);
         fontsLoading = Task.Run(() => Fonts.Load(Path.Combine(content, "fonts"), session.Log));
+        contentLoading = Task.Run(() => WarmUp(session.Host.Content));
         actions = new SessionScriptActions(session, file => screenshotRequests.Enqueue(file));
         Window.TextInput += OnTextInput;
         // Leaving the window is the desktop's going to the background. A scripted run keeps to its script:
@@ -76,6 +78,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         sprites.Attach(GraphicsDevice);
         session.Host.Art = sprites;
         fonts = fontsLoading.Result;
+        // A broken table is reported by the boot itself, on this thread, as without the warm-up.
+        try { contentLoading.Wait(); } catch (AggregateException) { }
         renderer = new FrameRenderer(GraphicsDevice, sprites, fonts);
         present = new SpriteBatch(GraphicsDevice);
         session.Log.Info($"{sprites.Count} sprites found; fonts {(fonts.HasFonts ? "loaded" : "missing")}");
@@ -83,6 +87,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Game.GameApp.Boot(session.Host);
         booted = true;
     }
+
+    /// <summary>While the window opens: the game's tables are read once for the process (they are shared and
+    /// thread-safe), so the boot finds them parsed.</summary>
+    static void WarmUp(Engine.Content.ContentTables content) => Game.Data.GameDataLoader.LoadShared(content);
 
     void OnTextInput(object? sender, TextInputEventArgs e)
     {
