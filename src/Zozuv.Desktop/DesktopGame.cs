@@ -92,11 +92,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     /// thread-safe), so the boot finds them parsed.</summary>
     static void WarmUp(Engine.Content.ContentTables content) => Game.Data.GameDataLoader.LoadShared(content);
 
+    /// <summary>Typed Latin characters as strings made once, so typing makes no garbage.</summary>
+    static readonly string[] Typed = Enumerable.Range(0, 256).Select(i => ((char)i).ToString()).ToArray();
+
     void OnTextInput(object? sender, TextInputEventArgs e)
     {
         var c = e.Character;
         if (c == '\b') { session.Host.Input.Enqueue(new InputEvent(InputKind.Text, default, "\b")); return; }
-        if (!char.IsControl(c)) session.Host.Input.Enqueue(new InputEvent(InputKind.Text, default, c.ToString()));
+        if (!char.IsControl(c)) session.Host.Input.Enqueue(new InputEvent(InputKind.Text, default, c < Typed.Length ? Typed[c] : c.ToString()));
     }
 
     Vec2 ToDesign(Point p) => WindowFit.ToDesign(p, viewport);

@@ -258,10 +258,17 @@ public class GameHost
 
     Vector2 ToWorld(Vector2 screen) { var w = Camera.ScreenToWorld(screen); return new Vector2(w.X, w.Y); }
 
-    static void ForHandlers(Collider2D c, Action<IPointerHandler> call)
+    readonly List<Component> handlerBuffer = new(8);
+
+    /// <summary>A copy of the object's components first (a handler may add or remove some), in a list kept for
+    /// the next press, so a tap makes no garbage.</summary>
+    void ForHandlers(Collider2D c, Action<IPointerHandler> call)
     {
-        foreach (var comp in c.GameObject.Components.ToArray())
-            if (comp is IPointerHandler h && comp.IsActiveAndEnabled) call(h);
+        var start = handlerBuffer.Count; // a handler's own press may come back here
+        handlerBuffer.AddRange(c.GameObject.Components);
+        for (var i = start; i < handlerBuffer.Count; i++)
+            if (handlerBuffer[i] is IPointerHandler h && handlerBuffer[i].IsActiveAndEnabled) call(h);
+        handlerBuffer.RemoveRange(start, handlerBuffer.Count - start);
     }
 
     /// <summary>True while the pointer is over a UI widget that takes input.</summary>
