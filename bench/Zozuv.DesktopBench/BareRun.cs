@@ -77,6 +77,7 @@ public sealed class BareRun : Microsoft.Xna.Framework.Game
         {
             figures.FirstPictureMs = figures.FirstArtMs = Figures.SinceStart();
             clock.Start();
+            clock.MarkSteady();
         }
         else clock.FramePresented();
         if (presented > frames)

@@ -15,6 +15,8 @@ public sealed class Figures
     public int Frames { get; set; }
     public int Over33 { get; set; }
     public double BytesPerFrame { get; set; }
+    /// <summary>The share of <see cref="BytesPerFrame"/> allocated on the main thread (game and drawing).</summary>
+    public double MainThreadBytesPerFrame { get; set; }
     public double PeakRssMb { get; set; }
     public double Sprites { get; set; }
     public double Texts { get; set; }
@@ -51,7 +53,7 @@ public sealed class FrameClock
 {
     readonly List<double> work = new(4096);
     readonly Stopwatch watch = new();
-    long allocatedAtStart, lastAllocated, allocatedAtSteady = -1;
+    long allocatedAtStart, lastAllocated, allocatedAtSteady = -1, mainAtSteady, lastMain;
     int steadyFrom;
     bool recording;
 
@@ -65,6 +67,7 @@ public sealed class FrameClock
         if (!recording) return;
         work.Add(watch.Elapsed.TotalMilliseconds);
         lastAllocated = GC.GetTotalAllocatedBytes(precise: true);
+        lastMain = GC.GetAllocatedBytesForCurrentThread();
     }
 
     public void Start()
@@ -80,6 +83,7 @@ public sealed class FrameClock
     public void MarkSteady()
     {
         allocatedAtSteady = GC.GetTotalAllocatedBytes(precise: true);
+        mainAtSteady = GC.GetAllocatedBytesForCurrentThread();
         steadyFrom = work.Count;
     }
 
@@ -96,5 +100,6 @@ public sealed class FrameClock
         f.BytesPerFrame = allocatedAtSteady < 0 || work.Count <= steadyFrom
             ? (lastAllocated - allocatedAtStart) / (double)sorted.Length
             : (lastAllocated - allocatedAtSteady) / (double)(work.Count - steadyFrom);
+        if (allocatedAtSteady >= 0 && work.Count > steadyFrom) f.MainThreadBytesPerFrame = (lastMain - mainAtSteady) / (double)(work.Count - steadyFrom);
     }
 }

@@ -50,12 +50,14 @@ try
     Row("hub: frame max (ms)", hub.MaxMs, bareBusy.MaxMs, "<= 33");
     Row("hub: frames over 33 ms", hub.Over33, bareBusy.Over33, "0");
     Row("hub: allocated per frame, steady (B)", hub.BytesPerFrame, bareBusy.BytesPerFrame, "<= 256");
+    Row("hub: of which on the main thread (B)", hub.MainThreadBytesPerFrame, bareBusy.MainThreadBytesPerFrame, "");
     Row("hub: peak resident memory (MB)", hub.PeakRssMb, bareFirst.PeakRssMb, "<= 200");
     Row("stage: frame mean (ms)", stage.MeanMs, bareBusy.MeanMs, "");
     Row("stage: frame p99 (ms)", stage.P99Ms, bareBusy.P99Ms, "");
     Row("stage: frame max (ms)", stage.MaxMs, bareBusy.MaxMs, "<= 33");
     Row("stage: frames over 33 ms", stage.Over33, bareBusy.Over33, "0");
     Row("stage: allocated per frame, steady (B)", stage.BytesPerFrame, bareBusy.BytesPerFrame, "<= 256");
+    Row("stage: of which on the main thread (B)", stage.MainThreadBytesPerFrame, bareBusy.MainThreadBytesPerFrame, "");
     Row("stage: peak resident memory (MB)", stage.PeakRssMb, bareBusy.PeakRssMb, "<= 200");
     Console.WriteLine($"frames measured: first start {first.Frames}, hub {hub.Frames}, stage {stage.Frames} (stage includes its first frames)");
     Console.WriteLine($"art: {stage.Note}");
