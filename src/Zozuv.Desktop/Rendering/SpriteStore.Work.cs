@@ -62,12 +62,24 @@ public sealed partial class SpriteStore
         if (a.CachePath != null && ArtCacheFile.Read(a.CachePath, out var cw, out var ch) is { } cached)
         {
             MarkPrepared(a);
-            Publish(a, cached, cw, ch);
+            if (KeepFor(a, cw, ch)) Publish(a, cached, cw, ch);
+            else Buffers.Return(cached);
             return;
         }
         if (!Rasterise(a, raster, svg, out var pixels, out var width, out var height)) return;
-        Publish(a, pixels, width, height);
-        Store(a, pixels, width, height, keep: true);
+        var keep = KeepFor(a, width, height);
+        if (keep) Publish(a, pixels, width, height);
+        Store(a, pixels, width, height, keep);
+    }
+
+    /// <summary>A big picture a screen asked for, that no frame shows yet, only goes to the cache: it is loaded
+    /// when it shows.</summary>
+    static bool KeepFor(Art a, int w, int h)
+    {
+        a.BigHint = IsBig(w, h);
+        if (!a.BigHint || a.Urgent) return true;
+        a.Wanted = false;
+        return false;
     }
 
     bool Rasterise(Art a, SvgRaster raster, byte[] svg, out byte[] pixels, out int w, out int h)

@@ -30,7 +30,7 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         public string? CachePath;                 // set by whoever first takes the art
         public int Taken;                         // 1 while a thread makes its pixels
         public volatile bool Wanted;              // asked for by a screen or a frame, not yet on the screen
-        public bool Urgent;                       // asked for by a frame (main thread)
+        public volatile bool Urgent;              // asked for by a frame (set on the main thread)
         public volatile bool OnDisk;
         public byte[]? Pixels;                    // rented, waiting for upload (under the gate)
         public int Width, Height;
@@ -182,7 +182,7 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     /// <summary>Blocks until the art's pixels are there; makes them here when no worker has started on them.</summary>
     void WaitFor(Art a)
     {
-        a.Wanted = true;
+        a.Urgent = a.Wanted = true;
         while (true)
         {
             if (Interlocked.CompareExchange(ref a.Taken, 1, 0) == 0)
