@@ -110,21 +110,24 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         packer = new AtlasPacker(graphics);
     }
 
-    /// <summary>A screen's small sprites are loaded into the atlas; its big pictures are made ready on disk
-    /// first and loaded when they show, so a screen with many pictures does not hold them all at once.</summary>
-    public void Preload(IReadOnlyCollection<string> sprites)
+    /// <summary>The small sprites a screen shows when it opens are loaded into the atlas; its big pictures and
+    /// what its hidden parts may show are only made ready on disk first and loaded when they show, so a screen
+    /// with many windows and pictures does not hold them all at once.</summary>
+    public void Preload(IReadOnlyCollection<string> shown, IReadOnlyCollection<string> later)
     {
-        var big = new List<Art>();
-        foreach (var name in sprites)
+        var onDisk = new List<Art>();
+        foreach (var name in shown)
             if (arts.TryGetValue(name, out var a))
             {
-                if (a.BigHint) big.Add(a);
+                if (a.BigHint) onDisk.Add(a);
                 else Ask(a, wanted);
             }
-        if (big.Count == 0) return;
+        foreach (var name in later)
+            if (arts.TryGetValue(name, out var a) && a.Region == null) onDisk.Add(a);
+        if (onDisk.Count == 0) return;
         lock (gate)
         {
-            foreach (var a in big) wanted.Enqueue(a); // not wanted: a worker only makes sure the cache has it
+            foreach (var a in onDisk) wanted.Enqueue(a); // not wanted: a worker only makes sure the cache has it
             Monitor.PulseAll(gate);
         }
     }

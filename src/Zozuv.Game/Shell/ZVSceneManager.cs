@@ -120,7 +120,8 @@ public sealed partial class ZVSceneManager : Component
     /// is nothing to fade, and the screen is built at once.</summary>
     void Show(Action activate, params GameObject?[] screen)
     {
-        Host.Art.Preload(SpriteNames.Collect(screen));
+        var later = SpriteNames.Collect(screen, out var shown);
+        Host.Art.Preload(shown, later);
         if (shownAny || seq != null) { PlayBlackFadeIn(activate); return; }
         SceneChangeBlack?.GameObject.SetActive(true);
         SetAlpha(1);

@@ -61,7 +61,7 @@ public sealed class SpriteStoreTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(Cache)!);
         Directory.CreateSymbolicLink(Cache, elsewhere);
         using var store = new SpriteStore(Art, Cache, new GameLog(), workerCount: 1);
-        store.Preload(["red"]);
+        store.Preload(["red"], []);
         Assert.Empty(Directory.GetFiles(elsewhere));
     }
 }

@@ -137,9 +137,9 @@ public class ScenarioStartUpTests
 
     sealed class ArtOnItsWay : Engine.Render.IArtLoader
     {
-        public readonly List<IReadOnlyCollection<string>> Asked = new();
+        public readonly List<IReadOnlyCollection<string>> Asked = new(), Later = new();
         public bool FrameReady { get; set; }
-        public void Preload(IReadOnlyCollection<string> sprites) => Asked.Add(sprites);
+        public void Preload(IReadOnlyCollection<string> shown, IReadOnlyCollection<string> later) { Asked.Add(shown); Later.Add(later); }
     }
 
     [Fact]
@@ -150,9 +150,9 @@ public class ScenarioStartUpTests
         game.WaitForScreen("Logo");
         game.Host.Frames(60);
         Assert.True(Curtained(game), "the screen is up but its pictures are not: the window stays black");
-        // Every opening picture is asked for, the hidden ones too, so tapping through never waits.
-        Assert.Contains("opening_00", art.Asked[0]);
-        Assert.Contains("opening_17", art.Asked[0]);
+        // Every opening picture is named, the hidden ones too, so tapping through finds them made.
+        Assert.Contains("opening_00", art.Asked[0].Concat(art.Later[0]));
+        Assert.Contains("opening_17", art.Asked[0].Concat(art.Later[0]));
         art.FrameReady = true;
         game.Host.Frames(2);
         Assert.False(Curtained(game));
@@ -161,9 +161,11 @@ public class ScenarioStartUpTests
         game.Host.Frames(1);
         Assert.Equal("Logo", game.SceneManager.ActiveScreen);
         Assert.Equal(2, art.Asked.Count);
-        // The stage's hidden result card and its pooled pieces are part of the stage's art.
-        Assert.Contains("trophy", art.Asked[1]);
-        Assert.DoesNotContain("opening_00", art.Asked[1]);
+        // What the stage shows on opening comes first; its hidden result card is named for later, once.
+        Assert.NotEmpty(art.Asked[1]);
+        Assert.Contains("trophy", art.Later[1]);
+        Assert.DoesNotContain("trophy", art.Asked[1]);
+        Assert.DoesNotContain("opening_00", art.Asked[1].Concat(art.Later[1]));
     }
 
     [Fact]
