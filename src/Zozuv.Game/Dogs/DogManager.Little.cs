@@ -12,7 +12,7 @@ public sealed partial class DogManager
     public const float ShopMilkTabDelay = 0.2f;
 
     public Label? MiniDogLvText, MiniDogLvMaxText, MiniDogLvScrollBarText, MiniDogAbilityText, MiniDogAbilityAmountText,
-        MiniDogManagementText, MiniDogFoodButtonText, MiniDogFoodButtonAmountText, MiniDogFusionButtonText, MiniDogAvatarText;
+        MiniDogManagementText, MiniDogFoodButtonText, MiniDogFoodButtonAmountText, MiniDogFusionButtonText, MiniDogAvatarText, MiniDogChangeNameButtonText;
     public LevelBar? MiniDogLvScrollBar;
     public Sprite? MiniDogFusionButtonSprite;
     public Widget? MiniDogFusionBackLight;
@@ -22,7 +22,7 @@ public sealed partial class DogManager
     public readonly GameObject?[] MiniDogAvatarButtonBackLightObj = new GameObject?[4];
     public int AvatarChangeBtn_1_AvatarIdx, AvatarChangeBtn_2_AvatarIdx, AvatarChangeBtn_3_AvatarIdx;
 
-    public const int TextManagement = 192, TextFood = 391, TextLooks = MiniDogManager.TextLooks, TextDefaultLook = 550;
+    public const int TextManagement = 192, TextFood = 391, TextLooks = MiniDogManager.TextLooks, TextDefaultLook = 550, TextRename = 393;
 
     void DrawMiniDogPage(GameData data)
     {
@@ -51,6 +51,7 @@ public sealed partial class DogManager
         if (MiniDogFusionButtonSprite != null) MiniDogFusionButtonSprite.SpriteName = sprite;
         if (MiniDogFusionBackLight != null) MiniDogFusionBackLight.Color = light;
         Set(MiniDogAvatarText, Text(TextLooks));
+        Set(MiniDogChangeNameButtonText, Text(TextRename));
         DrawLookButtons(id);
 
         SkeletonBigDogObj?.SetActive(false);

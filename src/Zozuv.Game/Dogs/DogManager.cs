@@ -229,6 +229,7 @@ public sealed partial class DogManager : Component
     /// <summary>Closes the fusion and upgrade windows above the dog window, then the dog window.</summary>
     public void CloseAll()
     {
+        CloseNameWindow();
         MyFusionWindow?.OnClickWindowClose();
         MyDogUpgradeWindow?.OnClickWindowClose();
         OnClickWindowClose();

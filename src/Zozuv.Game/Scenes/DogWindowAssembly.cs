@@ -41,6 +41,7 @@ public static partial class DogWindowAssembly
         BuildPage(m, b);
         BuildBigDogPage(m, b);
         BuildMiniDogPage(m, b);
+        BuildNameWindow(m, panel.Transform);
         m.MyFusionWindow = BuildFusionWindow(m, ui);
         m.MyDogUpgradeWindow = BuildUpgradeWindow(m, ui);
         panel.SetActive(false);
@@ -112,9 +113,26 @@ public static partial class DogWindowAssembly
 
         var miniButtons = UIBuild.Node(b, "MiniDogButtons", new Vector2(-310, -196));
         m.MiniDogMiddleButtonContainer = miniButtons;
-        var miniFusion = UIBuild.Button(miniButtons.Transform, "FusionBtn", "kit_button_berry", 220, 66, m.OnClickFusionWindow, 4);
-        m.MiniDogFusionDogText = Text(miniFusion.Transform, "Text", 24, 150, new Vector2(16, 0), Paper);
-        UIBuild.Sprite(miniFusion.Transform, "Icon", "fusion", 40, 40, 5, new Vector2(-80, 0));
+        var miniFusion = UIBuild.Button(miniButtons.Transform, "FusionBtn", "kit_button_berry", 150, 66, m.OnClickFusionWindow, 4, new Vector2(-80, 0));
+        m.MiniDogFusionDogText = Text(miniFusion.Transform, "Text", 22, 90, new Vector2(18, 0), Paper);
+        UIBuild.Sprite(miniFusion.Transform, "Icon", "fusion", 40, 40, 5, new Vector2(-50, 0));
+        var rename = UIBuild.Button(miniButtons.Transform, "NameChangeBtn", "kit_button_sky", 150, 66, m.OnClickLittleDogNameChange, 4, new Vector2(80, 0));
+        m.MiniDogChangeNameButtonText = Text(rename.Transform, "Text", 22, 130, Vector2.Zero);
+    }
+
+    static void BuildNameWindow(DogManager m, Transform dogWindow)
+    {
+        var (panel, b, window) = Window(dogWindow, "NameWindow", DogDepth + 5, 600, 420);
+        m.NameWindow = window;
+        m.NameWindowTitleText = Text(b, "Title", 34, 480, new Vector2(0, 150), Paper);
+        m.NameWindowIcon = UIBuild.Sprite(b, "Icon", "MiniDogIcon_00", 120, 120, 3, new Vector2(0, 50));
+        var input = UIBuild.TextInput(b, "NameInput", "kit_field", 420, 70, 32, MiniDogManager.MaxNameLength, 3, new Vector2(0, -50));
+        input.OnChange.Add(() => input.Value = MiniDogManager.CleanDogName(input.Value));
+        input.OnSubmit.Add(m.OnClickNameWindowClose);
+        m.NameWindowNameInput = input;
+        var ok = UIBuild.Button(b, "OkBtn", "kit_button_green", 200, 72, m.OnClickNameWindowClose, 3, new Vector2(0, -145));
+        m.NameWindowOkBtnText = Text(ok.Transform, "Text", 30, 170, Vector2.Zero);
+        panel.SetActive(false);
     }
 
     // The page's shared parts: the name plate and the two skeletons.

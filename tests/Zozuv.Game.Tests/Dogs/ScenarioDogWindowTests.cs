@@ -151,4 +151,24 @@ public class ScenarioDogWindowTests
         Assert.False(f.Hub.MyDogManager!.MyDogUpgradeWindow!.IsOpen);
         Assert.False(f.Hub.MyDogManager.IsOpen);
     }
+
+    [Theory]
+    [InlineData("Bo", "Bo")]
+    [InlineData("", null)] // an empty box keeps the default name
+    public void Renaming_from_the_little_dog_page_stores_the_typed_name_or_the_default(string typed, string? expected)
+    {
+        var f = Open(null, 5);
+        Tap(f, List + "DogMini5");
+        Tap(f, W + "MiniDogButtons/NameChangeBtn");
+        Assert.True(f.Hub.IsUIWindowActivated());
+        var input = f.Host.Require("MainUI/DogWindow/NameWindow/Body/NameInput").GetComponent<TextInput>()!;
+        Assert.Equal("", input.Value);
+        Assert.Equal(f.Hub.GetLocaleText(505), input.DefaultText);
+        input.Value = typed;
+        Tap(f, "MainUI/DogWindow/NameWindow/Body/OkBtn");
+        var name = expected ?? f.Hub.GetLocaleText(505);
+        Assert.Equal(name, SecurityPrefs.GetString(MiniDogManager.NameKey(5), ""));
+        Assert.Equal(name, Text(f, W + "Page/NamePlate/Name"));
+        Assert.False(f.Host.Require("MainUI/DogWindow/NameWindow").ActiveSelf);
+    }
 }
