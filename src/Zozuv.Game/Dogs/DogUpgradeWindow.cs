@@ -24,7 +24,7 @@ public sealed class DogUpgradeWindow : Component
     public Button? UpButtonOK;
     public Color YellowColor = Color.FromHex("#f2b84b"), RedColor = Color.FromHex("#e8577a");
 
-    public const int TextUpgrade = 9320, TextClose = 9321;
+    public const int TextUpgrade = 42, TextClose = 9002;
 
     static readonly (int Id, int Dog, Kind Kind, string Icon, int Title, int Desc)[] Rows =
     [
