@@ -42,9 +42,8 @@ public class ScenarioDogUpgradeWindowTests
         int Price(YardFixture f) => NextPrice(Table(f), kind, dog);
         foreach (var shortBy in new[] { 0, 1 })
         {
-            var price = 0;
             var (f, store) = OpenUpgrade(icon, row, () => SecurityPrefs.SetInt(Key(dog, kind), level));
-            price = Price(f);
+            var price = Price(f);
             Assert.True(price > 0);
             SecurityPrefs.SetInt(StoreKeys.Gold, price - shortBy);
             f.Hub.MyDogManager!.MyDogUpgradeWindow!.UpdateDogUpgradeValueRelated();
@@ -66,7 +65,7 @@ public class ScenarioDogUpgradeWindowTests
                 // The window stays open on the next level, now too dear.
                 Assert.True(f.Hub.MyDogManager.MyDogUpgradeWindow.IsOpen);
                 Assert.False(ok.IsEnabled);
-                Assert.Equal("Level " + (ShownLevel(dog, kind)), Text(f, "Levels/LevelBefore"));
+                Assert.Equal("Level " + ShownLevel(dog, kind), Text(f, "Levels/LevelBefore"));
             }
         }
     }
@@ -88,9 +87,8 @@ public class ScenarioDogUpgradeWindowTests
     [Fact]
     public void At_the_last_level_both_labels_read_max_the_price_hides_and_nothing_is_bought()
     {
-        var last = 0;
         var (f, _) = OpenUpgrade("DogBig0", "PowerRow", () => SecurityPrefs.SetInt(StoreKeys.Gold, 1_000_000_000));
-        last = Table(f).Foot.Count;
+        var last = Table(f).Foot.Count;
         SecurityPrefs.SetInt(StoreKeys.LuckyPowerLevel, last);
         f.Hub.MyDogManager!.MyDogUpgradeWindow!.UpdateDogUpgradeValueRelated();
         Assert.Equal("Level " + last + "Max", Text(f, "Levels/LevelBefore"));

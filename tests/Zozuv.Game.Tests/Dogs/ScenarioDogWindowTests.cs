@@ -9,7 +9,6 @@ namespace Zozuv.Game.Tests.Dogs;
 public class ScenarioDogWindowTests
 {
     const string W = "MainUI/DogWindow/Body/", List = W + "DogList/", Big = W + "Page/BigDogInfo/", Mini = W + "Page/MiniDogInfo/";
-    const string Up = "MainUI/DogUpgradeWindow/Body/";
 
     static YardFixture Open(Action? seed = null, params int[] owned)
     {
@@ -170,5 +169,17 @@ public class ScenarioDogWindowTests
         Assert.Equal(name, SecurityPrefs.GetString(MiniDogManager.NameKey(5), ""));
         Assert.Equal(name, Text(f, W + "Page/NamePlate/Name"));
         Assert.False(f.Host.Require("MainUI/DogWindow/NameWindow").ActiveSelf);
+    }
+
+    [Fact]
+    public void A_selected_little_dog_that_is_no_longer_owned_falls_back_to_the_first_big_dog()
+    {
+        var f = Open(null, 3);
+        Tap(f, List + "DogMini3");
+        SecurityPrefs.SetInt(MiniDogManager.IdKey(3), 0); // e.g. a cloud load without it
+        f.Hub.MyDogManager!.UpdateValueRelated();
+        Assert.Equal(DogManager.BigDogZozuv, f.Hub.MyDogManager.SelectedDogID);
+        Assert.True(Shown(f, Big + "PowerRow"));
+        Assert.False(Shown(f, List + "DogMini3"));
     }
 }
