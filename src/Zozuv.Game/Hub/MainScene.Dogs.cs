@@ -20,4 +20,6 @@ public sealed partial class MainScene
     void CloseFusionWindow() => MyDogManager?.MyFusionWindow?.OnClickWindowClose();
     bool IsDogUpgradeWindowOpen() => MyDogManager?.MyDogUpgradeWindow?.IsOpen == true;
     void CloseDogUpgradeWindow() => MyDogManager?.MyDogUpgradeWindow?.OnClickWindowClose();
+    bool IsDogNameWindowOpen() => MyDogManager?.IsNameWindowOpen == true;
+    void CloseDogNameWindow() => MyDogManager?.CloseNameWindow();
 }

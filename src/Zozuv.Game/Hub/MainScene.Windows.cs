@@ -182,6 +182,7 @@ public sealed partial class MainScene
         ("QuestionTicketWindow", () => Open(QuestionTicketWindow), CloseQuestionTicketWindow),
         ("FusionWindow", IsFusionWindowOpen, CloseFusionWindow),
         ("DogUpgradeWindow", IsDogUpgradeWindowOpen, CloseDogUpgradeWindow),
+        ("DogNameWindow", IsDogNameWindowOpen, CloseDogNameWindow),
         ("ShopWindow", () => Open(ShopWindow), OnClickShopWindowClose),
         ("MyInfoWindow", () => Open(MyInfoWindow), OnClickMyInfoWindowClose),
         ("SettingWindow", () => Open(SettingWindow), OnClickSettingWindowClose),

@@ -134,6 +134,14 @@ public class ScenarioDogWindowTests
         f.Host.PressBack();
         f.Host.Advance(0.5f);
         Assert.Equal(["DogWindow"], f.Host.Automation.OpenWindows!());
+
+        Tap(f, List + "DogMini1");
+        Tap(f, W + "MiniDogButtons/NameChangeBtn");
+        Assert.Equal(["DogNameWindow", "DogWindow"], f.Host.Automation.OpenWindows!());
+        f.Host.PressBack();
+        f.Host.Advance(0.5f);
+        Assert.Equal(["DogWindow"], f.Host.Automation.OpenWindows!());
+
         f.Host.PressBack();
         f.Host.Advance(0.5f);
         Assert.Empty(f.Host.Automation.OpenWindows!());
