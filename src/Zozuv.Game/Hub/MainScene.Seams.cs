@@ -16,7 +16,6 @@ public sealed partial class MainScene
     // Window roots of the later windows: the back key, the open-window test and the build read them once set.
     public GameObject? ShopWindow, ShopTabTwo, ShopTabThree, ShopWindowBackground, ShopWindowRewardGemIcon;
     public GameObject? QuestionShopWindow, QuestionShopCalcWindow;
-    public GameObject? MyInfoWindow, MyInfoWindowScrollViewAchievement, MyInfoWindowScrollViewAlbum, MyInfoWindowScrollViewCollection;
     public GameObject? SettingWindow, SaveWindow, HelpWindow, HelpWindowFirst, HelpWindowSecond, HelpWindowThird, ShareWindow;
     /// <summary>The yard's manager of little dogs (filled in by the yard).</summary>
     public MiniDogManager? MyMiniDogManager;
@@ -30,10 +29,6 @@ public sealed partial class MainScene
     void UpdateShopWindow() { }
     public void CloseQuestionShopWindow() { }
     public void CloseQuestionShopCalcWindow() { }
-
-    // Seam: my-info.
-    public void OnClickMyInfoWindow() => ComingSoon();
-    public void OnClickMyInfoWindowClose() { }
 
     // Seam: settings, cloud save, help and share.
     public void OnClickSettingWindow() => ComingSoon();
@@ -99,7 +94,4 @@ public sealed partial class MainScene
     static void AddDogFood(int amount) =>
         SecurityPrefs.SetInt(StoreKeys.Milk,
             (int)Math.Clamp((long)SecurityPrefs.GetInt(StoreKeys.Milk, 0) + amount, 0, GameData.PROFIT_MAX));
-
-    // Seam: the hub tutorial window.
-    void CheckAndStartTutorial() { }
 }
