@@ -27,6 +27,7 @@ public sealed partial class MainScene
     {
         if (IsMyInfoWindowOpen || !CanLeave) return;
         CloseWindows();
+        LocalizeMyInfoWindow();
         OnClickMyInfoTabAchievement();
         YellowStarPanel?.SetActive(true);
         if (MyInfoStarTotalText != null) MyInfoStarTotalText.Text = Plain(SecurityPrefs.GetInt(StoreKeys.StarTotal, 0));

@@ -25,6 +25,9 @@ public sealed partial class ZVTutorialWindow : Component
     public Sprite? GlowSquare_0, GlowSquare_1, GlowSquare_2;
     /// <summary>The hint under the highlight: the phase's text, when it has one.</summary>
     public Label? TutoText;
+    /// <summary>The shade around the highlight (top, bottom, left, right): it dims the screen and takes every
+    /// press outside the highlighted target, so the player goes on by pressing the target itself.</summary>
+    public List<Widget> Shade = new();
     public List<ZVTutorialData> TutoData = new();
     public int CurrentTutoID;
     public int CurrentTutoPhase = -1;
@@ -148,6 +151,19 @@ public sealed partial class ZVTutorialWindow : Component
         TargetArea.Transform.Position = at;
         foreach (var g in Glows)
             if (g != null) { g.Width = TargetArea.Width; g.Height = TargetArea.Height; }
+        if (Shade.Count < 4) return;
+        float w = DrawList.Width + 80, h = DrawList.Height + 80, l = at.X - width / 2, r = at.X + width / 2, b = at.Y - height / 2, t = at.Y + height / 2;
+        Cover(Shade[0], -w / 2, w / 2, t, h / 2);
+        Cover(Shade[1], -w / 2, w / 2, -h / 2, b);
+        Cover(Shade[2], -w / 2, l, b, t);
+        Cover(Shade[3], r, w / 2, b, t);
+    }
+
+    static void Cover(Widget shade, float left, float right, float bottom, float top)
+    {
+        shade.Width = (int)MathF.Ceiling(Math.Max(0, right - left));
+        shade.Height = (int)MathF.Ceiling(Math.Max(0, top - bottom));
+        shade.Transform.Position = new Vector3((left + right) / 2, (bottom + top) / 2, 0);
     }
 
     /// <summary>The highlight follows its target every frame, so a target in a scrolling list stays framed.</summary>

@@ -93,7 +93,6 @@ public static class MyInfoAssembly
             new Vector2(0, -8 - RowHeight / 2f - i * (RowHeight + 8)), i % 2 == 0 ? Color.White : Paper);
         var slot = row.GameObject.AddComponent<AchievementSlot>();
         var t = row.Transform;
-        UIBuild.Sprite(t, "IconBack", "hub_circle", 78, 78, 3, new Vector2(-390, 0));
         slot.Icon = UIBuild.Sprite(t, "Icon", MainScene.SpriteUnknown, 64, 64, 4, new Vector2(-390, 2));
         slot.TitleText = UIBuild.Label(t, "Title", "", 26, 400, 36, 4, new Vector2(-140, 20), Ink, TextAlign.Left);
         UIBuild.Sprite(t, "BarTrack", "quest_bar", BarWidth, 26, 3, new Vector2(-175, -20), Track);
@@ -136,7 +135,6 @@ public static class MyInfoAssembly
         for (var p = 0; p < GameData.MiniDogMax; p++)
         {
             var at = new Vector2((p - (GameData.MiniDogMax - 1) / 2f) * 78, -96);
-            UIBuild.Sprite(content, "DogBack" + p, "hub_circle", 72, 72, 3, at);
             hub.CollectionMiniDogIconList.Add(UIBuild.Sprite(content, "Dog" + p, MainScene.SpriteUnknown, 58, 58, 4, at + new Vector2(0, 2)));
         }
         hub.CollectionStoryText = UIBuild.Label(content, "StoriesTitle", "", 28, 500, 40, 4, new Vector2(-180, -164), Ink, TextAlign.Left);

@@ -15,7 +15,8 @@ namespace Zozuv.Game.Scenes;
 public static class TutoWindowAssembly
 {
     public const int Depth = 650;
-    static readonly Color Ink = Color.FromHex("#3b3560"), Paper = Color.FromHex("#fff4d6");
+    static readonly Color Ink = Color.FromHex("#3b3560"), Paper = Color.FromHex("#fff4d6"),
+        Shadow = Color.FromHex("#3b3560").WithAlpha(0.55f);
 
     /// <summary>The hub's tutorial window; the hub asks it for the due tutorial at every build.</summary>
     public static ZVTutorialWindow Build(MainScene hub, Transform ui)
@@ -38,7 +39,14 @@ public static class TutoWindowAssembly
             : [];
 
         var panel = UIBuild.Panel(root.Transform, "Overlay", Depth);
-        var area = UIBuild.Rect(panel.Transform, "TargetArea", 100, 100, new Color(1, 1, 1, 0), 1);
+        foreach (var side in new[] { "ShadeTop", "ShadeBottom", "ShadeLeft", "ShadeRight" })
+        {
+            var shade = UIBuild.Rect(panel.Transform, side, 10, 10, Shadow, 0);
+            shade.BlocksInput = true;
+            window.Shade.Add(shade);
+        }
+        // The highlight rectangle draws nothing itself: its frames do.
+        var area = new GameObject("TargetArea", panel.Transform).AddComponent<Widget>();
         window.TargetArea = area;
         var a = area.Transform;
         window.GlowSquare_0 = UIBuild.Sprite(a, "Glow0", "tuto_glow", 100, 100, 2);
