@@ -183,6 +183,7 @@ public class ScenarioMyInfoWindowTests
         game.Host.Advance(0.5f);
         Assert.False(game.Hub.IsMyInfoWindowOpen);
         Assert.False(game.Hub.YellowStarPanel.ActiveSelf);
+        Assert.True(game.Hub.StarText!.GameObject.ActiveInHierarchy); // the hub's own star counter stays
         Assert.DoesNotContain("MyInfoWindow", game.Host.Automation.OpenWindows!());
     }
 }
