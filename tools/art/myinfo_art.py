@@ -1,6 +1,7 @@
 #!/usr/bin/python3
 """Writes the my-info window's and the tutorial window's sprites into content/art/myinfo/: the achievement
-badges (ach00 .. ach27, an icon of the thing counted on a honey medal), the unknown mark (ach_misc), the album
+badges (ach00 .. ach27, an icon of the thing counted on a honey medal; the unknown mark ach_misc is the
+yard's), the album
 frame (ach_empty), the earned and empty stars (ach_star1, ach_star2), the album pictures of both big dogs'
 motions (motion00 .. motion19 for Zozuv, motionlack00 .. motionlack19 for Rodi: the dog's face with what the
 motion is about) and the tutorial's glow and frame.
@@ -72,8 +73,6 @@ def main():
     OUT.mkdir(parents=True, exist_ok=True)
     for i, icon in enumerate(ACH):
         write(f"ach{i:02d}", 64, medal(icon))
-    write("ach_misc", 64, f'<rect x="4" y="6" width="56" height="56" rx="16" fill="{NIGHT}" fill-opacity="0.2"/>'
-          f'<rect x="4" y="4" width="56" height="56" rx="16" fill="#cfc9e6"/>' + nest("question", 14, 12, 36, recolour=GHOST))
     write("ach_empty", 64, f'<rect x="3" y="5" width="58" height="58" rx="14" fill="{NIGHT}" fill-opacity="0.2"/>'
           f'<rect x="3" y="3" width="58" height="58" rx="14" fill="{HONEY}"/><rect x="7" y="7" width="50" height="50" rx="11" fill="{CREAM}"/>')
     write("ach_star1", 32, nest("star", 0, 0, 32))

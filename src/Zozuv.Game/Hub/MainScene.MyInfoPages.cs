@@ -116,8 +116,6 @@ public sealed partial class MainScene
         }
     }
 
-    static string Grouped(long n) => n.ToString("#,##0", CultureInfo.InvariantCulture);
-
     /// <summary>Star totals that unlock motions 9 to 19, per big dog (0 where the dog has no such motion).</summary>
     static readonly int[][] MotionStars =
     [
