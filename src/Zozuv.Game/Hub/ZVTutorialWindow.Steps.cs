@@ -6,12 +6,11 @@ using Zozuv.Game.Kit;
 namespace Zozuv.Game.Hub;
 
 // Which hub tutorial is due, the special step of each phase and the finders of targets that depend on the
-// player's dogs. The dog, fusion and shop windows fill the hooks below when they are on the screen; without
-// them the finders find nothing.
+// player's dogs. The dog and fusion windows fill the hooks below when they are on the screen; without them
+// the finders find nothing.
 public sealed partial class ZVTutorialWindow
 {
     public const int TutoBigDogPower = 1001, TutoGetLittleDog = 1002, TutoMilk = 1003, TutoFusion = 1004, TutoAvatar = 1005, TutoResult = 1000;
-    public const string DragShopMethod = "DragShopScrollLittleDogBasket";
     public static readonly float[] DragShopTimes = [0.2f, 1, 2];
     public static readonly int[] FirstAvatars = [0, 20, 40];
 
@@ -23,10 +22,6 @@ public sealed partial class ZVTutorialWindow
     public Func<IReadOnlyList<Button>>? MiniDogAvatarButton;
     /// <summary>The fusion window's button of a little dog id.</summary>
     public Func<int, Widget?>? ButtonMiniDogObj;
-    /// <summary>The hub's drag of the shop list to the little-dog basket row, and its cancel.</summary>
-    public Action? DragShopToBasket, CancelDragShopToBasket;
-    /// <summary>The shop's scroll view, for bringing a phase's target into sight.</summary>
-    public ScrollView? ShopScrollView;
 
     /// <summary>Picks and starts the hub tutorial that is due; called at every hub build after the other pop-ups.</summary>
     public void CheckAndStartTutorial()
@@ -57,16 +52,16 @@ public sealed partial class ZVTutorialWindow
                 if (MyMainScene != null && MyMainScene.GetGem() < GameData.PLZ_DO_NOT_EDIT_LITTLEDOG)
                     MyMainScene.GiveItem(ZVItem.Gem, GameData.PLZ_DO_NOT_EDIT_LITTLEDOG);
                 SelectBigDogZero?.Invoke();
-                CancelDragShopToBasket?.Invoke();
+                MyMainScene?.CancelInvoke(nameof(MainScene.DragShopScrollLittleDogBasket));
                 break;
             case (TutoGetLittleDog, 1):
-                ZVUI.MoveScrollView(ShopScrollView, data.TutorialTargetWidget);
-                if (DragShopToBasket != null)
-                    foreach (var t in DragShopTimes) Invoke(nameof(DragShop), t);
+                // The hub springs the shop list to the basket row; asked three times while the shop slides in
+                // and its rows settle. The highlight follows the row as it moves.
+                if (MyMainScene != null)
+                    foreach (var t in DragShopTimes) MyMainScene.Invoke(nameof(MainScene.DragShopScrollLittleDogBasket), t);
                 break;
             case (TutoGetLittleDog, _):
-                CancelInvoke(nameof(DragShop));
-                CancelDragShopToBasket?.Invoke();
+                MyMainScene?.CancelInvoke(nameof(MainScene.DragShopScrollLittleDogBasket));
                 break;
             case (TutoMilk, 0):
                 SelectBigDogZero?.Invoke();
@@ -90,8 +85,6 @@ public sealed partial class ZVTutorialWindow
                 break;
         }
     }
-
-    public void DragShop() => DragShopToBasket?.Invoke();
 
     /// <summary>The icon of the first owned little dog still below its level cap.</summary>
     public Widget? GetTutoMilkDog()

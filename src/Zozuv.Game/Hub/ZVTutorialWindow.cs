@@ -210,7 +210,7 @@ public sealed partial class ZVTutorialWindow : Component
     public void AbandonTuto()
     {
         if (!IsRunning) return;
-        CancelInvoke(nameof(DragShop));
+        MyMainScene?.CancelInvoke(nameof(MainScene.DragShopScrollLittleDogBasket));
         HideTutorialWindow();
         TutoButton?.RemoveOnClick(ShowNextPhase);
         (TutoButton, CurrentTutoData, CurrentTutoID, CurrentTutoPhase) = (null, null, NoTutorial, -1);

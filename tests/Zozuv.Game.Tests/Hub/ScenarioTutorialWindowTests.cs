@@ -103,6 +103,31 @@ public class ScenarioTutorialWindowTests
     }
 
     [Fact]
+    public void Tutorial_1002_opens_the_shop_springs_its_list_to_the_basket_row_and_ends_on_its_buy_button()
+    {
+        var game = Hub(() => TestGame.Seed(StoreKeys.LuckyPowerLevel, 2));
+        var tuto = Tuto(game);
+        var hub = game.Hub;
+        game.TapObject("MainUI/HubScreen/ButtonWindow/ShopBtn");
+        game.Host.Advance(2.5f);
+        Assert.True(game.Host.FindByPath("MainUI/ShopWindow")!.ActiveInHierarchy);
+        Assert.Equal((1002, 1), (tuto.CurrentTutoID, tuto.CurrentTutoPhase));
+        const string buy = "MainUI/ShopWindow/Body/List/ShopTable/Row38/Back/BuyBtn";
+        var target = Widget(game, buy);
+        // The list has been sprung to the row, and the highlight has followed it into sight.
+        var clip = target.Panel!.UIClip!.Value;
+        Assert.InRange(target.UICenter.Y, clip.Min.Y, clip.Max.Y);
+        Assert.Equal(target.UICenter, new Vector2(tuto.TargetArea!.Transform.Position.X, tuto.TargetArea.Transform.Position.Y));
+
+        game.TapObject(buy);
+        game.Host.Advance(0.5f);
+        Assert.False(tuto.IsRunning);
+        Assert.True(ZVTutorialWindow.GetTutoState(1002));
+        Assert.Contains("QuestionShopWindow", hub.OpenWindowNames());
+        Assert.Equal(300, hub.GetGem()); // nothing bought until the player says yes
+    }
+
+    [Fact]
     public void Tutorial_1004_unfuses_big_dog_0_and_1003_gives_one_milk_only_when_there_is_none()
     {
         var game = Hub(() =>
