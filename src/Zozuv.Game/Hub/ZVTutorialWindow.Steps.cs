@@ -50,7 +50,10 @@ public sealed partial class ZVTutorialWindow
                 break;
             case (TutoGetLittleDog, 0):
                 if (MyMainScene != null && MyMainScene.GetGem() < GameData.PLZ_DO_NOT_EDIT_LITTLEDOG)
+                {
                     MyMainScene.GiveItem(ZVItem.Gem, GameData.PLZ_DO_NOT_EDIT_LITTLEDOG);
+                    MyMainScene.UpdateValueRelated();
+                }
                 SelectBigDogZero?.Invoke();
                 MyMainScene?.CancelInvoke(nameof(MainScene.DragShopScrollLittleDogBasket));
                 break;
@@ -65,7 +68,7 @@ public sealed partial class ZVTutorialWindow
                 break;
             case (TutoMilk, 0):
                 SelectBigDogZero?.Invoke();
-                if (SecurityPrefs.GetInt(StoreKeys.Milk, 0) <= 0) MyMainScene?.GiveItem(ZVItem.Milk, 1);
+                if (SecurityPrefs.GetInt(StoreKeys.Milk, 0) <= 0) { MyMainScene?.GiveItem(ZVItem.Milk, 1); MyMainScene?.UpdateValueRelated(); }
                 break;
             case (TutoMilk, 1):
                 data.TutorialTargetWidget = GetTutoMilkDog();

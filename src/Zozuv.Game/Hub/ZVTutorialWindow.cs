@@ -149,8 +149,9 @@ public sealed partial class ZVTutorialWindow : Component
         TargetArea.Width = (int)MathF.Round(width);
         TargetArea.Height = (int)MathF.Round(height);
         TargetArea.Transform.Position = at;
-        foreach (var g in Glows)
-            if (g != null) { g.Width = TargetArea.Width; g.Height = TargetArea.Height; }
+        // The glow frames and the steady frame take the target's size; the glows then grow past it by scale.
+        foreach (var g in TargetArea.GameObject.GetComponentsInChildren<Sprite>(includeInactive: true))
+            (g.Width, g.Height) = (TargetArea.Width, TargetArea.Height);
         if (Shade.Count < 4) return;
         float w = DrawList.Width + 80, h = DrawList.Height + 80, l = at.X - width / 2, r = at.X + width / 2, b = at.Y - height / 2, t = at.Y + height / 2;
         Cover(Shade[0], -w / 2, w / 2, t, h / 2);

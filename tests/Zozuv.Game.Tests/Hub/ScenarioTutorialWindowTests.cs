@@ -100,6 +100,7 @@ public class ScenarioTutorialWindowTests
         var game = Hub(() => { TestGame.Seed(StoreKeys.LuckyPowerLevel, 2); TestGame.Seed(StoreKeys.FreeGems, gems); });
         Assert.Equal(1002, Tuto(game).CurrentTutoID);
         Assert.Equal(after, game.Hub.GetGem());
+        Assert.Equal(after.ToString(), game.Hub.CouponText!.Text);
     }
 
     [Fact]
