@@ -167,11 +167,14 @@ public sealed partial class ZVTutorialWindow : Component
         shade.Transform.Position = new Vector3((left + right) / 2, (bottom + top) / 2, 0);
     }
 
-    /// <summary>The highlight follows its target every frame, so a target in a scrolling list stays framed.</summary>
+    /// <summary>The highlight follows its target every frame, so a target in a scrolling list stays framed. A target
+    /// that leaves the screen (its window closed by the back key) ends the tutorial without clearing it: the shade
+    /// would otherwise keep taking every press around a hole where nothing is left to press.</summary>
     protected override void LateUpdate()
     {
         if (!IsRunning || CurrentTutoData == null || CurrentTutoPhase < 0 || CurrentTutoPhase >= CurrentTutoData.TutoPhaseData.Count) return;
         if (CurrentTutoData.TutoPhaseData[CurrentTutoPhase].TutorialTargetWidget is not { } target) return;
+        if (!target.GameObject.ActiveInHierarchy) { AbandonTuto(); return; }
         var (min, max) = target.UIBounds;
         PlaceTargetArea(new Vector3((min + max) / 2, 0), max.X - min.X, max.Y - min.Y);
     }

@@ -129,6 +129,29 @@ public class ScenarioTutorialWindowTests
     }
 
     [Fact]
+    public void Closing_the_window_under_the_highlight_with_the_back_key_ends_the_tutorial_uncleared_and_frees_the_hub()
+    {
+        var game = Hub(() => TestGame.Seed(StoreKeys.LuckyPowerLevel, 2));
+        var tuto = Tuto(game);
+        game.TapObject("MainUI/HubScreen/ButtonWindow/ShopBtn");
+        game.Host.Advance(1);
+        Assert.Equal((1002, 1), (tuto.CurrentTutoID, tuto.CurrentTutoPhase));
+
+        game.Host.PressBack();
+        game.Host.Advance(1);
+        Assert.False(game.Host.FindByPath("MainUI/ShopWindow")!.ActiveInHierarchy);
+        Assert.False(tuto.IsRunning);
+        Assert.False(ZVTutorialWindow.GetTutoState(1002));
+        Assert.False(tuto.MyZVWindow!.GameObject.ActiveInHierarchy);
+        game.TapObject(TrophyButton);
+        game.Host.Advance(0.5f);
+        Assert.True(game.Hub.IsMyInfoWindowOpen);
+
+        Rebuild(game); // offered again at the next visit
+        Assert.Equal(1002, tuto.CurrentTutoID);
+    }
+
+    [Fact]
     public void Tutorial_1004_unfuses_big_dog_0_and_1003_gives_one_milk_only_when_there_is_none()
     {
         var game = Hub(() =>
