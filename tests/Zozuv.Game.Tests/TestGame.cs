@@ -54,10 +54,12 @@ public sealed class TestGame
     }
 
     /// <summary>Goes through the running hub tutorial the way a player does: presses each highlighted button in
-    /// turn (at most <paramref name="maxPhases"/>), then closes its reward box.</summary>
+    /// turn (at most <paramref name="maxPhases"/>), then closes its reward box and, with the back key, the
+    /// windows its buttons opened (the dog window and those above it).</summary>
     public void PassHubTutorial(int maxPhases = 10)
     {
         var tutorial = Hub.MyTutorialWindow!;
+        var openBefore = Hub.OpenWindowNames().Count();
         for (var i = 0; i < maxPhases && tutorial.IsRunning; i++)
         {
             var at = UICamera.UIToScreen(tutorial.TutoButton?.HitWidget?.UICenter
@@ -67,6 +69,7 @@ public sealed class TestGame
         }
         if (tutorial.IsRunning) throw new InvalidOperationException($"tutorial {tutorial.CurrentTutoID} still runs after {maxPhases} presses");
         if (Hub.MyRewardWindow?.IsOpen == true) { TapObject("MainUI/RewardWindow/Body/ContinueBtn"); Host.Advance(0.5f); }
+        for (var i = 0; i < 5 && Hub.OpenWindowNames().Count() > openBefore; i++) { Host.PressBack(); Host.Advance(0.5f); }
     }
 
     public const string StageSelectStartButton = "StageSelectUI/StageSelectScreen/StartBtn";

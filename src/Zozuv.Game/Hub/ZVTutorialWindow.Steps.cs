@@ -111,13 +111,14 @@ public sealed partial class ZVTutorialWindow
         return null;
     }
 
-    /// <summary>The first avatar button after the plain look that shows a look (not the unknown mark).</summary>
+    /// <summary>The first avatar button after the plain look that shows an owned look (not the locked mark). A
+    /// button the dog's page hides (the fourth one of dogs with two looks) is passed over.</summary>
     public Widget? GetTutoAvatar()
     {
         var buttons = MiniDogAvatarButton?.Invoke();
         if (buttons == null) return null;
         for (var i = 1; i < buttons.Count; i++)
-            if (buttons[i].HitWidget is Sprite s && s.SpriteName != MainScene.SpriteUnknown) return s;
+            if (buttons[i].GameObject.ActiveSelf && buttons[i].HitWidget is Sprite s && s.SpriteName != MiniDogManager.LockedLookIcon) return s;
         return null;
     }
 

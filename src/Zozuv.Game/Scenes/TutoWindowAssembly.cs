@@ -2,6 +2,7 @@ using System.Numerics;
 using Zozuv.Engine.Core;
 using Zozuv.Engine.Render;
 using Zozuv.Engine.UI;
+using Zozuv.Game.Dogs;
 using Zozuv.Game.Hub;
 using Zozuv.Game.Kit;
 using Label = Zozuv.Engine.UI.Label;
@@ -23,7 +24,17 @@ public static class TutoWindowAssembly
     {
         var window = Build(ui, hub);
         hub.MyTutorialWindow = window;
+        if (hub.MyDogManager is { } dogs) ConnectDogWindows(window, dogs);
         return window;
+    }
+
+    /// <summary>The targets that depend on the player's dogs live in the dog and fusion windows.</summary>
+    static void ConnectDogWindows(ZVTutorialWindow window, DogManager dogs)
+    {
+        window.SelectBigDogZero = dogs.SelectBigDogZero;
+        window.DogIconList = () => dogs.DogIconList.Select(icon => icon?.GetComponent<Widget>()).OfType<Widget>().ToList();
+        window.MiniDogAvatarButton = () => dogs.MiniDogAvatarButtonObj.Select(b => b?.GetComponent<Button>()).OfType<Button>().ToList();
+        window.ButtonMiniDogObj = id => dogs.MyFusionWindow?.ButtonMiniDogObj[id]?.HitWidget;
     }
 
     /// <summary>A tutorial window on any screen's UI (the stage's result window starts its own tutorial on it).</summary>

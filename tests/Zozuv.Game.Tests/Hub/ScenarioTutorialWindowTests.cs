@@ -1,6 +1,8 @@
+using System.Globalization;
 using System.Numerics;
 using Zozuv.Engine.UI;
 using Zozuv.Game.Data;
+using Zozuv.Game.Dogs;
 using Zozuv.Game.Hub;
 using static Zozuv.Game.Tests.Hub.ScenarioHubBuildTests;
 
@@ -29,9 +31,9 @@ public class ScenarioTutorialWindowTests
     static void Done(params int[] ids) { foreach (var id in ids) TestGame.Seed(ZVTutorialWindow.GetSavePrefStateName(id), 1); }
 
     [Fact]
-    public void Tutorial_1001_highlights_the_dog_button_takes_no_other_press_and_pays_once_when_the_button_is_pressed()
+    public void Tutorial_1001_highlights_the_dog_button_takes_no_other_press_and_leads_through_the_power_up_paying_once()
     {
-        var game = Hub();
+        var game = Hub(() => TestGame.Seed(StoreKeys.Gold, 1000));
         var tuto = Tuto(game);
         var hub = game.Hub;
         Assert.Equal((1001, 0), (tuto.CurrentTutoID, tuto.CurrentTutoPhase));
@@ -45,29 +47,148 @@ public class ScenarioTutorialWindowTests
         game.TapObject(TrophyButton);
         game.Host.Advance(0.5f);
         Assert.False(hub.IsMyInfoWindowOpen);
-        var gold = SecurityPrefs.GetInt(StoreKeys.Gold);
 
-        // The button still does its own job, then the tutorial goes on: its power-up phase has no button on
-        // this screen, so it ends there.
+        // Each highlighted button does its own job, then the next phase follows: the dog window opens on big
+        // dog 0 with its power row's upgrade button framed, that opens the upgrade window, and its OK powers up.
         game.TapObject(DogButton);
         game.Host.Advance(0.5f);
-        Assert.Equal(hub.GetLocaleText(MainScene.TextComingSoon), hub.AlramText);
+        Assert.Contains("DogWindow", hub.OpenWindowNames());
+        Assert.Equal(DogManager.BigDogZozuv, hub.MyDogManager!.SelectedDogID);
+        Assert.Equal((1001, 1), (tuto.CurrentTutoID, tuto.CurrentTutoPhase));
+        var upgrade = Widget(game, PowerUpgradeButton);
+        Assert.Same(upgrade.GameObject.GetComponent<Button>(), tuto.TutoButton);
+        Assert.Equal(upgrade.UICenter, new Vector2(tuto.TargetArea.Transform.Position.X, tuto.TargetArea.Transform.Position.Y));
+
+        game.TapObject(PowerUpgradeButton);
+        game.Host.Advance(0.5f);
+        Assert.Contains("DogUpgradeWindow", hub.OpenWindowNames());
+        Assert.Equal((1001, 2), (tuto.CurrentTutoID, tuto.CurrentTutoPhase));
+        var price = long.Parse(hub.MyDogManager.MyDogUpgradeWindow!.UpRequireGoldText!.Text, CultureInfo.InvariantCulture);
+        var gold = SecurityPrefs.GetInt(StoreKeys.Gold);
+
+        game.TapObject(UpgradeOkButton);
+        game.Host.Advance(0.5f);
+        Assert.Equal(2, SecurityPrefs.GetInt(StoreKeys.LuckyPowerLevel));
         Assert.False(tuto.IsRunning);
         Assert.True(ZVTutorialWindow.GetTutoState(1001));
-        Assert.Equal(gold + 500, SecurityPrefs.GetInt(StoreKeys.Gold));
+        Assert.Equal(gold - price + 500, SecurityPrefs.GetInt(StoreKeys.Gold));
         Assert.True(hub.MyRewardWindow!.IsOpen);
-        Assert.DoesNotContain(dogs.GameObject.GetComponent<Button>()!.OnClick, a => a == tuto.ShowNextPhase);
+        foreach (var path in new[] { DogButton, PowerUpgradeButton, UpgradeOkButton })
+            Assert.DoesNotContain(game.Host.FindByPath(path)!.GetComponent<Button>()!.OnClick, a => a == tuto.ShowNextPhase);
 
         game.TapObject("MainUI/RewardWindow/Body/ContinueBtn");
         game.Host.Advance(0.5f);
-        game.TapObject(DogButton);
+        for (var i = 0; i < 2; i++) { game.Host.PressBack(); game.Host.Advance(0.5f); } // the upgrade and dog windows
+        Assert.Empty(hub.OpenWindowNames());
         Done(1002); // the next one would be due otherwise
         Rebuild(game);
         Assert.False(tuto.IsRunning);
-        Assert.Equal(gold + 500, SecurityPrefs.GetInt(StoreKeys.Gold));
+        Assert.Equal(gold - price + 500, SecurityPrefs.GetInt(StoreKeys.Gold));
         game.TapObject(TrophyButton);
         game.Host.Advance(0.5f);
         Assert.True(hub.IsMyInfoWindowOpen);
+    }
+
+    const string PowerUpgradeButton = "MainUI/DogWindow/Body/Page/BigDogInfo/PowerRow/UpgradeBtn",
+        UpgradeOkButton = "MainUI/DogUpgradeWindow/Body/OKBtn", DogIcons = "MainUI/DogWindow/Body/DogList/";
+
+    static void OwnLittleDog(int id, int level, int maxLevel)
+    {
+        TestGame.Seed(MiniDogManager.IdKey(id), 1);
+        TestGame.Seed(StoreKeys.MiniDogLevel(id), level);
+        TestGame.Seed(StoreKeys.MiniDogMaxLevel(id), maxLevel);
+    }
+
+    /// <summary>Presses the highlighted button the way a player does and checks the tutorial then frames the
+    /// next target.</summary>
+    static void PressAndExpect(TestGame game, string path, int phase, string? next)
+    {
+        var tuto = Tuto(game);
+        Assert.Same(game.Host.FindByPath(path)!.GetComponent<Button>(), tuto.TutoButton);
+        game.TapObject(path);
+        game.Host.Advance(0.5f);
+        if (next == null) { Assert.False(tuto.IsRunning); return; }
+        Assert.Equal(phase, tuto.CurrentTutoPhase);
+        var target = Widget(game, next);
+        Assert.Same(target.GameObject.GetComponent<Button>(), tuto.TutoButton);
+        Assert.Equal(target.UICenter, new Vector2(tuto.TargetArea!.Transform.Position.X, tuto.TargetArea.Transform.Position.Y));
+    }
+
+    [Fact]
+    public void Tutorial_1003_frames_the_first_little_dog_below_its_cap_in_the_dog_window_and_feeds_it_its_free_milk()
+    {
+        var game = Hub(() =>
+        {
+            Done(1001, 1002);
+            OwnLittleDog(1, GameData.MiniDogMaxLevel_1, GameData.MiniDogMaxLevel_1); // at its cap (a first-grade dog): nothing to feed
+            OwnLittleDog(4, 1, 30);
+            TestGame.Seed(StoreKeys.Milk, 0);
+        });
+        var tuto = Tuto(game);
+        Assert.Equal((1003, 0), (tuto.CurrentTutoID, tuto.CurrentTutoPhase));
+        Assert.Equal(1, SecurityPrefs.GetInt(StoreKeys.Milk));
+        var gold = SecurityPrefs.GetInt(StoreKeys.Gold);
+
+        PressAndExpect(game, DogButton, 1, DogIcons + "DogMini4");
+        PressAndExpect(game, DogIcons + "DogMini4", 2, "MainUI/DogWindow/Body/Page/MiniDogInfo/FoodBtn");
+        Assert.Equal(4, game.Hub.MyDogManager!.SelectedDogID);
+        PressAndExpect(game, "MainUI/DogWindow/Body/Page/MiniDogInfo/FoodBtn", 0, null);
+        Assert.NotEqual((1, 0), (MiniDogManager.GetMiniDogLevel(4), MiniDogManager.GetMiniDogExp(4))); // it ate
+        Assert.Equal(0, SecurityPrefs.GetInt(StoreKeys.Milk));
+        Assert.True(ZVTutorialWindow.GetTutoState(1003));
+        Assert.Equal(gold + 300, SecurityPrefs.GetInt(StoreKeys.Gold));
+
+        game.TapObject("MainUI/RewardWindow/Body/ContinueBtn");
+        game.Host.Advance(0.5f);
+        game.Host.PressBack();
+        game.Host.Advance(0.5f);
+        Rebuild(game);
+        Assert.Equal(1004, tuto.CurrentTutoID);
+        Assert.Equal(gold + 300, SecurityPrefs.GetInt(StoreKeys.Gold));
+    }
+
+    [Fact]
+    public void Tutorial_1005_frames_the_first_little_dog_with_a_look_and_its_owned_look_and_dresses_it()
+    {
+        var game = Hub(() =>
+        {
+            Done(1001, 1002, 1003, 1004);
+            OwnLittleDog(0, 1, 3); // owns no look
+            OwnLittleDog(2, 1, 3);
+            TestGame.Seed(StoreKeys.MiniDogLookOwned(2, 40), 1);
+        });
+        var tuto = Tuto(game);
+        Assert.Equal((1005, 0), (tuto.CurrentTutoID, tuto.CurrentTutoPhase));
+        var gems = game.Hub.GetGem();
+
+        // Dog 2's look buttons: plain, look 0 (not owned, locked), look 40, look 20.
+        PressAndExpect(game, DogButton, 1, DogIcons + "DogMini2");
+        PressAndExpect(game, DogIcons + "DogMini2", 2, "MainUI/DogWindow/Body/Page/MiniDogInfo/Look2");
+        PressAndExpect(game, "MainUI/DogWindow/Body/Page/MiniDogInfo/Look2", 0, null);
+        Assert.Equal(40, SecurityPrefs.GetInt(StoreKeys.MiniDogLook(2)));
+        Assert.True(ZVTutorialWindow.GetTutoState(1005));
+        Assert.Equal(gems + 20, game.Hub.GetGem());
+    }
+
+    [Fact]
+    public void Tutorial_1004_leads_through_the_fusion_window_and_fuses_the_lowest_little_dog_with_big_dog_0()
+    {
+        var game = Hub(() =>
+        {
+            Done(1001, 1002, 1003);
+            OwnLittleDog(6, 1, 3);
+            OwnLittleDog(3, 1, 3);
+            TestGame.Seed(StoreKeys.LuckyFusedMiniDog, 6);
+        });
+        var tuto = Tuto(game);
+        Assert.Equal(1004, tuto.CurrentTutoID);
+        PressAndExpect(game, DogButton, 1, DogIcons + "DogBig0");
+        PressAndExpect(game, DogIcons + "DogBig0", 2, "MainUI/DogWindow/Body/BigDogButtons/FusionBtn");
+        PressAndExpect(game, "MainUI/DogWindow/Body/BigDogButtons/FusionBtn", 3, "MainUI/FusionWindow/Body/MiniDog3");
+        PressAndExpect(game, "MainUI/FusionWindow/Body/MiniDog3", 4, "MainUI/FusionWindow/Body/BigDog0");
+        PressAndExpect(game, "MainUI/FusionWindow/Body/BigDog0", 0, null);
+        Assert.Equal(3, SecurityPrefs.GetInt(StoreKeys.LuckyFusedMiniDog));
+        Assert.True(ZVTutorialWindow.GetTutoState(1004));
     }
 
     public static TheoryData<int, int[], bool, int> DueCases => new()
@@ -76,8 +197,9 @@ public class ScenarioTutorialWindowTests
         { 2, [], false, 1002 },
         { 2, [], true, 0 },             // owns a little dog before 1002: waits for it
         { 2, [1002], false, 0 },
-        { 2, [1002], true, 1004 },      // no dog window on this screen: no dog for 1003 to feed
-        { 1, [1001, 1002, 1004], true, 0 },
+        { 2, [1002], true, 1003 },      // a little dog below its cap to feed
+        { 2, [1002, 1003], true, 1004 },
+        { 1, [1001, 1002, 1003, 1004], true, 0 }, // no little dog owning a look to dress
     };
 
     [Theory, MemberData(nameof(DueCases))]
@@ -87,7 +209,7 @@ public class ScenarioTutorialWindowTests
         {
             TestGame.Seed(StoreKeys.LuckyPowerLevel, power);
             Done(cleared);
-            if (ownsDog) TestGame.Seed(MiniDogManager.IdKey(4), 1);
+            if (ownsDog) OwnLittleDog(4, 1, 3);
         });
         Assert.Equal(due, Tuto(game).CurrentTutoID);
     }
@@ -156,7 +278,7 @@ public class ScenarioTutorialWindowTests
     {
         var game = Hub(() =>
         {
-            Done(1001, 1002);
+            Done(1001, 1002, 1003);
             TestGame.Seed(MiniDogManager.IdKey(3), 1);
             TestGame.Seed(StoreKeys.LuckyFusedMiniDog, 3);
         });
