@@ -69,7 +69,7 @@ public sealed partial class ZVTutorialWindow : Component
     }
 
     /// <summary>Advances to the next phase that can be shown: its special step runs, and a phase whose target
-    /// button is disabled, or whose target is not on screen, is passed over (a missing target would otherwise
+    /// has no button or a disabled one, or whose target is not on screen, is passed over (a missing target would otherwise
     /// leave the tutorial waiting for good with nothing shown, and no later tutorial could start).</summary>
     public void ShowNextPhase()
     {
@@ -89,13 +89,12 @@ public sealed partial class ZVTutorialWindow : Component
             RunSpecialStep(CurrentTutoID, CurrentTutoPhase, phase);
             var target = phase.TutorialTargetWidget;
             if (target == null || !target.GameObject.ActiveInHierarchy) continue;
+            // A target without a button could never be passed by a press, and a disabled one not yet: both are
+            // passed over, so the shade never keeps the hub waiting on something nobody can press.
             TutoButton = target.GameObject.GetComponent<Button>();
-            if (TutoButton != null && !TutoButton.IsEnabled) { TutoButton = null; continue; }
-            if (TutoButton != null)
-            {
-                TutoButton.RemoveOnClick(ShowNextPhase);
-                TutoButton.AddOnClick(ShowNextPhase);
-            }
+            if (TutoButton == null || !TutoButton.IsEnabled) { TutoButton = null; continue; }
+            TutoButton.RemoveOnClick(ShowNextPhase);
+            TutoButton.AddOnClick(ShowNextPhase);
             if (TutoText != null) TutoText.Text = phase.TutoTextID > 0 ? MyMainScene?.GetLocaleText(phase.TutoTextID) ?? "" : "";
             ShowTutorialWindow(target);
             return;

@@ -331,6 +331,25 @@ public class ScenarioTutorialWindowTests
     }
 
     [Fact]
+    public void A_target_that_is_not_a_button_is_passed_over_instead_of_shading_the_hub_for_good()
+    {
+        var game = Hub(() => Done(1001, 1002));
+        var tuto = Tuto(game);
+        tuto.AbandonTuto();
+        tuto.TutoData.Add(new ZVTutorialData { TutoID = 1998, TutoPhaseData =
+        [
+            new() { Target = "MainUI/HubScreen/ButtonWindow/DogBtn/Plate/Label" },
+            new() { Target = TrophyButton },
+        ] });
+        tuto.StartTutorial(1998);
+        Assert.Equal((1998, 1), (tuto.CurrentTutoID, tuto.CurrentTutoPhase));
+        game.TapObject(TrophyButton);
+        game.Host.Advance(0.5f);
+        Assert.False(tuto.IsRunning);
+        Assert.True(game.Hub.IsMyInfoWindowOpen);
+    }
+
+    [Fact]
     public void A_disabled_target_button_skips_its_phase()
     {
         var game = Hub(() => TestGame.Seed(StoreKeys.LuckyPowerLevel, 2)); // 1002: the shop button first
