@@ -23,6 +23,7 @@ public sealed class MainScene : Component, Engine.Input.IPointerHandler
     {
         Host.Clock.TimeScale = 1f;
         MySoundManager?.PlayBGM(1, 0.4f);
+        GPManager.RequestNetworkTimeIfDue();
     }
 
     /// <summary>Shows a toast with a text.</summary>
