@@ -27,6 +27,9 @@ public sealed partial class ContentTables
 
     public ContentTables(string root) => Root = root;
 
+    /// <summary>The largest table is well under a megabyte; a file far above it is not content.</summary>
+    public const long MaxFileBytes = 32 * Storage.SafeFile.Megabyte;
+
     public string Root { get; }
 
     /// <summary>The content folder beside the running executable.</summary>
@@ -43,7 +46,11 @@ public sealed partial class ContentTables
         T? value;
         try
         {
-            value = JsonSerializer.Deserialize<T>(File.ReadAllText(file), Options);
+            value = JsonSerializer.Deserialize<T>(Storage.SafeFile.ReadAllText(file, MaxFileBytes), Options);
+        }
+        catch (IOException e)
+        {
+            throw new ContentException($"{relative}: {e.Message}", e);
         }
         catch (JsonException e)
         {
