@@ -27,7 +27,8 @@ public sealed class Fonts : IDisposable
     public FontSystem System { get; }
     public bool HasFonts { get; }
 
-    public SpriteFontBase Get(float size) => System.GetFont(Math.Clamp(size, 6f, 200f));
+    /// <summary>The font for a drawn size, from a bounded set of raster sizes (see <see cref="Engine.Render.TextSizes"/>).</summary>
+    public SpriteFontBase Get(float size) => System.GetFont(Engine.Render.TextSizes.Raster(size));
 
     public void Dispose() => System.Dispose();
 }
