@@ -50,7 +50,9 @@ public sealed class NtpTimeKeeper
             }
             Poll(host, answered); // a stand-in may have answered at once
         }
-        return answer?.AddSeconds(clock - answeredAt);
+        if (answer is not DateTime a) return null;
+        var since = clock - answeredAt;
+        return (DateTime.MaxValue - a).TotalSeconds > since ? a.AddSeconds(since) : DateTime.MaxValue;
     }
 
     /// <summary>Takes in the outcome of the question out, if it has come, and gives up waiting on one that
