@@ -6,7 +6,7 @@ namespace Zozuv.Game.Hub;
 
 /// <summary>The hub screen's shared service object: locale texts and the way into a run. The full hub (shop,
 /// quests, windows) arrives later; until then it is a title screen that starts a run on a tap.</summary>
-public sealed class MainScene : Component, Engine.Input.IPointerHandler
+public sealed partial class MainScene : Component, Engine.Input.IPointerHandler
 {
     public GameData? MyGameData;
     public ZVSceneManager? MySceneManager;
@@ -15,7 +15,7 @@ public sealed class MainScene : Component, Engine.Input.IPointerHandler
     /// <summary>Starts a run in the given game mode; the stage hands this in.</summary>
     public Action<int>? StartRun;
 
-    public int LangCode => SecurityPrefs.GetInt("djsdj", 0);
+    public int LangCode => SecurityPrefs.GetInt(StoreKeys.Language, 0);
 
     public string GetLocaleText(int id) => MyGameData?.GetLocaleText(LangCode, id) ?? "";
 

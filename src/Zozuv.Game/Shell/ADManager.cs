@@ -121,14 +121,14 @@ public sealed class ADManager : Component
 
     public static bool CanSeeAD()
     {
-        if (GPManager.CheckFreeDate(SecurityPrefs.GetInt("FreeGem_LastRewardAD", 0), false))
+        if (GPManager.CheckFreeDate(SecurityPrefs.GetInt(StoreKeys.LastRewardAdvertDate, 0), false))
         {
-            SecurityPrefs.SetInt("RewardADPlayCount", 0);
-            SecurityPrefs.SetInt("FreeGem_LastRewardAD", GPManager.LocalTime());
+            SecurityPrefs.SetInt(StoreKeys.RewardAdvertsToday, 0);
+            SecurityPrefs.SetInt(StoreKeys.LastRewardAdvertDate, GPManager.LocalTime());
             SecurityPrefs.Save();
         }
         var m = Existing;
-        return SecurityPrefs.GetInt("RewardADPlayCount", 0) < GameData.ADSPLAY_MAX && m != null && m.rewardReady && m.Service.CanShow;
+        return SecurityPrefs.GetInt(StoreKeys.RewardAdvertsToday, 0) < GameData.ADSPLAY_MAX && m != null && m.rewardReady && m.Service.CanShow;
     }
 
     public static int GetRewardADGemAmount(int RewardADPlayCount)

@@ -30,7 +30,7 @@ public sealed class SaveFailedNotice : Component
         if (notice.told) return;
         notice.told = true;
         var data = host.ActiveScene.Find("GameData")?.GetComponent<GameData>();
-        var text = data?.GetLocaleText(SecurityPrefs.GetInt("djsdj", 0), TextId);
+        var text = data?.GetLocaleText(SecurityPrefs.GetInt(StoreKeys.Language, 0), TextId);
         notice.toast?.Show(string.IsNullOrEmpty(text) ? Fallback : text);
     }
 

@@ -55,7 +55,7 @@ public sealed partial class GameScript
             }
         }
         StackShownRows();
-        if (GemLabel != null) GemLabel.Text = N((long)SecurityPrefs.GetInt("FreeGem", 0) + SecurityPrefs.GetInt("PayGem", 0));
+        if (GemLabel != null) GemLabel.Text = N((long)SecurityPrefs.GetInt(StoreKeys.FreeGems, 0) + SecurityPrefs.GetInt(StoreKeys.PaidGems, 0));
     }
 
     List<System.Numerics.Vector3>? resultRowPlaces;

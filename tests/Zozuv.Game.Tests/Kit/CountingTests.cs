@@ -95,14 +95,14 @@ public class CountingTests : KitFixture
     [Fact]
     public void Counter_panel_counts_to_the_sum_of_its_keys_and_plays_its_sound_once()
     {
-        SecurityPrefs.SetInt("PayGem", 40);
+        SecurityPrefs.SetInt(StoreKeys.PaidGems, 40);
         var (label, smooth) = MakeCounter("0");
         var panel = label.GameObject.AddComponent<ZVCoinReceiveEffectPanel>();
         panel.TargetPanelText = label;
         panel.TargetPanelTextSmooth = smooth;
         panel.TargetPanelTS = UIBuild.Tween<TweenScale>(label.GameObject, 0.2f);
         panel.CoinData1 = "";
-        panel.CoinData2 = "PayGem";
+        panel.CoinData2 = StoreKeys.PaidGems;
         panel.MyMainScene = Sfx;
         panel.Play();
         panel.Play();

@@ -11,7 +11,7 @@ public class ScenarioCalendarEndTests
     public void A_clock_at_the_calendar_end_stops_there_and_the_end_of_run_still_pays()
     {
         var start = DateTime.MaxValue.AddMinutes(-1); // only a test host starts here: --clock refuses it
-        var game = TestGame.Boot(_ => { TestGame.Seed("dhvmsld", 1); TestGame.Seed("xbxh", 1); }, localStart: start);
+        var game = TestGame.Boot(_ => { TestGame.Seed(StoreKeys.OpeningState, 1); TestGame.Seed(StoreKeys.TutorialState, 1); }, localStart: start);
         game.WaitForScreen("Main");
         game.Host.Tap(568, 320);
         game.WaitForScreen("Game");

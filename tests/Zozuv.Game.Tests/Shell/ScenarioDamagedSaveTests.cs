@@ -26,20 +26,20 @@ public sealed class ScenarioDamagedSaveTests : IDisposable
     [InlineData(100)] // cut short mid-write by something outside the game
     public void A_save_file_damaged_between_runs_starts_the_next_run_from_its_backup_with_the_coins(int keepBytes)
     {
-        Start(() => { TestGame.Seed("dhvmsld", 1); TestGame.Seed("rhfem", 1234); });
+        Start(() => { TestGame.Seed(StoreKeys.OpeningState, 1); TestGame.Seed(StoreKeys.Gold, 1234); });
         SecurityPrefs.Save(); // the backup now holds the same values
         var file = Path.Combine(dir, "prefs.json");
         File.WriteAllBytes(file, File.ReadAllBytes(file)[..keepBytes]);
 
         Start(); // a returning player, so the hub shows and not the opening
-        Assert.Equal(1234, SecurityPrefs.GetInt("rhfem", 0));
+        Assert.Equal(1234, SecurityPrefs.GetInt(StoreKeys.Gold, 0));
         Assert.Single(Directory.GetFiles(dir, "prefs.json.damaged-*"));
     }
 
     [Fact]
     public void A_save_that_cannot_be_written_is_told_once_over_the_running_screen_and_again_after_a_recovery()
     {
-        var host = Start(() => TestGame.Seed("dhvmsld", 1));
+        var host = Start(() => TestGame.Seed(StoreKeys.OpeningState, 1));
         var file = Path.Combine(dir, "prefs.json");
         File.Delete(file);
         Directory.CreateDirectory(file); // nothing can be renamed over a folder: every save fails
@@ -62,7 +62,7 @@ public sealed class ScenarioDamagedSaveTests : IDisposable
         SecurityPrefs.Save();
         File.Delete(file);
         Directory.CreateDirectory(file);
-        SecurityPrefs.SetInt("djsdj", 1);
+        SecurityPrefs.SetInt(StoreKeys.Language, 1);
         SecurityPrefs.Save();
         host.Frames(2);
         Assert.True(toast.GameObject.ActiveInHierarchy);

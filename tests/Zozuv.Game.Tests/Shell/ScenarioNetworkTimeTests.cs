@@ -13,8 +13,8 @@ public class ScenarioNetworkTimeTests
     /// only when the test says so.</summary>
     static TestGame BootAfterDaysAway() => TestGame.Boot(h =>
     {
-        TestGame.Seed("dhvmsld", 1);
-        TestGame.Seed("xbxh", 1);
+        TestGame.Seed(StoreKeys.OpeningState, 1);
+        TestGame.Seed(StoreKeys.TutorialState, 1);
         TestGame.Seed(GPManager.KeyLastNtp, DayClock.ToIntDate(h.LocalNow.AddDays(-3)));
         h.NetworkTime.Answers = false;
     });
@@ -77,7 +77,7 @@ public class ScenarioNetworkTimeTests
     [Fact]
     public void Each_hub_build_asks_when_the_last_answer_has_grown_old_and_a_failure_is_not_asked_again_for_a_minute()
     {
-        var game = TestGame.Boot(h => { TestGame.Seed("dhvmsld", 1); TestGame.Seed(GPManager.KeyLastNtp, GPManager.LocalTime()); });
+        var game = TestGame.Boot(h => { TestGame.Seed(StoreKeys.OpeningState, 1); TestGame.Seed(GPManager.KeyLastNtp, GPManager.LocalTime()); });
         game.WaitForScreen("Main");
         var hub = game.Host.Require("MainScene").GetComponent<Zozuv.Game.Hub.MainScene>()!;
         Assert.Equal(0, game.Host.NetworkTime.Queries);
