@@ -33,7 +33,6 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     public string FilePath => path;
     string BackupPath => path + ".bak";
-    string TempPath => path + ".tmp";
 
     void Load()
     {
