@@ -53,7 +53,7 @@ public static partial class StageAssembly
     }
 
     /// <summary>A window: a dimmed screen that swallows taps, and a body that slides in over it. What a window holds
-    /// sits inside the frame's inner panel, which covers the frame art's x 24..600 and y 110..392 of 640 x 440.</summary>
+    /// sits inside the frame's inner panel, which covers the frame art's x 32..608 and y 110..392 of 640 x 440.</summary>
     static (StageWindow Window, Transform Body) Window(Transform parent, string name, int depth, Vector2 size)
     {
         var panel = UIBuild.Panel(parent, name, depth);
@@ -121,8 +121,9 @@ public static partial class StageAssembly
             slot.TextTitle.Pivot = new Vector2(0.5f, 0.5f);
             // Amount, gain and star each keep a box of their own, so a long gain never runs into the amount.
             slot.TextAmount = UIBuild.Label(row.Transform, "Amount", "", 26, 130, 32, 3, new Vector2(95, 0), Ink, TextAlign.Right);
-            slot.TextNewRecord = UIBuild.Label(row.Transform, "NewRecord", "", 22, 84, 30, 3, new Vector2(206, 0), Color.FromHex("#4f9e3f"), TextAlign.Left);
-            slot.NewIcon = UIBuild.Sprite(row.Transform, "NewIcon", "glowing-star", 26, 26, 4, new Vector2(262, 0)).GameObject;
+            slot.TextNewRecord = UIBuild.Label(row.Transform, "NewRecord", "", 22, 78, 30, 3, new Vector2(203, 0), Color.FromHex("#4f9e3f"), TextAlign.Left);
+            // The star sits inside the strip's rounded end, level with the strip's body (the art's upper 88 of 100 rows).
+            slot.NewIcon = UIBuild.Sprite(row.Transform, "NewIcon", "glowing-star", 24, 24, 4, new Vector2(254, 2)).GameObject;
             game.ResultList.Add(slot);
         }
         (game.ResultReturnToMainBtn, game.ResultReturnToMainText) = WindowButton(body, "ResultReturnToMainBtn", "kit_button_green", new Vector2(-140, -188), game.OnClickResultToMain);

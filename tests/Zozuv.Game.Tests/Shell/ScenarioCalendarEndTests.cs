@@ -13,8 +13,7 @@ public class ScenarioCalendarEndTests
         var start = DateTime.MaxValue.AddMinutes(-1); // only a test host starts here: --clock refuses it
         var game = TestGame.Boot(_ => { TestGame.Seed(StoreKeys.OpeningState, 1); TestGame.Seed(StoreKeys.TutorialState, 1); }, localStart: start);
         game.WaitForScreen("Main");
-        game.Host.Tap(568, 320);
-        game.WaitForScreen("Game");
+        game.StartRunFromHub();
         var stage = game.Host.Require("GameScene").GetComponent<GameScript>()!;
         game.Host.RunUntil(() => stage.GI.CurrGameState == GameScript.GameState.GameState_Play, 240, "level 1 starts");
         game.Host.Advance(70); // past the calendar's last minute

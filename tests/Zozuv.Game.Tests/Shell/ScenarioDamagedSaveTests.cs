@@ -46,17 +46,16 @@ public sealed class ScenarioDamagedSaveTests : IDisposable
 
         SecurityPrefs.Save();
         var notice = host.PersistentScene.Find(Zozuv.Game.Shell.SaveFailedNotice.ObjectName)!.GetComponent<Zozuv.Game.Shell.SaveFailedNotice>()!;
-        var toast = notice.Toast!;
-        Assert.Equal("Your progress could not be saved.", toast.Text);
+        Assert.Equal("Your progress could not be saved.", notice.Text);
         host.Frames(15);
-        Assert.True(toast.GameObject.ActiveInHierarchy);
-        Assert.Contains(host.DrawList.Items, i => i.Text == toast.Text && i.Color.A > 0.5f);
-        host.Advance(Zozuv.Game.Shell.Toast.Hidden + 0.5f);
-        Assert.False(toast.GameObject.ActiveInHierarchy);
+        Assert.True(notice.Showing);
+        Assert.Contains(host.DrawList.Items, i => i.Text == notice.Text && i.Color.A > 0.5f);
+        host.Advance(Zozuv.Game.Shell.SaveFailedNotice.Hidden + 0.5f);
+        Assert.False(notice.Showing);
 
         SecurityPrefs.Save(); // the same trouble goes on: said once is enough
         host.Frames(2);
-        Assert.False(toast.GameObject.ActiveInHierarchy);
+        Assert.False(notice.Showing);
 
         Directory.Delete(file);
         SecurityPrefs.Save();
@@ -65,7 +64,7 @@ public sealed class ScenarioDamagedSaveTests : IDisposable
         SecurityPrefs.SetInt(StoreKeys.Language, 1);
         SecurityPrefs.Save();
         host.Frames(2);
-        Assert.True(toast.GameObject.ActiveInHierarchy);
-        Assert.Equal("진행 상황을 저장하지 못했어요.", toast.Text);
+        Assert.True(notice.Showing);
+        Assert.Equal("진행 상황을 저장하지 못했어요.", notice.Text);
     }
 }

@@ -21,8 +21,7 @@ public class ScenarioNetworkTimeTests
 
     static GameScript RunLostToAGhost(TestGame game)
     {
-        game.Host.Tap(568, 320);
-        game.WaitForScreen("Game");
+        game.StartRunFromHub();
         var stage = game.Host.Require("GameScene").GetComponent<GameScript>()!;
         game.Host.RunUntil(() => stage.GI.CurrGameState == GameScript.GameState.GameState_Play, 240, "level 1 starts");
         var ghost = stage.EnemyCompList.First(e => e.GameObject.ActiveSelf && e.HP > 0);
