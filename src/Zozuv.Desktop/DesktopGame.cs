@@ -163,7 +163,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             if (dir != null) Directory.CreateDirectory(dir);
             using var png = new MemoryStream();
             frame!.SaveAsPng(png, frame.Width, frame.Height);
-            Engine.Storage.SafeFile.WriteAtomic(file, png.ToArray());
+            Engine.Storage.SafeFile.WriteAtomic(file, png.GetBuffer().AsSpan(0, (int)png.Length));
             session.Log.Info($"screenshot written to {file}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
