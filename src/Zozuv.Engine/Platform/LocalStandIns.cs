@@ -46,10 +46,11 @@ public sealed class LocalGamesService(ServiceLog log) : IGamesService
     }
 }
 
-/// <summary>Every advert is watched to the end at once.</summary>
+/// <summary>Every advert is watched to the end at once (or closed early, when told to skip).</summary>
 public sealed class LocalAdverts(ServiceLog log) : OneShotAdverts(log)
 {
-    protected override void Play(Action<AdShowResult> finished) => finished(AdShowResult.Finished);
+    protected override void Play(Action<AdShowResult> finished) =>
+        finished(Outcome == AdvertOutcome.Skip ? AdShowResult.Skipped : AdShowResult.Finished);
 }
 
 public sealed class RecordingShare(ServiceLog log) : IShareService
