@@ -16,9 +16,10 @@ public sealed class StageFixture
     public GameScript Game { get; }
     public GameData Data { get; }
 
-    public StageFixture(int mode = GameScript.GameMode_Continue, int level = 1, Action? prefs = null, int seed = 12345)
+    public StageFixture(int mode = GameScript.GameMode_Continue, int level = 1, Action? prefs = null, int seed = 12345,
+        Func<Zozuv.Engine.Platform.ServiceLog, Zozuv.Engine.Platform.IAdvertService>? adverts = null)
     {
-        Host = HeadlessHost.Create(seed: seed);
+        Host = HeadlessHost.Create(seed: seed, adverts: adverts);
         Host.MakeCurrent();
         var scene = Host.ActiveScene;
         Data = new GameObject("GameData", scene: scene).AddComponent<GameData>();
