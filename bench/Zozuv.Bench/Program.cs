@@ -21,11 +21,11 @@ parked.SetActive(false);
 var refs = new SceneRefs { GameData = data, SoundManager = sound, SceneManager = parked.AddComponent<ZVSceneManager>(), MainScene = parked.AddComponent<MainScene>() };
 var game = StageAssembly.Build(refs, new GameObject("GameScene", scene: scene), new GameObject("GameUI", scene: scene));
 
-SecurityPrefs.SetInt("xbxh", 1);
-SecurityPrefs.SetInt("Mod", GameScript.GameMode_Continue);
-SecurityPrefs.SetInt("SelectStageLucky", 100);
-SecurityPrefs.SetInt("djqwjrtmxp", 100);
-SecurityPrefs.SetInt("vkdnjfpqpf", 40);
+SecurityPrefs.SetInt(StoreKeys.TutorialState, 1);
+SecurityPrefs.SetInt(StoreKeys.GameMode, GameScript.GameMode_Continue);
+SecurityPrefs.SetInt(StoreKeys.LuckySelectedStage, 100);
+SecurityPrefs.SetInt(StoreKeys.LuckyBestStage, 100);
+SecurityPrefs.SetInt(StoreKeys.LuckyPowerLevel, 40);
 host.Frames(1);
 game.InitGame();
 

@@ -4,9 +4,9 @@ namespace Zozuv.Game.Data;
 /// star total, the new-star markers and the big dogs' motion unlocks. Writes values but never saves.</summary>
 public static partial class Achievement
 {
-    public const string StarTotalKey = "tmxk";
-    public static string LuckyMotionKey(int n) => "dkfflaahtus" + n;
-    public static string LackMotionKey(int n) => "MotionAlramLack" + n;
+    public const string StarTotalKey = StoreKeys.StarTotal;
+    public static string LuckyMotionKey(int n) => StoreKeys.LuckyMotion(n);
+    public static string LackMotionKey(int n) => StoreKeys.LackMotion(n);
 
     /// <summary>Brings one achievement's stars up to date and returns them.</summary>
     public static int CalcStar(GameData data, int index, int offset, int max, string counterKey, string starKey)
@@ -44,8 +44,8 @@ public static partial class Achievement
         return false;
     }
 
-    static readonly string[] luckyFoodCounters = ["djqwjrvhrxks", "djqwjrtlrP", "djqwjrchzh", "djqwjrvheh", "djqwjrtodtjs"];
-    static readonly string[] lackFoodCounters = ["FoodBad5", "FoodBad6", "FoodBad7", "FoodBad8", "FoodBad9"];
+    static readonly string[] luckyFoodCounters = [StoreKeys.LostToFood200, StoreKeys.LostToFood201, StoreKeys.LostToFood202, StoreKeys.LostToFood203, StoreKeys.LostToFood204];
+    static readonly string[] lackFoodCounters = [StoreKeys.LostToFood205, StoreKeys.LostToFood206, StoreKeys.LostToFood207, StoreKeys.LostToFood208, StoreKeys.LostToFood209];
     static readonly int[] luckyStarSteps = [10, 20, 30, 40, 50, 60, 70, 80, 90, 95, 100];          // flags 9 .. 19
     static readonly (int Flag, int Stars)[] lackStarSteps =
         [(9, 10), (10, 20), (11, 30), (12, 50), (13, 70), (14, 80), (15, 90), (16, 100), (17, 110), (19, 120)];
@@ -71,7 +71,7 @@ public static partial class Achievement
     /// <summary>True when the played big dog has a newly unlocked motion it has not been shown.</summary>
     public static bool IsNewMotionAcquired()
     {
-        var dog = SecurityPrefs.GetInt("Dog", 0);
+        var dog = SecurityPrefs.GetInt(StoreKeys.PlayedDog, 0);
         if (dog is not (0 or 1)) return false;
         for (var n = 0; n < GameData.MOTION_MAX; n++)
             if (SecurityPrefs.GetInt(dog == 0 ? LuckyMotionKey(n) : LackMotionKey(n), 0) == 1) return true;

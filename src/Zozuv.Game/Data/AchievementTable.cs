@@ -1,3 +1,5 @@
+using K = Zozuv.Game.Data.StoreKeys;
+
 namespace Zozuv.Game.Data;
 
 /// <summary>One achievement: the counter it watches, where its stars are stored, how many it has and where
@@ -8,17 +10,22 @@ public static partial class Achievement
 {
     static readonly (string Counter, string StarKey, int Max)[] rows =
     [
-        ("djqwjrtkfy", "quftkfy", 6), ("djqwjrQu", "qufQu", 6), ("djqwjrrhrl", "qufrhrl", 6),
-        ("djqwjrekdrms", "qufekdrms", 6), ("djqwjrrPfks", "qufrPfks", 6),
-        ("djqwjrvhrxks", "qufvhrxks", 3), ("djqwjrtlrP", "quftlrP", 3), ("djqwjrchzh", "qufchzh", 3),
-        ("djqwjrvheh", "qufvheh", 3), ("djqwjrtodtjs", "quftodtjs", 3),
-        ("vkdnjfpqpf", "qufvkdnj", 8), ("djqwjrrhfem", "qufrhfem", 8), ("djqwjrdbfud", "qufdbfud", 8),
-        ("djqwjrtmxp", "quftmxp", 8), ("djqwjrskQms", "qufskQms", 5), ("djqwjrwhgdms", "qufwhgdms", 5),
-        ("djqwjrzhaqh", "qufzhaqh", 7), ("djqwjrvmfxka", "qufvmfxka", 5), ("djqwjrcjstk", "qufcjstk", 5),
-        ("StageLack", "StarStageLack", 8), ("PowerLack", "StarPowerLack", 8),
-        ("FoodGood5", "StarFoodGood5", 6), ("FoodGood6", "StarFoodGood6", 6),
-        ("FoodBad5", "StarFoodBad5", 3), ("FoodBad6", "StarFoodBad6", 3), ("FoodBad7", "StarFoodBad7", 3),
-        ("FoodBad8", "StarFoodBad8", 3), ("FoodBad9", "StarFoodBad9", 3),
+        (K.EatenFood100, K.EatenFood100Stars, 6), (K.EatenFood101, K.EatenFood101Stars, 6),
+        (K.EatenFood102, K.EatenFood102Stars, 6), (K.EatenFood103, K.EatenFood103Stars, 6),
+        (K.EatenFood104, K.EatenFood104Stars, 6),
+        (K.LostToFood200, K.LostToFood200Stars, 3), (K.LostToFood201, K.LostToFood201Stars, 3),
+        (K.LostToFood202, K.LostToFood202Stars, 3), (K.LostToFood203, K.LostToFood203Stars, 3),
+        (K.LostToFood204, K.LostToFood204Stars, 3),
+        (K.LuckyPowerLevel, K.LuckyPowerLevelStars, 8), (K.TotalGold, K.TotalGoldStars, 8),
+        (K.TotalGhosts, K.TotalGhostsStars, 8), (K.LuckyBestStage, K.LuckyBestStageStars, 8),
+        (K.TotalBadKicked, K.TotalBadKickedStars, 5), (K.TotalGoodEaten, K.TotalGoodEatenStars, 5),
+        (K.BestComboEver, K.BestComboEverStars, 7), (K.TotalPlaySeconds, K.TotalPlaySecondsStars, 5),
+        (K.TotalAngelSaves, K.TotalAngelSavesStars, 5),
+        (K.LackBestStage, K.LackBestStageStars, 8), (K.LackPowerLevel, K.LackPowerLevelStars, 8),
+        (K.EatenFood105, K.EatenFood105Stars, 6), (K.EatenFood106, K.EatenFood106Stars, 6),
+        (K.LostToFood205, K.LostToFood205Stars, 3), (K.LostToFood206, K.LostToFood206Stars, 3),
+        (K.LostToFood207, K.LostToFood207Stars, 3), (K.LostToFood208, K.LostToFood208Stars, 3),
+        (K.LostToFood209, K.LostToFood209Stars, 3),
     ];
 
     /// <summary>The 28 achievements in index order; each offset is the sum of the maxima before it.</summary>
@@ -40,5 +47,5 @@ public static partial class Achievement
     }
 
     /// <summary>The marker key of achievement i.</summary>
-    public static string MarkerKey(int index) => "dkffladjqwjr" + index;
+    public static string MarkerKey(int index) => K.AchievementMarker(index);
 }

@@ -5,7 +5,7 @@ namespace Zozuv.Game.Data;
 /// <summary>Little-dog avatar looks: -1 the default look (always owned), 0 (little dogs 0 to 2), 20 and 40.</summary>
 public sealed class AvatarManager : Component
 {
-    public static string MakeQuery(int id, int look) => "DogAV_" + id + "_" + look;
+    public static string MakeQuery(int id, int look) => StoreKeys.MiniDogLookOwned(id, look);
 
     public static bool IsAvatarOwned(int id, int look) => look == -1 || SecurityPrefs.GetInt(MakeQuery(id, look), -1) == 1;
 

@@ -9,23 +9,23 @@ public static class DevResets
     /// <summary>Today's advert count starts again.</summary>
     public static void ResetAD()
     {
-        SecurityPrefs.SetInt("RewardADPlayCount", 0);
-        SecurityPrefs.SetInt("FreeGem_LastRewardAD", DayClock.ToIntDate(GameHost.RequireCurrent().LocalNow));
+        SecurityPrefs.SetInt(StoreKeys.RewardAdvertsToday, 0);
+        SecurityPrefs.SetInt(StoreKeys.LastRewardAdvertDate, DayClock.ToIntDate(GameHost.RequireCurrent().LocalNow));
         SecurityPrefs.Save();
     }
 
     /// <summary>The next start shows the opening and the tutorial again.</summary>
     public static void OnClickResetFirstUser()
     {
-        SecurityPrefs.SetInt("dhvmsld", 0);
-        SecurityPrefs.SetInt("xbxh", 0);
+        SecurityPrefs.SetInt(StoreKeys.OpeningState, 0);
+        SecurityPrefs.SetInt(StoreKeys.TutorialState, 0);
         SecurityPrefs.Save();
     }
 
     /// <summary>Big dog 0 back to power level 1.</summary>
     public static void OnClickResetLuckyPower()
     {
-        SecurityPrefs.SetInt("vkdnjfpqpf", 1);
+        SecurityPrefs.SetInt(StoreKeys.LuckyPowerLevel, 1);
         SecurityPrefs.Save();
     }
 

@@ -4,15 +4,15 @@ namespace Zozuv.Game.Data;
 /// None of them saves the store; the caller does.</summary>
 public partial class MiniDogManager
 {
-    public static string IdKey(int id) => "DogID_" + id;
-    public static string LevelKey(int id) => "DogLevel_" + id;
-    public static string MaxLevelKey(int id) => "DogMaxLevel_" + id;
-    public static string ExpKey(int id) => "DogExp_" + id;
-    public static string NameKey(int id) => "DogName_" + id;
-    public static string EquipAvatarKey(int id) => "DogEquipAV_" + id;
-    public const string DogFoodKey = "DogFood";
-    public const string LuckyFusionKey = "EquipDogLuckyID";
-    public const string LackFusionKey = "EquipDogLackID";
+    public static string IdKey(int id) => StoreKeys.MiniDogOwned(id);
+    public static string LevelKey(int id) => StoreKeys.MiniDogLevel(id);
+    public static string MaxLevelKey(int id) => StoreKeys.MiniDogMaxLevel(id);
+    public static string ExpKey(int id) => StoreKeys.MiniDogExp(id);
+    public static string NameKey(int id) => StoreKeys.MiniDogName(id);
+    public static string EquipAvatarKey(int id) => StoreKeys.MiniDogLook(id);
+    public const string DogFoodKey = StoreKeys.Milk;
+    public const string LuckyFusionKey = StoreKeys.LuckyFusedMiniDog;
+    public const string LackFusionKey = StoreKeys.LackFusedMiniDog;
     public const int NamePromptText = 323;
     public const int DefaultNameText = 500;
 
@@ -77,7 +77,7 @@ public partial class MiniDogManager
         return total;
     }
 
-    public static int GetDogPower(GameData data) => GetDogPower(data, SecurityPrefs.GetInt("Dog", 0));
+    public static int GetDogPower(GameData data) => GetDogPower(data, SecurityPrefs.GetInt(StoreKeys.PlayedDog, 0));
 
     /// <summary>The big dog's kick power with the little dogs' ability-0 bonus. A stored power level past the
     /// end of the table uses its last entry; an empty table counts as 1.</summary>
@@ -86,7 +86,7 @@ public partial class MiniDogManager
         var a = 1.0f;
         if (bigDog is 0 or 1)
         {
-            var p = SecurityPrefs.GetInt(bigDog == 0 ? "vkdnjfpqpf" : "PowerLack", 1);
+            var p = SecurityPrefs.GetInt(bigDog == 0 ? StoreKeys.LuckyPowerLevel : StoreKeys.LackPowerLevel, 1);
             var foot = data.FrontFootList.Foot;
             if (foot.Count > 0) a = foot[Math.Clamp(p - 1, 0, foot.Count - 1)];
         }

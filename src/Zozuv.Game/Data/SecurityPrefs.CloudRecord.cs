@@ -92,8 +92,8 @@ public static partial class SecurityPrefs
             var value = BinaryPrimitives.ReadInt32LittleEndian(record.AsSpan(slot.Offset));
             value = slot.Key switch
             {
-                "PowerLack" => Math.Max(value, 1),
-                "FreeRuby" or "PayRuby" => Math.Clamp(value, 0, GameData.PROFIT_MAX),
+                StoreKeys.LackPowerLevel => Math.Max(value, 1),
+                StoreKeys.FreeRubies or StoreKeys.PaidRubies => Math.Clamp(value, 0, GameData.PROFIT_MAX),
                 _ => value,
             };
             prefs.SetInt(slot.Key, value);

@@ -15,7 +15,7 @@ public sealed class MainScene : Component, Engine.Input.IPointerHandler
     /// <summary>Starts a run in the given game mode; the stage hands this in.</summary>
     public Action<int>? StartRun;
 
-    public int LangCode => SecurityPrefs.GetInt("djsdj", 0);
+    public int LangCode => SecurityPrefs.GetInt(StoreKeys.Language, 0);
 
     public string GetLocaleText(int id) => MyGameData?.GetLocaleText(LangCode, id) ?? "";
 

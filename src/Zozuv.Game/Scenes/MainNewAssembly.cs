@@ -80,7 +80,7 @@ public static class MainNewAssembly
             dev.AddEntry("Run from level 1", () => Run(Stage.GameScript.GameMode_LevelOne));
             dev.AddEntry("Run at the first boss", () =>
             {
-                SecurityPrefs.SetInt(SecurityPrefs.GetInt("Dog", 0) == 1 ? "SelectStageLack" : "SelectStageLucky", 10);
+                SecurityPrefs.SetInt(SecurityPrefs.GetInt(StoreKeys.PlayedDog, 0) == 1 ? StoreKeys.LackSelectedStage : StoreKeys.LuckySelectedStage, 10);
                 Run(Stage.GameScript.GameMode_Continue);
             });
             dev.AddEntry("Event run", () => Run(Stage.GameScript.GameMode_Event));
@@ -91,7 +91,7 @@ public static class MainNewAssembly
             dev.AddEntry("Story episode", () =>
             {
                 var level = replayable[episode++ % replayable.Length];
-                SecurityPrefs.SetInt("Story", 1);
+                SecurityPrefs.SetInt(StoreKeys.StoryFromHub, 1);
                 Run(level);
             });
         }

@@ -105,8 +105,8 @@ public static partial class StageAssembly
     static void BuildCounters(GameScript game, Transform t)
     {
         var panel = UIBuild.Panel(t, "ResultCounters", CountersDepth);
-        (game.GemPanel, game.GemIcon, game.GemTextCache, game.GemReceive) = Counter(game, panel.Transform, "GemPanel", GameScript.GemSprite, 210, "FreeGem", "PayGem");
-        (game.RubyPanel, game.RubyIcon, game.RubyText, game.RubyReceive) = Counter(game, panel.Transform, "RubyPanel", GameScript.RubySprite, 145, "FreeRuby", "PayRuby");
+        (game.GemPanel, game.GemIcon, game.GemTextCache, game.GemReceive) = Counter(game, panel.Transform, "GemPanel", GameScript.GemSprite, 210, StoreKeys.FreeGems, StoreKeys.PaidGems);
+        (game.RubyPanel, game.RubyIcon, game.RubyText, game.RubyReceive) = Counter(game, panel.Transform, "RubyPanel", GameScript.RubySprite, 145, StoreKeys.FreeRubies, StoreKeys.PaidRubies);
     }
 
     static (GameObject, GameObject, Label, ZVCoinReceiveEffectPanel) Counter(GameScript game, Transform parent, string name, string icon, float y, string free, string paid)

@@ -59,7 +59,7 @@ public sealed class ADManager : Component
 
     AdvertTexts StandInTexts()
     {
-        var lang = SecurityPrefs.GetInt("djsdj", 0);
+        var lang = SecurityPrefs.GetInt(StoreKeys.Language, 0);
         var tables = GameDataLoader.LoadShared(Host.Content);
         string T(int id, string english)
         {
@@ -148,14 +148,14 @@ public sealed class ADManager : Component
 
     public static bool CanSeeAD()
     {
-        if (GPManager.CheckFreeDate(SecurityPrefs.GetInt("FreeGem_LastRewardAD", 0), false))
+        if (GPManager.CheckFreeDate(SecurityPrefs.GetInt(StoreKeys.LastRewardAdvertDate, 0), false))
         {
-            SecurityPrefs.SetInt("RewardADPlayCount", 0);
-            SecurityPrefs.SetInt("FreeGem_LastRewardAD", GPManager.LocalTime());
+            SecurityPrefs.SetInt(StoreKeys.RewardAdvertsToday, 0);
+            SecurityPrefs.SetInt(StoreKeys.LastRewardAdvertDate, GPManager.LocalTime());
             SecurityPrefs.Save();
         }
         var m = Existing;
-        return SecurityPrefs.GetInt("RewardADPlayCount", 0) < GameData.ADSPLAY_MAX && m != null && m.rewardReady && m.Service.CanShow;
+        return SecurityPrefs.GetInt(StoreKeys.RewardAdvertsToday, 0) < GameData.ADSPLAY_MAX && m != null && m.rewardReady && m.Service.CanShow;
     }
 
     public static int GetRewardADGemAmount(int RewardADPlayCount)

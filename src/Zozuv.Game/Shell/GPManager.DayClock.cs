@@ -7,9 +7,9 @@ namespace Zozuv.Game.Shell;
 // A device clock set forward is caught by comparing it with the network's clock.
 public sealed partial class GPManager
 {
-    public const string KeyLastNtp = "FreeGem_LastNTP";
-    public const string KeyFreeGem = "FreeGem";
-    public const string KeyPayGem = "PayGem";
+    public const string KeyLastNtp = StoreKeys.LastNetworkTimeDate;
+    public const string KeyFreeGem = StoreKeys.FreeGems;
+    public const string KeyPayGem = StoreKeys.PaidGems;
     /// <summary>The device clock may run this many whole days past the last network answer unchecked.</summary>
     public const int NtpCheckDays = 2;
     /// <summary>A device clock this many whole days ahead of the network refuses every guarded grant.</summary>
@@ -27,7 +27,7 @@ public sealed partial class GPManager
 
     /// <summary>The network's time. It never waits: while the answer is still out, or after a failed question,
     /// it returns the failure time (1900-09-19), which refuses every guarded check. A new answer is stored
-    /// under "FreeGem_LastNTP" with a save.</summary>
+    /// under StoreKeys.LastNetworkTimeDate with a save.</summary>
     public static DateTime NtpTime()
     {
         var now = Instance.NetworkClock.Now(GameHost.RequireCurrent(), t =>

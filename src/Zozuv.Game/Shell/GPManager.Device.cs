@@ -8,8 +8,8 @@ namespace Zozuv.Game.Shell;
 // Device services: the first run's language, sharing a screenshot, and the back key's shared stamp.
 public sealed partial class GPManager
 {
-    public const string KeyLanguage = "djsdj";
-    public const string KeyFirstLanguage = "djsdjFirstVer0";
+    public const string KeyLanguage = StoreKeys.Language;
+    public const string KeyFirstLanguage = StoreKeys.FirstLanguage;
     public const string ShareFileName = "shared img.png";
     /// <summary>The app's store page, sent with every share.</summary>
     public const string StoreLink = "https://zozuv-rodi.example/app";

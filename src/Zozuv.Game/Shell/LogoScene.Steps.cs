@@ -36,7 +36,7 @@ public sealed partial class LogoScene
             case 16: Sfx(24); SlideOut(16, left: true); ShakePanel(1f, 2f); PopIn(17); break;
             case 17:
                 FadeOut(17);
-                SecurityPrefs.SetInt("dhvmsld", 1);
+                SecurityPrefs.SetInt(StoreKeys.OpeningState, 1);
                 EndOpening();
                 break;
         }

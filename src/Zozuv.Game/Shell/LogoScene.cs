@@ -83,7 +83,7 @@ public sealed partial class LogoScene : Component
         {
             ElapsedTime = 0;
             OpeningPhase = 0;
-            SecurityPrefs.SetInt("dhvmsld", 1);
+            SecurityPrefs.SetInt(StoreKeys.OpeningState, 1);
             FadeIn(0);
             SkipBtn?.SetActive(true);
         }
@@ -105,7 +105,7 @@ public sealed partial class LogoScene : Component
 
     public void OnClickSkip()
     {
-        SecurityPrefs.SetInt("dhvmsld", 1);
+        SecurityPrefs.SetInt(StoreKeys.OpeningState, 1);
         EndOpening();
     }
 
@@ -115,7 +115,7 @@ public sealed partial class LogoScene : Component
         if (leaving) return;
         leaving = true;
         GC.Collect();
-        if (SecurityPrefs.GetInt("xbxh", 0) != 0) MySceneManager?.ShowMainScene();
+        if (SecurityPrefs.GetInt(StoreKeys.TutorialState, 0) != 0) MySceneManager?.ShowMainScene();
         else MySceneManager?.ShowGameScene();
     }
 

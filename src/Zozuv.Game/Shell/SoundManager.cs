@@ -8,8 +8,8 @@ namespace Zozuv.Game.Shell;
 /// <see cref="BGM"/>, effects by number through a pool of voices, and the two stored switches that turn them off.</summary>
 public sealed class SoundManager : Component, Kit.IKitSfx
 {
-    public const string KeyMuteBGM = "tkdnsemBGM";
-    public const string KeyMuteSE = "tkdnsemSE";
+    public const string KeyMuteBGM = StoreKeys.MusicMuted;
+    public const string KeyMuteSE = StoreKeys.EffectsMuted;
     public const int SoundPoolStreams = IAudioBackend.EffectVoices;
 
     /// <summary>The effect files; sound n is entry n.</summary>

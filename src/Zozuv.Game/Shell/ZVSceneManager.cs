@@ -50,7 +50,7 @@ public sealed partial class ZVSceneManager : Component
             SecurityPrefs.RecoverDataVer1(MyGameData);
             Achievement.CalcTotalStar(MyGameData);
         }
-        SecurityPrefs.SetInt("Story", 0);
+        SecurityPrefs.SetInt(StoreKeys.StoryFromHub, 0);
         Host.Clock.TimeScale = 1f;
         GPManager.LastBackBtnClickTime = 0;
         GPManager.SetDefaultLang();
@@ -64,7 +64,7 @@ public sealed partial class ZVSceneManager : Component
         GPManager.Instance.Init();
         MyLogoSceneComp = MyLogoScene?.GetComponent<LogoScene>();
 
-        if ((SecurityPrefs.GetInt("dhvmsld", 0) & ~2) == 0) LoginComplete(true);
+        if ((SecurityPrefs.GetInt(StoreKeys.OpeningState, 0) & ~2) == 0) LoginComplete(true);
         else
         {
             Invoke(nameof(LoginTimedOut), LoginTimeout);
@@ -78,7 +78,7 @@ public sealed partial class ZVSceneManager : Component
         if (loginAnswered) return; // a late answer after the time-out changes nothing
         loginAnswered = true;
         CancelInvoke(nameof(LoginTimedOut));
-        if ((SecurityPrefs.GetInt("dhvmsld", 0) & ~2) == 0) ShowLogoScene();
+        if ((SecurityPrefs.GetInt(StoreKeys.OpeningState, 0) & ~2) == 0) ShowLogoScene();
         else ShowMainScene();
     }
 

@@ -23,15 +23,15 @@ public sealed partial class GameScript
 
     int ComboLevel() => DogIdx switch
     {
-        0 => SecurityPrefs.GetInt("zhaqhfpqpf", 0),
-        1 => SecurityPrefs.GetInt("ComboLack", 0),
+        0 => SecurityPrefs.GetInt(StoreKeys.LuckyComboLevel, 0),
+        1 => SecurityPrefs.GetInt(StoreKeys.LackComboLevel, 0),
         _ => 0,
     };
 
     int ComboGuardLevel() => DogIdx switch
     {
-        0 => SecurityPrefs.GetInt("zhaqhqhghfpqpf", 0),
-        1 => SecurityPrefs.GetInt("ComboGuardLack", 0),
+        0 => SecurityPrefs.GetInt(StoreKeys.LuckyComboGuardLevel, 0),
+        1 => SecurityPrefs.GetInt(StoreKeys.LackComboGuardLevel, 0),
         _ => 0,
     };
 

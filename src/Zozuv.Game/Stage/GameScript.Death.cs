@@ -35,7 +35,7 @@ public sealed partial class GameScript
     };
 
     /// <summary>Dog 0's lifetime counts of runs lost to each of its five bad foods (200 .. 204).</summary>
-    public static readonly string[] LuckyBadFoodTotals = { "djqwjrvhrxks", "djqwjrtlrP", "djqwjrchzh", "djqwjrvheh", "djqwjrtodtjs" };
+    public static readonly string[] LuckyBadFoodTotals = { StoreKeys.LostToFood200, StoreKeys.LostToFood201, StoreKeys.LostToFood202, StoreKeys.LostToFood203, StoreKeys.LostToFood204 };
 
     /// <summary>Completion of the dog's last bite after a deadly meal.</summary>
     public void TestPlayDyingFood(TrackEntry entry)

@@ -10,8 +10,9 @@ public sealed partial class GameScript
 {
     public ZVQuestManager? MyQuestManager;
 
-    public const string KeyFirstPlayGem = "FreeGem_FirstPlay", KeyGold = "rhfem", KeyComboChainValue = "ComboChainValue";
-    public const string KeyEventDungeonClear = "XMas2022_Dungeon_Clear", KeyEventDungeonReward = "XMas2022_Dungeon_Clear_Reward";
+    public const string KeyFirstPlayGem = StoreKeys.FirstPlayGemDate, KeyGold = StoreKeys.Gold,
+        KeyComboChainValue = StoreKeys.ComboChainValue;
+    public const string KeyEventDungeonClear = StoreKeys.XMasDungeonClear, KeyEventDungeonReward = StoreKeys.XMasDungeonReward;
     public const int EventDungeonClearMax = 3;
 
     /// <summary>One big dog's record keys: best gold, ghost kills, good foods eaten and bad foods kicked in one
@@ -20,18 +21,28 @@ public sealed partial class GameScript
 
     public static readonly DogRecordKeys[] DogRecords =
     {
-        new("1rpdlarhfem", "1rpdlacjcl", "1rpdlaajrrl", "1rpdlacusorl", "djqwjrtmxp", 0, "SelectStageLucky"),
-        new("1GameGoldLack", "1GameGhostLack", "1GameGoodLack", "1GameBadLack", "StageLack", 1, "SelectStageLack"),
+        new(StoreKeys.LuckyBestRunGold, StoreKeys.LuckyBestRunGhosts, StoreKeys.LuckyBestRunGoodFoods, StoreKeys.LuckyBestRunBadFoods,
+            StoreKeys.LuckyBestStage, 0, StoreKeys.LuckySelectedStage),
+        new(StoreKeys.LackBestRunGold, StoreKeys.LackBestRunGhosts, StoreKeys.LackBestRunGoodFoods, StoreKeys.LackBestRunBadFoods,
+            StoreKeys.LackBestStage, 1, StoreKeys.LackSelectedStage),
     };
 
     /// <summary>Lifetime counts of good foods 100 .. 106 eaten.</summary>
-    public static readonly string[] GoodFoodTotals = { "djqwjrtkfy", "djqwjrQu", "djqwjrrhrl", "djqwjrekdrms", "djqwjrrPfks", "FoodGood5", "FoodGood6" };
+    public static readonly string[] GoodFoodTotals =
+    {
+        StoreKeys.EatenFood100, StoreKeys.EatenFood101, StoreKeys.EatenFood102, StoreKeys.EatenFood103, StoreKeys.EatenFood104,
+        StoreKeys.EatenFood105, StoreKeys.EatenFood106,
+    };
     /// <summary>Lifetime counts of runs lost to bad foods 200 .. 209.</summary>
     public static readonly string[] BadFoodTotals =
-        { "djqwjrvhrxks", "djqwjrtlrP", "djqwjrchzh", "djqwjrvheh", "djqwjrtodtjs", "FoodBad5", "FoodBad6", "FoodBad7", "FoodBad8", "FoodBad9" };
+    {
+        StoreKeys.LostToFood200, StoreKeys.LostToFood201, StoreKeys.LostToFood202, StoreKeys.LostToFood203, StoreKeys.LostToFood204,
+        StoreKeys.LostToFood205, StoreKeys.LostToFood206, StoreKeys.LostToFood207, StoreKeys.LostToFood208, StoreKeys.LostToFood209,
+    };
 
-    public const string TotalGold = "djqwjrrhfem", TotalGhosts = "djqwjrdbfud", TotalBadKicked = "djqwjrskQms", TotalGoodEaten = "djqwjrwhgdms",
-        BestComboEver = "djqwjrzhaqh", TotalPlaySeconds = "djqwjrvmfxka", TotalAngelSaves = "djqwjrcjstk";
+    public const string TotalGold = StoreKeys.TotalGold, TotalGhosts = StoreKeys.TotalGhosts, TotalBadKicked = StoreKeys.TotalBadKicked,
+        TotalGoodEaten = StoreKeys.TotalGoodEaten, BestComboEver = StoreKeys.BestComboEver,
+        TotalPlaySeconds = StoreKeys.TotalPlaySeconds, TotalAngelSaves = StoreKeys.TotalAngelSaves;
 
     public const string LeaderboardLevel = "leaderboard_level_score", LeaderboardGold = "leaderboard_gold_score",
         LeaderboardCombo = "leaderboard_combo_score", LeaderboardStar = "leaderboard_star_score";

@@ -11,32 +11,32 @@ public sealed partial class GameScript
 
     public static void SetGameMode(int newMode)
     {
-        SecurityPrefs.SetInt("Mod", newMode);
+        SecurityPrefs.SetInt(StoreKeys.GameMode, newMode);
         SecurityPrefs.Save();
     }
 
-    public static int GetGameMode() => SecurityPrefs.GetInt("Mod", 0);
+    public static int GetGameMode() => SecurityPrefs.GetInt(StoreKeys.GameMode, 0);
 
     static int ClampStage(int v) => Math.Clamp(v, 1, GameData.STAGE_MAX - 1);
 
     public static int GetSelectedLevel()
     {
-        var dog = SecurityPrefs.GetInt("Dog", 0);
+        var dog = SecurityPrefs.GetInt(StoreKeys.PlayedDog, 0);
         return dog switch
         {
-            0 => ClampStage(SecurityPrefs.GetInt("SelectStageLucky", 1)),
-            1 => ClampStage(SecurityPrefs.GetInt("SelectStageLack", 1)),
+            0 => ClampStage(SecurityPrefs.GetInt(StoreKeys.LuckySelectedStage, 1)),
+            1 => ClampStage(SecurityPrefs.GetInt(StoreKeys.LackSelectedStage, 1)),
             _ => 1,
         };
     }
 
     public static int GetBestReachedLevel()
     {
-        var dog = SecurityPrefs.GetInt("Dog", 0);
+        var dog = SecurityPrefs.GetInt(StoreKeys.PlayedDog, 0);
         return dog switch
         {
-            0 => ClampStage(SecurityPrefs.GetInt("djqwjrtmxp", 1)),
-            1 => ClampStage(SecurityPrefs.GetInt("StageLack", 1)),
+            0 => ClampStage(SecurityPrefs.GetInt(StoreKeys.LuckyBestStage, 1)),
+            1 => ClampStage(SecurityPrefs.GetInt(StoreKeys.LackBestStage, 1)),
             _ => 1,
         };
     }
@@ -52,7 +52,7 @@ public sealed partial class GameScript
             case GameMode_Continue:
                 return GetSelectedLevel();
             case GameMode_Event:
-                var n = SecurityPrefs.GetInt("XMas2022_Dungeon_Clear", 0);
+                var n = SecurityPrefs.GetInt(StoreKeys.XMasDungeonClear, 0);
                 if (n < 0) return 1;
                 if (n < EventClearCap) return n * 10 + 1;
                 if (eventStartDrawn == 0)

@@ -44,7 +44,7 @@ public sealed partial class GameScript
 
         OfferShareBonus();
         OfferAdvert();
-        if (DogIdx == 0 && SecurityPrefs.GetInt(KeyLuckyPowerLevel, 1) <= 1)
+        if (DogIdx == 0 && SecurityPrefs.GetInt(StoreKeys.LuckyPowerLevel, 1) <= 1)
         {
             // An early player is pointed at the dog's power first; the offers wait until it has grown.
             ResultShareBtn?.GameObject.SetActive(false);

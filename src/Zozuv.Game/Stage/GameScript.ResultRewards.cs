@@ -16,7 +16,6 @@ public sealed partial class GameScript
     public const int TextAdvertFailed = 106, TextAdvertSkipped = 107, TextShare = 109, TextShareInvite = 236, TextSharePermission = 292,
         TextSharePermissionDeniedTitle = 293, TextSharePermissionDenied = 294, TextSeeAdvert = 329, TextNoAdvertNow = 330,
         TextShareStages = 345, TextShareSocialError = 350, TextShareError = 351;
-    public const string KeyFirstShare = "FreeGem_FirstShare", KeyRewardADPlayCount = "RewardADPlayCount", KeyLuckyPowerLevel = "vkdnjfpqpf";
     public const int ItemGem = 10002, ItemRuby = 10003, ResultTutorialId = 1000;
     public const int FlyGemSound = 31, FirstPlayGemIcons = 10, AdvertGemIcons = 10, AdvertRubyIcons = 5, ShareGemIcons = 10, FlyDepth = 25;
     public const float FirstPlayGemDelay = 0.6f, AdvertToastDelay = 1.5f, ShareBonusDelay = 1.5f;
@@ -41,7 +40,7 @@ public sealed partial class GameScript
 
     void OfferShareBonus()
     {
-        if (GPManager.CheckFreeDate(SecurityPrefs.GetInt(KeyFirstShare, 0), false))
+        if (GPManager.CheckFreeDate(SecurityPrefs.GetInt(StoreKeys.FirstShareGemDate, 0), false))
         {
             ResultShareBonus?.SetActive(true);
             if (ResultShareBonusText != null) ResultShareBonusText.Text = "+ " + Plain(GameData.PLZ_DO_NOT_EDIT_FREEGEM_FIRSTSHARE);
@@ -70,7 +69,7 @@ public sealed partial class GameScript
     }
 
     /// <summary>The day's count including the advert about to be watched.</summary>
-    static int NextAdvertCount() => (int)Math.Min((long)SecurityPrefs.GetInt(KeyRewardADPlayCount, 0) + 1, int.MaxValue);
+    static int NextAdvertCount() => (int)Math.Min((long)SecurityPrefs.GetInt(StoreKeys.RewardAdvertsToday, 0) + 1, int.MaxValue);
 
     public void ShowResultShareButton() => ResultShareBtn?.GameObject.SetActive(true);
 
@@ -105,7 +104,7 @@ public sealed partial class GameScript
     void PayAdvert()
     {
         var n = NextAdvertCount();
-        SecurityPrefs.SetInt(KeyRewardADPlayCount, n);
+        SecurityPrefs.SetInt(StoreKeys.RewardAdvertsToday, n);
         var ruby = n % 5 == 0;
         ShowAdvertReward(ruby ? ItemRuby : ItemGem, ADManager.GetRewardADGemAmount(n), ruby ? PlayRubyEffect : PlayGemEffect_ADReward);
         if (ResultSeeADBtnText != null) ResultSeeADBtnText.Text = GetLocaleText(TextNoAdvertNow);
@@ -119,7 +118,7 @@ public sealed partial class GameScript
     {
         if (amount > 0)
         {
-            var key = itemId == ItemRuby ? "FreeRuby" : "FreeGem";
+            var key = itemId == ItemRuby ? StoreKeys.FreeRubies : StoreKeys.FreeGems;
             SecurityPrefs.SetInt(key, (int)Math.Clamp((long)SecurityPrefs.GetInt(key, 0) + amount, 0, GameData.PROFIT_MAX));
         }
         SecurityPrefs.Save();
@@ -174,7 +173,7 @@ public sealed partial class GameScript
     {
         if (GI.bShared) return;
         GI.bShared = true;
-        if (GPManager.GiveFreeGem(KeyFirstShare, GameData.PLZ_DO_NOT_EDIT_FREEGEM_FIRSTSHARE) > 0) PreservedAlramMessage = FirstShareMarker;
+        if (GPManager.GiveFreeGem(StoreKeys.FirstShareGemDate, GameData.PLZ_DO_NOT_EDIT_FREEGEM_FIRSTSHARE) > 0) PreservedAlramMessage = FirstShareMarker;
         ResultShareBonus?.SetActive(false);
     }
 
@@ -209,8 +208,8 @@ public sealed partial class GameScript
     /// <summary>The counters show the stored totals as the run starts; the result's rewards count them up.</summary>
     void ShowCounterTotals()
     {
-        ShowTotal(GemReceive, GemTextCache, "FreeGem", "PayGem");
-        ShowTotal(RubyReceive, RubyText, "FreeRuby", "PayRuby");
+        ShowTotal(GemReceive, GemTextCache, StoreKeys.FreeGems, StoreKeys.PaidGems);
+        ShowTotal(RubyReceive, RubyText, StoreKeys.FreeRubies, StoreKeys.PaidRubies);
     }
 
     static void ShowTotal(ZVCoinReceiveEffectPanel? panel, Label? label, string free, string paid)

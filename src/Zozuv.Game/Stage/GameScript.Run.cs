@@ -31,7 +31,7 @@ public sealed partial class GameScript
         GI.HPMax = Math.Min(DefaultHP, 10);
         Heal(GI.HPMax, 0);
 
-        var dogForPower = SecurityPrefs.GetInt("Dog", 0);
+        var dogForPower = SecurityPrefs.GetInt(StoreKeys.PlayedDog, 0);
         GI.FootPower = MiniDogManager.GetDogPower(MyGameData, dogForPower);
         GI.CriRate = Ability(4) * 0.001f;
         GI.ComboBonusRateBase = Ability(5) * 0.001f;
@@ -71,7 +71,7 @@ public sealed partial class GameScript
 
         for (var i = 0; i < 7; i++) GI.FoodGoodEated.Add(0);
         for (var i = 0; i < 10; i++) GI.FoodBadSmashed.Add(0);
-        DogIdx = SecurityPrefs.GetInt("Dog", 0);
+        DogIdx = SecurityPrefs.GetInt(StoreKeys.PlayedDog, 0);
 
         Host.Physics.Gravity = new Vector2(0, -300);
 
@@ -96,7 +96,7 @@ public sealed partial class GameScript
         StageLabelObj?.SetActive(false);
         HideMiniTalkBalloon();
 
-        var tutorialDone = SecurityPrefs.GetInt("xbxh", 0);
+        var tutorialDone = SecurityPrefs.GetInt(StoreKeys.TutorialState, 0);
         var mode = GetGameMode();
         InitDogSkeleton(false);
 
@@ -174,7 +174,7 @@ public sealed partial class GameScript
 
     void StartPlayAt(int level)
     {
-        if (SecurityPrefs.GetInt("fkdn", 0) == 531 || SecurityPrefs.GetInt("fkdnqkrtm", 0) > 0)
+        if (SecurityPrefs.GetInt(StoreKeys.AngelOwned, 0) == 531 || SecurityPrefs.GetInt(StoreKeys.AngelCoupons, 0) > 0)
         {
             ShowAngel();
             GI.bCanUseLaw = true;
@@ -196,10 +196,10 @@ public sealed partial class GameScript
 
         SetLevel(level);
 
-        var chainLv = SecurityPrefs.GetInt("ComboChainLv", 0);
+        var chainLv = SecurityPrefs.GetInt(StoreKeys.ComboChainLevel, 0);
         if (chainLv > 0)
         {
-            var c = (int)((float)((long)chainLv * SecurityPrefs.GetInt("ComboChainValue", 0)) * 0.1f);
+            var c = (int)((float)((long)chainLv * SecurityPrefs.GetInt(StoreKeys.ComboChainValue, 0)) * 0.1f);
             if (c > 0)
             {
                 SetCombo(c, false);
@@ -227,9 +227,9 @@ public sealed partial class GameScript
             GI.LevelElapsedTime = -1;
         }
 
-        if (lv >= 91 && DogIdx == 0 && SecurityPrefs.GetInt("Rodi", 0) != 531)
+        if (lv >= 91 && DogIdx == 0 && SecurityPrefs.GetInt(StoreKeys.RodiOwned, 0) != 531)
         {
-            SecurityPrefs.SetInt("Rodi", 531);
+            SecurityPrefs.SetInt(StoreKeys.RodiOwned, 531);
             OnClickShowTalkBalloon(GetLocaleText(TextSecondDog), false);
             SecurityPrefs.Save();
             Invoke(nameof(DeferredCloseTalkBalloon), 1f);
@@ -272,7 +272,7 @@ public sealed partial class GameScript
         {
             AnimIdle = "AV00_Idle"; AnimYes = "AV00_Yes"; AnimYum = "AV00_Yum"; AnimMain_8 = "AV00_Main_8"; AnimNo = "AV00_No";
             MyDogTrans.LocalScale = new Vector3(70, 70, 1);
-            var a = SecurityPrefs.GetInt("DogEquipAV_" + f, -1);
+            var a = SecurityPrefs.GetInt(StoreKeys.MiniDogLook(f), -1);
             var k = a == 0 && f <= 2 ? f : a == 20 ? f + 3 : a == 40 ? f + 14 : f + 25;
             data = k >= 0 && k < DogBDWAvatar.Count ? DogBDWAvatar[k] : LuckySDA;
         }
@@ -280,7 +280,7 @@ public sealed partial class GameScript
         {
             AnimIdle = "Idle"; AnimYes = "Yes"; AnimYum = "Yum"; AnimMain_8 = "Main_8"; AnimNo = "No";
             var mode = GetGameMode();
-            data = SecurityPrefs.GetInt("xbxh", 0) != 0 && mode != GameMode_Tutorial && mode < 100 && SecurityPrefs.GetInt("Dog", 0) != 0
+            data = SecurityPrefs.GetInt(StoreKeys.TutorialState, 0) != 0 && mode != GameMode_Tutorial && mode < 100 && SecurityPrefs.GetInt(StoreKeys.PlayedDog, 0) != 0
                 ? LackSDA : LuckySDA;
             MyDogTrans.LocalScale = new Vector3(89, 89, 1);
         }

@@ -142,7 +142,7 @@ public sealed partial class GameScript
                 PlaySfx(15);
                 GI.bUsedLawLevel = GI.ReachedLevel;
                 GI.bUsedLaw = true;
-                SecurityPrefs.SetInt("fkdnqkrtm", Math.Max(0, SecurityPrefs.GetInt("fkdnqkrtm", 0) - 1));
+                SecurityPrefs.SetInt(StoreKeys.AngelCoupons, Math.Max(0, SecurityPrefs.GetInt(StoreKeys.AngelCoupons, 0) - 1));
                 targetProj.bSmash = false;
                 // The angel kicks the very food it saved the dog from.
                 PlayDogOnce(AnimNo);

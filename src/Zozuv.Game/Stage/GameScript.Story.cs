@@ -115,7 +115,7 @@ public sealed partial class GameScript
     {
         var level = StoryPhase / 100;
         StorySprite_Main?.SetActive(false);
-        var toHub = SecurityPrefs.GetInt("Story", 0) > 0;
+        var toHub = SecurityPrefs.GetInt(StoreKeys.StoryFromHub, 0) > 0;
         HideStoryBG();
         StoryPhase = 0;
         // An episode from the hub goes back there, and nothing plays behind the fade; only a run plays on at the
@@ -132,9 +132,9 @@ public sealed partial class GameScript
 
     public void HideStoryBG()
     {
-        if (SecurityPrefs.GetInt("Story", 0) > 0)
+        if (SecurityPrefs.GetInt(StoreKeys.StoryFromHub, 0) > 0)
         {
-            SecurityPrefs.SetInt("Story", 0);
+            SecurityPrefs.SetInt(StoreKeys.StoryFromHub, 0);
             GotoMainScene();
             return;
         }

@@ -144,8 +144,8 @@ public sealed partial class GameScript
     {
         // A phase still waiting to run must not restart the chain once the tutorial is over.
         CancelInvoke(nameof(PlayNextTutorial));
-        var first = SecurityPrefs.GetInt("xbxh", 0);
-        SecurityPrefs.SetInt("xbxh", 1);
+        var first = SecurityPrefs.GetInt(StoreKeys.TutorialState, 0);
+        SecurityPrefs.SetInt(StoreKeys.TutorialState, 1);
         SetTimeScale(1);
         if (first == 0)
         {

@@ -31,7 +31,7 @@ public sealed class MiniDogFusion : Component
     /// <summary>The little dog's skeleton for its worn look: look 20 and 40 have their own, any other the default.</summary>
     public static string SkeletonName(int id)
     {
-        var look = SecurityPrefs.GetInt("DogEquipAV_" + id.ToString(CultureInfo.InvariantCulture), -1);
+        var look = SecurityPrefs.GetInt(StoreKeys.MiniDogLook(id), -1);
         var name = "minidog_" + id.ToString("00", CultureInfo.InvariantCulture);
         return look switch { 20 => name + "_av20", 40 => name + "_av40", _ => name };
     }

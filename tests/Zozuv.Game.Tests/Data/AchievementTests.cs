@@ -14,7 +14,7 @@ public sealed class AchievementTests : DataFixture
     {
         Assert.Equal(28, Achievement.Table.Count);
         Assert.Equal(147, Achievement.ThresholdCount);
-        Assert.Equal((45, 8, "vkdnjfpqpf"), (Achievement.Table[10].Offset, Achievement.Table[10].Max, Achievement.Table[10].Counter));
+        Assert.Equal((45, 8, StoreKeys.LuckyPowerLevel), (Achievement.Table[10].Offset, Achievement.Table[10].Max, Achievement.Table[10].Counter));
         Assert.Equal(144, Achievement.Table[27].Offset);
     }
 
@@ -55,7 +55,7 @@ public sealed class AchievementTests : DataFixture
         var shortData = new GameData { HardWork = Data.HardWork.Take(Gold.Offset + 2).ToList() };
         Set(Gold.Counter, int.MaxValue);
         Assert.Equal(2, Achievement.CalcStar(shortData, Gold.Index, Gold.Offset, Gold.Max, Gold.Counter, Gold.StarKey));
-        Assert.Equal(0, Achievement.CalcStar(new GameData(), 0, 0, 6, "djqwjrtkfy", "quftkfy"));
+        Assert.Equal(0, Achievement.CalcStar(new GameData(), 0, 0, 6, StoreKeys.EatenFood100, StoreKeys.EatenFood100Stars));
     }
 
     [Fact]
@@ -63,7 +63,7 @@ public sealed class AchievementTests : DataFixture
     {
         foreach (var a in Achievement.Table) Set(a.Counter, int.MaxValue);
         Assert.Equal(147, Achievement.CalcTotalStar(Data));
-        Assert.Equal(147, Get("tmxk"));
+        Assert.Equal(147, Get(StoreKeys.StarTotal));
     }
 
     static string Lucky(int n) => Achievement.LuckyMotionKey(n);
@@ -72,19 +72,19 @@ public sealed class AchievementTests : DataFixture
     [Fact]
     public void Motions_unlock_at_their_star_totals()
     {
-        Set("tmxk", 95);
+        Set(StoreKeys.StarTotal, 95);
         Achievement.CalcMotion();
         for (var n = 9; n <= 18; n++) Assert.Equal(1, Get(Lucky(n)));
         Assert.Equal(0, Get(Lucky(19)));
         Assert.Equal(1, Get(Lack(15)));
         Assert.Equal(0, Get(Lack(16)));
 
-        Set("tmxk", 120);
+        Set(StoreKeys.StarTotal, 120);
         Achievement.CalcMotion();
         for (var n = 9; n <= 17; n++) Assert.Equal(1, Get(Lack(n)));
         Assert.Equal(1, Get(Lack(19)));
         Assert.Equal(1, Get(Lucky(19)));
-        Set("tmxk", GameData.PROFIT_MAX);
+        Set(StoreKeys.StarTotal, GameData.PROFIT_MAX);
         Achievement.CalcMotion();
         Assert.Equal(0, Get(Lack(18)));                       // big dog 1's flick never unlocks by stars
         for (var n = 0; n <= 8; n++) Assert.Equal((0, 0), (Get(Lucky(n)), Get(Lack(n))));
@@ -101,10 +101,10 @@ public sealed class AchievementTests : DataFixture
     public void A_motion_unlocks_at_its_star_total_and_not_one_star_below(int dog, int flag, int stars)
     {
         var key = dog == 0 ? Lucky(flag) : Lack(flag);
-        Set("tmxk", stars - 1);
+        Set(StoreKeys.StarTotal, stars - 1);
         Achievement.CalcMotion();
         Assert.Equal(0, Get(key));
-        Set("tmxk", stars);
+        Set(StoreKeys.StarTotal, stars);
         Achievement.CalcMotion();
         Assert.Equal(1, Get(key));
     }
@@ -112,10 +112,10 @@ public sealed class AchievementTests : DataFixture
     [Fact]
     public void Food_counters_unlock_the_food_motions_and_seen_flags_stay_seen()
     {
-        Set("djqwjrchzh", 1);
-        Set("FoodBad9", 3);
+        Set(StoreKeys.LostToFood202, 1);
+        Set(StoreKeys.LostToFood209, 3);
         Set(Lucky(2), 2);
-        Set("tmxk", 10);
+        Set(StoreKeys.StarTotal, 10);
         Set(Lucky(9), 2);
         Achievement.CalcMotion();
         Assert.Equal(2, Get(Lucky(2)));
@@ -133,7 +133,7 @@ public sealed class AchievementTests : DataFixture
     {
         Set(Lucky(18), 1);
         Set(Lack(3), 2);
-        Set("Dog", dog);
+        Set(StoreKeys.PlayedDog, dog);
         Assert.Equal(luckyNew, Achievement.IsNewMotionAcquired());
         Set(Lack(3), 1);
         Assert.Equal(luckyNew || lackNew, Achievement.IsNewMotionAcquired());

@@ -61,7 +61,7 @@ public sealed class CloudRecordTests : DataFixture
     [Fact]
     public void Names_pack_four_bytes_to_a_value_first_byte_highest()
     {
-        SecurityPrefs.SetString("DogName_0", "Bo");
+        SecurityPrefs.SetString(StoreKeys.MiniDogName(0), "Bo");
         var r = SecurityPrefs.ExtractBinary();
         Assert.Equal([0x00, 0x00, 0x6F, 0x42], r[Ach(56)..Ach(57)]);
         Assert.Equal(0x426F0000, SecurityPrefs.StringToFIntCount12("Bo").Value_0);
@@ -78,11 +78,11 @@ public sealed class CloudRecordTests : DataFixture
         var packed = SecurityPrefs.StringToFIntCount12(name);
         if (name.Length == 12 && name[0] > 0xAC00) Assert.Equal(0, packed.Value_9); // 36 bytes: nine values
         Assert.Equal(restored, SecurityPrefs.FIntCount12ToString(packed));
-        SecurityPrefs.SetString("DogName_7", name);
+        SecurityPrefs.SetString(StoreKeys.MiniDogName(7), name);
         var record = SecurityPrefs.ExtractBinary();
-        SecurityPrefs.SetString("DogName_7", "other");
+        SecurityPrefs.SetString(StoreKeys.MiniDogName(7), "other");
         Assert.True(SecurityPrefs.ImportBinary(record));
-        Assert.Equal(restored, SecurityPrefs.GetString("DogName_7"));
+        Assert.Equal(restored, SecurityPrefs.GetString(StoreKeys.MiniDogName(7)));
     }
 
     [Theory]
@@ -98,7 +98,7 @@ public sealed class CloudRecordTests : DataFixture
         for (var k = 0; k < 12; k++)
             BinaryPrimitives.WriteInt32LittleEndian(record.AsSpan(slot + 4 * k), BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(4 * k)));
         Assert.True(SecurityPrefs.ImportBinary(record));
-        Assert.Equal(restored, SecurityPrefs.GetString("DogName_3"));
+        Assert.Equal(restored, SecurityPrefs.GetString(StoreKeys.MiniDogName(3)));
     }
 
     [Fact]
@@ -120,7 +120,7 @@ public sealed class CloudRecordTests : DataFixture
     [InlineData(4164, -1)]
     public void Wrong_lengths_and_versions_are_refused_with_the_store_untouched(int length, int version)
     {
-        Set("rhfem", 55);
+        Set(StoreKeys.Gold, 55);
         var before = Store.Keys.ToDictionary(k => k, k => Store.Get(k));
         var record = new byte[length];
         if (length >= 4) BinaryPrimitives.WriteInt32LittleEndian(record, version);
@@ -133,23 +133,23 @@ public sealed class CloudRecordTests : DataFixture
     [Fact]
     public void Export_then_import_rewrites_the_same_values_with_the_named_changes()
     {
-        Set("rhfem", 1234);
-        Set("PowerLack", 0);
-        Set("FreeRuby", -5);
-        Set("PayRuby", int.MaxValue);
-        Set("dkfflaahtus7", 2);
+        Set(StoreKeys.Gold, 1234);
+        Set(StoreKeys.LackPowerLevel, 0);
+        Set(StoreKeys.FreeRubies, -5);
+        Set(StoreKeys.PaidRubies, int.MaxValue);
+        Set(StoreKeys.LuckyMotion(7), 2);
         var record = SecurityPrefs.ExtractBinary();
         var other = new MemoryPreferenceStore();
         HeadlessHost.Create(other);
         Assert.True(SecurityPrefs.ImportBinary(record));
         Assert.Equal(0, other.SaveCount);                    // the caller's reload saves
-        Assert.Equal(1234, Get("rhfem"));
-        Assert.Equal(1, Get("PowerLack"));
-        Assert.Equal(0, Get("FreeRuby"));
-        Assert.Equal(GameData.PROFIT_MAX, Get("PayRuby"));
-        Assert.Equal(2, Get("dkfflaahtus7"));
-        Assert.Equal(-1, Get("EquipDogLuckyID", 99));        // missing exported as -1: still no fused dog
-        Assert.Equal(1, Get("vkdnjfpqpf"));
+        Assert.Equal(1234, Get(StoreKeys.Gold));
+        Assert.Equal(1, Get(StoreKeys.LackPowerLevel));
+        Assert.Equal(0, Get(StoreKeys.FreeRubies));
+        Assert.Equal(GameData.PROFIT_MAX, Get(StoreKeys.PaidRubies));
+        Assert.Equal(2, Get(StoreKeys.LuckyMotion(7)));
+        Assert.Equal(-1, Get(StoreKeys.LuckyFusedMiniDog, 99));        // missing exported as -1: still no fused dog
+        Assert.Equal(1, Get(StoreKeys.LuckyPowerLevel));
         Assert.Equal(CloudRecordLayout.Slots.Count + CloudRecordLayout.Names.Count, other.Keys.Count);
         // Version 1 records read alike.
         var again = SecurityPrefs.ExtractBinary();
@@ -184,15 +184,15 @@ public sealed class CloudRecordTests : DataFixture
                 Assert.InRange(level, 1, MiniDogManager.GetMiniDogMaxLevel(d));
                 MiniDogManager.GiveExp(d, 125, Data);
                 MiniDogManager.GetDogName(d, _ => "");
-                Assert.True(SecurityPrefs.GetString("DogName_" + d).Length <= 12);
+                Assert.True(SecurityPrefs.GetString(StoreKeys.MiniDogName(d)).Length <= 12);
             }
-            foreach (var key in new[] { "EquipDogLuckyID", "EquipDogLackID" })
+            foreach (var key in new[] { StoreKeys.LuckyFusedMiniDog, StoreKeys.LackFusedMiniDog })
             {
                 var fused = Get(key, -1);
                 Assert.True(fused == -1 || MiniDogManager.IsMiniDogExist(fused));
             }
-            Assert.InRange(Get("FreeRuby"), 0, GameData.PROFIT_MAX);
-            Assert.InRange(Get("PayRuby"), 0, GameData.PROFIT_MAX);
+            Assert.InRange(Get(StoreKeys.FreeRubies), 0, GameData.PROFIT_MAX);
+            Assert.InRange(Get(StoreKeys.PaidRubies), 0, GameData.PROFIT_MAX);
             MiniDogManager.GetDogPower(Data, 0);
             MiniDogManager.GetDogPower(Data, 1);
             Assert.Equal(4164, SecurityPrefs.ExtractBinary().Length);

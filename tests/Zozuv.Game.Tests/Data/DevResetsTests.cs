@@ -7,19 +7,19 @@ public sealed class DevResetsTests : DataFixture
     [Fact]
     public void Each_reset_writes_its_values_and_saves()
     {
-        Set("RewardADPlayCount", 25);
+        Set(StoreKeys.RewardAdvertsToday, 25);
         Host.ShiftLocalClock(TimeSpan.FromHours(5)); // 2026-01-05 14:00
         DevResets.ResetAD();
-        Assert.Equal((0, 26010514), (Get("RewardADPlayCount", -1), Get("FreeGem_LastRewardAD")));
+        Assert.Equal((0, 26010514), (Get(StoreKeys.RewardAdvertsToday, -1), Get(StoreKeys.LastRewardAdvertDate)));
 
-        Set("dhvmsld", 1);
-        Set("xbxh", 1);
+        Set(StoreKeys.OpeningState, 1);
+        Set(StoreKeys.TutorialState, 1);
         DevResets.OnClickResetFirstUser();
-        Assert.Equal((0, 0), (Get("dhvmsld", -1), Get("xbxh", -1)));
+        Assert.Equal((0, 0), (Get(StoreKeys.OpeningState, -1), Get(StoreKeys.TutorialState, -1)));
 
-        Set("vkdnjfpqpf", 77);
+        Set(StoreKeys.LuckyPowerLevel, 77);
         DevResets.OnClickResetLuckyPower();
-        Assert.Equal(1, Get("vkdnjfpqpf"));
+        Assert.Equal(1, Get(StoreKeys.LuckyPowerLevel));
         Assert.Equal(3, Store.SaveCount);
 
         Store.Set("foreign", "x");

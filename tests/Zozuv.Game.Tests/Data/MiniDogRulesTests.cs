@@ -51,11 +51,11 @@ public sealed class MiniDogRulesTests : DataFixture
             MiniDogAbilityList = [Record(1, 1000, ability: 0, id: 0), Record(1, 1000, ability: 0, id: 1), Record(1, 1000, ability: 2, id: 2)],
         };
         Assert.Equal(10, MiniDogManager.GetDogPower(data, 0));   // power level missing reads 1
-        Set("vkdnjfpqpf", 2);
+        Set(StoreKeys.LuckyPowerLevel, 2);
         Assert.Equal(20, MiniDogManager.GetDogPower(data, 0));
-        Set("vkdnjfpqpf", 500);
+        Set(StoreKeys.LuckyPowerLevel, 500);
         Assert.Equal(30, MiniDogManager.GetDogPower(data, 0));   // past the end: the last entry
-        Set("vkdnjfpqpf", -4);
+        Set(StoreKeys.LuckyPowerLevel, -4);
         Assert.Equal(10, MiniDogManager.GetDogPower(data, 0));
         OwnDog(0, 30, 30);                                       // factor 1.0: +1000 -> x2
         OwnDog(2, 30, 30);                                       // another ability: no effect
@@ -63,8 +63,8 @@ public sealed class MiniDogRulesTests : DataFixture
         OwnDog(1, 1, 20);                                        // +200 -> x2.2
         Assert.Equal(22, MiniDogManager.GetDogPower(data, 0));
         Assert.Equal(2, MiniDogManager.GetDogPower(data, 2));    // no table: the bonus factor alone
-        Set("PowerLack", 3);
-        Set("Dog", 1);
+        Set(StoreKeys.LackPowerLevel, 3);
+        Set(StoreKeys.PlayedDog, 1);
         Assert.Equal(66, MiniDogManager.GetDogPower(data));
         Assert.Equal(1, MiniDogManager.GetDogPower(new GameData(), 5));
         Assert.Equal(1, MiniDogManager.GetDogPower(new GameData(), 0)); // empty table: factor 1.0
@@ -138,18 +138,18 @@ public sealed class MiniDogRulesTests : DataFixture
     public void Milk_stays_within_zero_and_the_bound()
     {
         MiniDogManager.AddDogFood(7);
-        Assert.Equal(7, Get("DogFood"));
+        Assert.Equal(7, Get(StoreKeys.Milk));
         MiniDogManager.AddDogFood(-1);
-        Assert.Equal(6, Get("DogFood"));
+        Assert.Equal(6, Get(StoreKeys.Milk));
         MiniDogManager.AddDogFood(-100);
-        Assert.Equal(0, Get("DogFood"));
-        Set("DogFood", GameData.PROFIT_MAX - 3);
+        Assert.Equal(0, Get(StoreKeys.Milk));
+        Set(StoreKeys.Milk, GameData.PROFIT_MAX - 3);
         Assert.Equal(3, MiniDogManager.GetDogFoodMaxAllow());
         MiniDogManager.AddDogFood(int.MaxValue);
-        Assert.Equal(GameData.PROFIT_MAX, Get("DogFood"));
-        Set("DogFood", int.MinValue);
+        Assert.Equal(GameData.PROFIT_MAX, Get(StoreKeys.Milk));
+        Set(StoreKeys.Milk, int.MinValue);
         MiniDogManager.AddDogFood(5);
-        Assert.InRange(Get("DogFood"), 0, GameData.PROFIT_MAX);
+        Assert.InRange(Get(StoreKeys.Milk), 0, GameData.PROFIT_MAX);
     }
 
     [Fact]
@@ -163,7 +163,7 @@ public sealed class MiniDogRulesTests : DataFixture
         Set(MiniDogManager.IdKey(10), 531);
         Assert.False(MiniDogManager.IsMiniDogExist());
         Assert.Equal((-1, -1, -1), (MiniDogManager.GetFusionMiniDogIdx(0), MiniDogManager.GetFusionMiniDogIdx(1), MiniDogManager.GetFusionMiniDogIdx(2)));
-        Set("EquipDogLackID", 4);
+        Set(StoreKeys.LackFusedMiniDog, 4);
         Assert.Equal(4, MiniDogManager.GetFusionMiniDogIdx(1));
         Assert.Equal((20, 30, 40, 20), (MiniDogManager.GetMiniDogDataBasicMaxLevel(1), MiniDogManager.GetMiniDogDataBasicMaxLevel(2),
             MiniDogManager.GetMiniDogDataBasicMaxLevel(3), MiniDogManager.GetMiniDogDataBasicMaxLevel(7)));
@@ -178,7 +178,7 @@ public sealed class MiniDogRulesTests : DataFixture
     public void Names_fall_back_to_the_default_name(string stored, string shown)
     {
         string Text(int id) => id switch { 323 => "Type a name", _ => Data.GetLocaleText(0, id) };
-        SecurityPrefs.SetString("DogName_3", stored);
+        SecurityPrefs.SetString(StoreKeys.MiniDogName(3), stored);
         Assert.Equal(shown, MiniDogManager.GetDogName(3, Text));
     }
 }

@@ -9,26 +9,26 @@ public sealed class SecurityPrefsRecoverTests : DataFixture
     {
         SecurityPrefs.RecoverDataVer1(Data);
         Assert.Equal(1, Store.SaveCount);
-        var expected = new List<string> { "vkdnjfpqpf", "PowerLack" };
+        var expected = new List<string> { StoreKeys.LuckyPowerLevel, StoreKeys.LackPowerLevel };
         for (var d = 0; d < 11; d++) expected.AddRange([MiniDogManager.MaxLevelKey(d), MiniDogManager.LevelKey(d)]);
         Assert.Equal(expected.Select(SecurityPrefs.Current.EntryName).Order(), Store.Keys.Order());
-        Assert.Equal(1, Get("vkdnjfpqpf"));
+        Assert.Equal(1, Get(StoreKeys.LuckyPowerLevel));
         Assert.Equal(40, Get(MiniDogManager.MaxLevelKey(7)));   // grade 3: basic maximum
         Assert.Equal(1, Get(MiniDogManager.LevelKey(7)));
     }
 
     public static TheoryData<string, int, int> Cases => new()
     {
-        { "djsdj", 6, 6 }, { "djsdj", 7, 6 }, { "djsdj", -5, -1 },
-        { "FreeGem", 1000001, 1000000 }, { "FreeGem", -3, 0 }, { "PayGem", int.MaxValue, GameData.PAYGEM_MAX },
-        { "Rodi", 531, 531 }, { "Rodi", 1, 0 }, { "fkdn", 530, 0 },
-        { "vkdnjfpqpf", 0, 1 }, { "vkdnjfpqpf", 5000, 1000 }, { "PowerLack", -7, 1 },
-        { "StageLack", 10001, 10000 }, { "zhaqhfpqpf", 31, 30 }, { "ComboChainLv", 11, 10 },
-        { "quftkfy", 7, 6 }, { "qufzhaqh", 8, 7 }, { "StarFoodBad7", 4, 3 }, { "dkffladjqwjr27", 9, 8 },
-        { "dkfflaahtus19", 3, 2 }, { "MotionAlramLack0", -1, 0 }, { "Dog", 2, 1 },
-        { "GemDogPos", 30, 29 }, { "RewardADPlayCount", 26, 25 }, { "Evt_TutoMiniDogFeed", 3, 2 },
-        { "Evt_TutoMiniDogFusion", 2, 1 }, { "FreeGem_Lack_19", 60010100, 50123123 }, { "DTicketTimeDay", -1, 0 },
-        { "DTicket", -1, 0 }, { "dhvmsld", 3, 2 }, { "tkdnsem", 2, 1 }, { "rhfem", int.MaxValue, GameData.PROFIT_MAX },
+        { StoreKeys.Language, 6, 6 }, { StoreKeys.Language, 7, 6 }, { StoreKeys.Language, -5, -1 },
+        { StoreKeys.FreeGems, 1000001, 1000000 }, { StoreKeys.FreeGems, -3, 0 }, { StoreKeys.PaidGems, int.MaxValue, GameData.PAYGEM_MAX },
+        { StoreKeys.RodiOwned, 531, 531 }, { StoreKeys.RodiOwned, 1, 0 }, { StoreKeys.AngelOwned, 530, 0 },
+        { StoreKeys.LuckyPowerLevel, 0, 1 }, { StoreKeys.LuckyPowerLevel, 5000, 1000 }, { StoreKeys.LackPowerLevel, -7, 1 },
+        { StoreKeys.LackBestStage, 10001, 10000 }, { StoreKeys.LuckyComboLevel, 31, 30 }, { StoreKeys.ComboChainLevel, 11, 10 },
+        { StoreKeys.EatenFood100Stars, 7, 6 }, { StoreKeys.BestComboEverStars, 8, 7 }, { StoreKeys.LostToFood207Stars, 4, 3 }, { StoreKeys.AchievementMarker(27), 9, 8 },
+        { StoreKeys.LuckyMotion(19), 3, 2 }, { StoreKeys.LackMotion(0), -1, 0 }, { StoreKeys.PlayedDog, 2, 1 },
+        { StoreKeys.GemDogPosition, 30, 29 }, { StoreKeys.RewardAdvertsToday, 26, 25 }, { StoreKeys.MiniDogFeedTutorial, 3, 2 },
+        { StoreKeys.MiniDogFusionTutorial, 2, 1 }, { StoreKeys.LackDayGiftDate(19), 60010100, 50123123 }, { StoreKeys.TicketRefillDay, -1, 0 },
+        { StoreKeys.Tickets, -1, 0 }, { StoreKeys.OpeningState, 3, 2 }, { StoreKeys.SoundMarker, 2, 1 }, { StoreKeys.Gold, int.MaxValue, GameData.PROFIT_MAX },
     };
 
     [Theory]
@@ -43,13 +43,13 @@ public sealed class SecurityPrefsRecoverTests : DataFixture
     [Fact]
     public void A_damaged_entry_counts_as_zero()
     {
-        Set("vkdnjfpqpf", 50);
-        Store.Set(SecurityPrefs.Current.EntryName("vkdnjfpqpf"), "garbage");
-        Set("rhfem", 10);
-        Store.Set(SecurityPrefs.Current.EntryName("rhfem"), "garbage");
+        Set(StoreKeys.LuckyPowerLevel, 50);
+        Store.Set(SecurityPrefs.Current.EntryName(StoreKeys.LuckyPowerLevel), "garbage");
+        Set(StoreKeys.Gold, 10);
+        Store.Set(SecurityPrefs.Current.EntryName(StoreKeys.Gold), "garbage");
         SecurityPrefs.RecoverDataVer1(Data);
-        Assert.Equal(1, Get("vkdnjfpqpf"));
-        Assert.Equal("garbage", Store.Get(SecurityPrefs.Current.EntryName("rhfem"))); // 0 is in range: left alone
+        Assert.Equal(1, Get(StoreKeys.LuckyPowerLevel));
+        Assert.Equal("garbage", Store.Get(SecurityPrefs.Current.EntryName(StoreKeys.Gold))); // 0 is in range: left alone
     }
 
     [Fact]
@@ -83,11 +83,11 @@ public sealed class SecurityPrefsRecoverTests : DataFixture
     public void A_fused_little_dog_must_be_owned(int fused, bool owned, int repaired)
     {
         if (owned) Set(MiniDogManager.IdKey(Math.Clamp(fused, 0, 10)), 1);
-        Set("EquipDogLuckyID", fused);
-        Set("EquipDogLackID", fused);
+        Set(StoreKeys.LuckyFusedMiniDog, fused);
+        Set(StoreKeys.LackFusedMiniDog, fused);
         SecurityPrefs.RecoverDataVer1(Data);
-        Assert.Equal(repaired, Get("EquipDogLuckyID"));
-        Assert.Equal(repaired, Get("EquipDogLackID"));
+        Assert.Equal(repaired, Get(StoreKeys.LuckyFusedMiniDog));
+        Assert.Equal(repaired, Get(StoreKeys.LackFusedMiniDog));
     }
 
     [Fact]

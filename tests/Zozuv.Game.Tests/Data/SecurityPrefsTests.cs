@@ -34,18 +34,18 @@ public sealed partial class SecurityPrefsTests
     [Fact]
     public void Values_round_trip_and_empty_text_reads_as_the_default()
     {
-        ForeignCulture.Run(() => SecurityPrefs.SetInt("rhfem", -1)); // stored as "-1" on every machine
-        SecurityPrefs.SetString("DogName_3", "보리두부망고땅콩비스킷");
+        ForeignCulture.Run(() => SecurityPrefs.SetInt(StoreKeys.Gold, -1)); // stored as "-1" on every machine
+        SecurityPrefs.SetString(StoreKeys.MiniDogName(3), "보리두부망고땅콩비스킷");
         SecurityPrefs.SetString("empty", "");
-        Assert.Equal(-1, SecurityPrefs.GetInt("rhfem", 5));
-        Assert.Equal("보리두부망고땅콩비스킷", SecurityPrefs.GetString("DogName_3", "x"));
+        Assert.Equal(-1, SecurityPrefs.GetInt(StoreKeys.Gold, 5));
+        Assert.Equal("보리두부망고땅콩비스킷", SecurityPrefs.GetString(StoreKeys.MiniDogName(3), "x"));
         Assert.Equal("dflt", SecurityPrefs.GetString("empty", "dflt"));
         Assert.Equal(4, SecurityPrefs.GetInt("empty", 4));
         Assert.Equal(8, SecurityPrefs.GetInt("never", 8));
-        Assert.True(SecurityPrefs.HasKey("rhfem"));
+        Assert.True(SecurityPrefs.HasKey(StoreKeys.Gold));
         Assert.False(SecurityPrefs.HasKey("empty"));
-        SecurityPrefs.DeleteKey("rhfem");
-        Assert.False(SecurityPrefs.HasKey("rhfem"));
+        SecurityPrefs.DeleteKey(StoreKeys.Gold);
+        Assert.False(SecurityPrefs.HasKey(StoreKeys.Gold));
         Assert.Equal(0, store.SaveCount);
         SecurityPrefs.Save();
         Assert.Equal(1, store.SaveCount);
@@ -65,10 +65,10 @@ public sealed partial class SecurityPrefsTests
     [MemberData(nameof(Damage))]
     public void Damaged_entries_read_as_the_default(string what, Func<string, string> damage)
     {
-        SecurityPrefs.SetInt("rhfem", 123456);
-        var name = SecurityPrefs.Current.EntryName("rhfem");
+        SecurityPrefs.SetInt(StoreKeys.Gold, 123456);
+        var name = SecurityPrefs.Current.EntryName(StoreKeys.Gold);
         store.Set(name, damage(store.Get(name)!));
-        Assert.True(SecurityPrefs.GetInt("rhfem", -7) == -7, what);
+        Assert.True(SecurityPrefs.GetInt(StoreKeys.Gold, -7) == -7, what);
     }
 
     [Fact]
@@ -84,9 +84,9 @@ public sealed partial class SecurityPrefsTests
     [Fact]
     public void The_store_holds_only_hashed_names_and_base64_values()
     {
-        SecurityPrefs.SetInt("vkdnjfpqpf", 5);
-        SecurityPrefs.SetString("DogName_0", "Bo");
-        SecurityPrefs.SetString("DogName_1", new string('x', 100));
+        SecurityPrefs.SetInt(StoreKeys.LuckyPowerLevel, 5);
+        SecurityPrefs.SetString(StoreKeys.MiniDogName(0), "Bo");
+        SecurityPrefs.SetString(StoreKeys.MiniDogName(1), new string('x', 100));
         Assert.Equal(3, store.Keys.Count);
         foreach (var name in store.Keys)
         {
@@ -94,7 +94,7 @@ public sealed partial class SecurityPrefsTests
             Assert.Matches(Base64(), store.Get(name)!);
             Assert.DoesNotContain("Bo", Encoding.UTF8.GetString(Convert.FromBase64String(store.Get(name)!)));
         }
-        Assert.Equal(ProtectedPrefs.MakeHash("vkdnjfpqpf" + PrefsKeys.Default._saltForKey), SecurityPrefs.Current.EntryName("vkdnjfpqpf"));
+        Assert.Equal(ProtectedPrefs.MakeHash(StoreKeys.LuckyPowerLevel + PrefsKeys.Default._saltForKey), SecurityPrefs.Current.EntryName(StoreKeys.LuckyPowerLevel));
         Assert.Equal(24, PrefsKeys.Default._saltForKey.Length);
         Assert.EndsWith("==", PrefsKeys.Default._saltForKey);
     }
@@ -102,7 +102,7 @@ public sealed partial class SecurityPrefsTests
     [Fact]
     public void Other_pass_phrases_or_salt_read_nothing()
     {
-        SecurityPrefs.SetInt("rhfem", 77);
+        SecurityPrefs.SetInt(StoreKeys.Gold, 77);
         var d = PrefsSettings.Defaults;
         foreach (var other in new[]
                  {
@@ -112,22 +112,22 @@ public sealed partial class SecurityPrefsTests
                  })
         {
             var prefs = new ProtectedPrefs(store, PrefsKeys.For(other));
-            Assert.Equal(-1, prefs.GetInt("rhfem", -1));
+            Assert.Equal(-1, prefs.GetInt(StoreKeys.Gold, -1));
         }
         // Copying a value under another pass phrase's name still fails: the cipher differs.
         var valueOnly = new ProtectedPrefs(store, PrefsKeys.For(d with { ValuePassPhrase = "00000000000000000000000000000002" }));
-        store.Set(valueOnly.EntryName("rhfem"), Entry("rhfem"));
-        Assert.Equal(-1, valueOnly.GetInt("rhfem", -1));
-        Assert.Equal(77, SecurityPrefs.GetInt("rhfem"));
+        store.Set(valueOnly.EntryName(StoreKeys.Gold), Entry(StoreKeys.Gold));
+        Assert.Equal(-1, valueOnly.GetInt(StoreKeys.Gold, -1));
+        Assert.Equal(77, SecurityPrefs.GetInt(StoreKeys.Gold));
     }
 
     [Fact]
     public void Two_hosts_never_share_a_store()
     {
-        SecurityPrefs.SetInt("rhfem", 1);
+        SecurityPrefs.SetInt(StoreKeys.Gold, 1);
         var other = new MemoryPreferenceStore();
         HeadlessHost.Create(other);
-        Assert.Equal(0, SecurityPrefs.GetInt("rhfem"));
+        Assert.Equal(0, SecurityPrefs.GetInt(StoreKeys.Gold));
         Assert.Empty(store.Keys.Intersect(other.Keys));
     }
 
@@ -152,9 +152,9 @@ public sealed partial class SecurityPrefsTests
         var failing = new FailingStore();
         if (readOnly) failing.Failure = new UnauthorizedAccessException("read-only");
         var host = HeadlessHost.Create(failing);
-        SecurityPrefs.SetInt("rhfem", 300);
+        SecurityPrefs.SetInt(StoreKeys.Gold, 300);
         SecurityPrefs.Save();
-        Assert.Equal(300, SecurityPrefs.GetInt("rhfem"));
+        Assert.Equal(300, SecurityPrefs.GetInt(StoreKeys.Gold));
         Assert.Contains(host.Log.Recent, l => l.StartsWith("[error] The save could not be written"));
     }
 
@@ -223,7 +223,7 @@ public sealed class SecurityPrefsFormatTests
     {
         var store = new MemoryPreferenceStore();
         var prefs = new ProtectedPrefs(store, PrefsKeys.For(PrefsSettings.Defaults));
-        prefs.SetInt("rhfem", 2500);
+        prefs.SetInt(StoreKeys.Gold, 2500);
         var (name, value) = (store.Keys.Single(), store.Get(store.Keys.Single()));
         Assert.Equal("0e8b3c5da57a4ce6a8762dc1ce492644", name);
         Assert.Equal("zW3k/gbsDzDK7VI1jBHq/kW5LckAmkpPLltKB4wUxr+VyR6LNeuL6MZXmektIHv3", value);

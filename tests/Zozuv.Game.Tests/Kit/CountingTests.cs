@@ -97,14 +97,14 @@ public class CountingTests : KitFixture
     [InlineData("lots", "40")] // a label that shows no number starts at the total, never at a made-up 0
     public void Counter_panel_counts_to_the_sum_of_its_keys_and_plays_its_sound_once(string shownBefore, string shownAfterOneStep)
     {
-        SecurityPrefs.SetInt("PayGem", 40);
+        SecurityPrefs.SetInt(StoreKeys.PaidGems, 40);
         var (label, smooth) = MakeCounter(shownBefore);
         var panel = label.GameObject.AddComponent<ZVCoinReceiveEffectPanel>();
         panel.TargetPanelText = label;
         panel.TargetPanelTextSmooth = smooth;
         panel.TargetPanelTS = UIBuild.Tween<TweenScale>(label.GameObject, 0.2f);
         panel.CoinData1 = "";
-        panel.CoinData2 = "PayGem";
+        panel.CoinData2 = StoreKeys.PaidGems;
         panel.MyMainScene = Sfx;
         panel.Play();
         panel.Play();

@@ -119,15 +119,15 @@ public sealed class ADManagerTests
     [Fact]
     public void The_day_allows_25_counted_adverts_and_the_next_day_resets_the_count()
     {
-        SecurityPrefs.SetInt("FreeGem_LastNTP", GPManager.LocalTime()); // the network clock was asked today
+        SecurityPrefs.SetInt(StoreKeys.LastNetworkTimeDate, GPManager.LocalTime()); // the network clock was asked today
         LoadOne();
         Assert.True(ADManager.CanSeeAD());
-        SecurityPrefs.SetInt("RewardADPlayCount", GameData.ADSPLAY_MAX);
+        SecurityPrefs.SetInt(StoreKeys.RewardAdvertsToday, GameData.ADSPLAY_MAX);
         Assert.False(ADManager.CanSeeAD());
 
         host.ShiftLocalClock(TimeSpan.FromDays(1));
         Assert.True(ADManager.CanSeeAD());
-        Assert.Equal(0, SecurityPrefs.GetInt("RewardADPlayCount", -1));
-        Assert.Equal(GPManager.LocalTime(), SecurityPrefs.GetInt("FreeGem_LastRewardAD", 0));
+        Assert.Equal(0, SecurityPrefs.GetInt(StoreKeys.RewardAdvertsToday, -1));
+        Assert.Equal(GPManager.LocalTime(), SecurityPrefs.GetInt(StoreKeys.LastRewardAdvertDate, 0));
     }
 }

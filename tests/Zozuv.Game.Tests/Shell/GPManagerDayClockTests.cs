@@ -20,12 +20,12 @@ public class GPManagerDayClockTests
     {
         var host = HostAt(Start, DayClock.ToIntDate(Start));
 
-        Assert.Equal(50, GPManager.GiveFreeGem("FreeGem_FirstShare", 50));
-        Assert.Equal(26010523, SecurityPrefs.GetInt("FreeGem_FirstShare", 0));
+        Assert.Equal(50, GPManager.GiveFreeGem(StoreKeys.FirstShareGemDate, 50));
+        Assert.Equal(26010523, SecurityPrefs.GetInt(StoreKeys.FirstShareGemDate, 0));
         host.Advance(30);
-        Assert.Equal(-1, GPManager.GiveFreeGem("FreeGem_FirstShare", 50));
+        Assert.Equal(-1, GPManager.GiveFreeGem(StoreKeys.FirstShareGemDate, 50));
         host.Advance(31); // 00:00:01 on Tuesday
-        Assert.Equal(50, GPManager.GiveFreeGem("FreeGem_FirstShare", 50));
+        Assert.Equal(50, GPManager.GiveFreeGem(StoreKeys.FirstShareGemDate, 50));
         Assert.Equal(100, GPManager.GetGem());
         Assert.Equal(0, host.NetworkTime.Queries);
     }

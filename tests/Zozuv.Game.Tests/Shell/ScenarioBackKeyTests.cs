@@ -1,3 +1,4 @@
+using Zozuv.Game.Data;
 using Zozuv.Game.Hub;
 
 namespace Zozuv.Game.Tests.Shell;
@@ -6,7 +7,7 @@ public class ScenarioBackKeyTests
 {
     static TestGame AtHub()
     {
-        var game = TestGame.Boot(_ => TestGame.Seed("dhvmsld", 1));
+        var game = TestGame.Boot(_ => TestGame.Seed(StoreKeys.OpeningState, 1));
         game.WaitForScreen("Main");
         return game;
     }

@@ -10,20 +10,20 @@ public class ScenarioCloudRestoreTests
     [Fact]
     public void A_restore_from_the_cloud_passes_through_loading_and_rebuilds_the_hub_with_the_restored_values()
     {
-        var game = TestGame.Boot(_ => TestGame.Seed("dhvmsld", 1));
+        var game = TestGame.Boot(_ => TestGame.Seed(StoreKeys.OpeningState, 1));
         game.WaitForScreen("Main");
-        SecurityPrefs.SetInt("rhfem", 1234);
+        SecurityPrefs.SetInt(StoreKeys.Gold, 1234);
         var saved = false;
         GPManager.SaveToCloud((save, ok) => saved = save && ok);
         Assert.True(saved);
-        SecurityPrefs.SetInt("rhfem", 5);
+        SecurityPrefs.SetInt(StoreKeys.Gold, 5);
 
         GPManager.LoadFromCloud((_, _) => { });
         game.Host.Frames();
         Assert.Equal(GameApp.LoadingSceneName, game.Host.ActiveScene.Name);
         game.Host.RunUntil(() => game.Host.ActiveScene.Name == GameApp.MainSceneName, 5, "leave the loading scene");
         game.WaitForScreen("Main");
-        Assert.Equal(1234, SecurityPrefs.GetInt("rhfem", 0));
+        Assert.Equal(1234, SecurityPrefs.GetInt(StoreKeys.Gold, 0));
 
         // The rebuilt scene's sound manager has its own effects; the old one's release must not take them away.
         var sound = game.Host.Require("SoundManager").GetComponent<SoundManager>()!;
@@ -53,7 +53,7 @@ public class ScenarioCloudRestoreTests
     [InlineData(-1, 3)]
     public void A_hostile_record_restores_and_the_next_start_reaches_the_hub_and_a_run(int fill, int seed)
     {
-        var game = TestGame.Boot(_ => TestGame.Seed("dhvmsld", 1));
+        var game = TestGame.Boot(_ => TestGame.Seed(StoreKeys.OpeningState, 1));
         game.WaitForScreen("Main");
         game.Games.CommitSavedGame(GPManager.SavedGameName, Hostile(fill, seed), "", _ => { });
         GPManager.LoadFromCloud((_, _) => { });
@@ -63,7 +63,7 @@ public class ScenarioCloudRestoreTests
         game.Host.RunUntil(() => game.SceneManager.ActiveScreen is "Main" or "Logo" && !game.SceneManager.IsFading, 900, "first screen");
         if (game.SceneManager.ActiveScreen == "Logo") game.SceneManager.ShowMainScene();
         game.WaitForScreen("Main");
-        Assert.InRange(SecurityPrefs.GetInt("vkdnjfpqpf", 0), 1, GameData.POWER_MAX);
+        Assert.InRange(SecurityPrefs.GetInt(StoreKeys.LuckyPowerLevel, 0), 1, GameData.POWER_MAX);
 
         TestGame.Seed(GPManager.KeyLastNtp, GPManager.LocalTime());
         game.Host.Tap(568, 320);
@@ -77,7 +77,7 @@ public class ScenarioCloudRestoreTests
     [Fact]
     public void Signed_out_a_save_fails_at_once_a_load_starts_a_sign_in_and_a_wrong_record_changes_nothing()
     {
-        var game = TestGame.Boot(_ => TestGame.Seed("dhvmsld", 0)); // the opening: no sign-in yet
+        var game = TestGame.Boot(_ => TestGame.Seed(StoreKeys.OpeningState, 0)); // the opening: no sign-in yet
         game.WaitForScreen("Logo");
         bool SignInAsked() => game.Host.ServiceLog.Lines.Any(l => l.Contains("\"sign-in\""));
         var results = new List<(bool Save, bool Ok)>();
@@ -90,13 +90,13 @@ public class ScenarioCloudRestoreTests
         Assert.Equal((false, false), results[^1]);
         Assert.True(SignInAsked());
 
-        SecurityPrefs.SetInt("rhfem", 77);
+        SecurityPrefs.SetInt(StoreKeys.Gold, 77);
         game.Games.CommitSavedGame(GPManager.SavedGameName, new byte[100], "short", _ => { });
         GPManager.LoadFromCloud((save, ok) => results.Add((save, ok)));
         game.Host.Frames(2);
         Assert.Equal((false, false), results[^1]);
         Assert.Equal(GameApp.MainSceneName, game.Host.ActiveScene.Name);
-        Assert.Equal(77, SecurityPrefs.GetInt("rhfem", 0));
+        Assert.Equal(77, SecurityPrefs.GetInt(StoreKeys.Gold, 0));
     }
 
     [Fact]

@@ -26,13 +26,13 @@ public sealed class ScenarioDamagedSaveTests : IDisposable
     [InlineData(100)] // cut short mid-write by something outside the game
     public void A_save_file_damaged_between_runs_starts_the_next_run_from_its_backup_with_the_coins(int keepBytes)
     {
-        Start(() => { TestGame.Seed("dhvmsld", 1); TestGame.Seed("rhfem", 1234); });
+        Start(() => { TestGame.Seed(StoreKeys.OpeningState, 1); TestGame.Seed(StoreKeys.Gold, 1234); });
         SecurityPrefs.Save(); // the backup now holds the same values
         var file = Path.Combine(dir, "prefs.json");
         File.WriteAllBytes(file, File.ReadAllBytes(file)[..keepBytes]);
 
         Start(); // a returning player, so the hub shows and not the opening
-        Assert.Equal(1234, SecurityPrefs.GetInt("rhfem", 0));
+        Assert.Equal(1234, SecurityPrefs.GetInt(StoreKeys.Gold, 0));
         Assert.Single(Directory.GetFiles(dir, "prefs.json.damaged-*"));
     }
 }

@@ -15,7 +15,7 @@ public class ScenarioDevMenuTests
     [Fact]
     public void Without_the_dev_switch_there_is_no_menu()
     {
-        var game = TestGame.Boot(_ => TestGame.Seed("dhvmsld", 1));
+        var game = TestGame.Boot(_ => TestGame.Seed(StoreKeys.OpeningState, 1));
         game.WaitForScreen("Main");
         Assert.Null(game.Host.Find("DevMenu"));
         Assert.DoesNotContain("DEV", game.Host.DrawnTexts());
@@ -24,15 +24,15 @@ public class ScenarioDevMenuTests
     [Fact]
     public void The_dev_menu_resets_the_kick_power_and_then_everything()
     {
-        var game = TestGame.Boot(_ => { TestGame.Seed("dhvmsld", 1); TestGame.Seed("vkdnjfpqpf", 40); }, dev: true);
+        var game = TestGame.Boot(_ => { TestGame.Seed(StoreKeys.OpeningState, 1); TestGame.Seed(StoreKeys.LuckyPowerLevel, 40); }, dev: true);
         game.WaitForScreen("Main");
-        Assert.Equal(40, SecurityPrefs.GetInt("vkdnjfpqpf", 0));
+        Assert.Equal(40, SecurityPrefs.GetInt(StoreKeys.LuckyPowerLevel, 0));
 
         TapObject(game, "DevMenu/Toggle");
         Assert.Contains("Reset kick power", game.Host.DrawnTexts());
         var saves = game.Store.SaveCount;
         TapObject(game, "DevMenu/List/Entry2");
-        Assert.Equal(1, SecurityPrefs.GetInt("vkdnjfpqpf", 0));
+        Assert.Equal(1, SecurityPrefs.GetInt(StoreKeys.LuckyPowerLevel, 0));
         Assert.Equal(saves + 1, game.Store.SaveCount);
         Assert.DoesNotContain("Reset kick power", game.Host.DrawnTexts()); // the list closes after a pick
 
@@ -42,11 +42,11 @@ public class ScenarioDevMenuTests
     }
 
     [Theory]
-    [InlineData(0, "SelectStageLucky")]
-    [InlineData(1, "SelectStageLack")]
+    [InlineData(0, StoreKeys.LuckySelectedStage)]
+    [InlineData(1, StoreKeys.LackSelectedStage)]
     public void The_dev_menu_starts_a_run_at_the_first_boss_for_the_dog_in_play(int dog, string selectKey)
     {
-        var game = TestGame.Boot(_ => { TestGame.Seed("dhvmsld", 1); TestGame.Seed("xbxh", 1); TestGame.Seed("Dog", dog); }, dev: true);
+        var game = TestGame.Boot(_ => { TestGame.Seed(StoreKeys.OpeningState, 1); TestGame.Seed(StoreKeys.TutorialState, 1); TestGame.Seed(StoreKeys.PlayedDog, dog); }, dev: true);
         game.WaitForScreen("Main");
         TapObject(game, "DevMenu/Toggle");
         TapObject(game, "DevMenu/List/Entry7");
@@ -60,7 +60,7 @@ public class ScenarioDevMenuTests
     [Fact]
     public void The_dev_menu_replays_the_story_episodes_in_turn_each_back_to_the_hub()
     {
-        var game = TestGame.Boot(_ => { TestGame.Seed("dhvmsld", 1); TestGame.Seed("xbxh", 1); }, dev: true);
+        var game = TestGame.Boot(_ => { TestGame.Seed(StoreKeys.OpeningState, 1); TestGame.Seed(StoreKeys.TutorialState, 1); }, dev: true);
         game.WaitForScreen("Main");
         var stage = game.Host.Require("GameScene").GetComponent<GameScript>()!;
         foreach (var episode in new[] { 10000, 10100 })
@@ -71,7 +71,7 @@ public class ScenarioDevMenuTests
             game.Host.RunUntil(() => stage.StoryPhase != 0, 240, "the episode starts");
             Assert.Equal(episode, stage.StoryPhase);
             game.WaitForScreen("Main", 60 * 20);
-            Assert.Equal(0, SecurityPrefs.GetInt("Story", -1));
+            Assert.Equal(0, SecurityPrefs.GetInt(StoreKeys.StoryFromHub, -1));
         }
     }
 }

@@ -13,7 +13,7 @@ public class ScenarioOpeningTests
 
     static (TestGame Game, LogoScene Logo) AtOpening(int tutorialDone = 0)
     {
-        var game = TestGame.Boot(_ => TestGame.Seed("xbxh", tutorialDone));
+        var game = TestGame.Boot(_ => TestGame.Seed(StoreKeys.TutorialState, tutorialDone));
         game.WaitForScreen("Logo");
         return (game, game.Host.Require("LogoScene").GetComponent<LogoScene>()!);
     }
@@ -28,7 +28,7 @@ public class ScenarioOpeningTests
         var (game, logo) = AtOpening();
         var audio = game.Host.NullAudio;
         Assert.Equal(0, logo.OpeningPhase);
-        Assert.Equal(1, SecurityPrefs.GetInt("dhvmsld", 0));
+        Assert.Equal(1, SecurityPrefs.GetInt(StoreKeys.OpeningState, 0));
         Assert.True(logo.OpeningList[0].ActiveSelf);
         Assert.All(logo.OpeningList.Skip(1), p => Assert.False(p.ActiveSelf));
         Assert.True(logo.SkipBtn!.ActiveSelf);
@@ -56,7 +56,7 @@ public class ScenarioOpeningTests
         TapOn(game); // the last step: the story fades out and the tutorial's stage follows
         Assert.Equal(18, logo.OpeningPhase);
         game.WaitForScreen("Game");
-        Assert.Equal(1, SecurityPrefs.GetInt("dhvmsld", 0));
+        Assert.Equal(1, SecurityPrefs.GetInt(StoreKeys.OpeningState, 0));
     }
 
     [Fact]
@@ -89,11 +89,11 @@ public class ScenarioOpeningTests
     {
         var (game, logo) = AtOpening(tutorialDone);
         for (var i = 0; i < taps; i++) TapOn(game);
-        SecurityPrefs.SetInt("dhvmsld", 0);
+        SecurityPrefs.SetInt(StoreKeys.OpeningState, 0);
         game.Host.Advance(0.6f);
         game.Host.Tap(SkipX, SkipY);
         Assert.Equal(taps, logo.OpeningPhase); // a tap on the button never advances the story
-        Assert.Equal(1, SecurityPrefs.GetInt("dhvmsld", 0));
+        Assert.Equal(1, SecurityPrefs.GetInt(StoreKeys.OpeningState, 0));
         game.WaitForScreen(screen);
     }
 
@@ -114,7 +114,7 @@ public class ScenarioOpeningTests
         game.Host.Tap(SkipX, SkipY);
         Assert.True(black.Alpha >= dimmed, "the screen never brightens again on the way out");
         game.WaitForScreen("Game");
-        Assert.Equal(1, SecurityPrefs.GetInt("dhvmsld", 0));
+        Assert.Equal(1, SecurityPrefs.GetInt(StoreKeys.OpeningState, 0));
     }
 
     [Fact]
@@ -167,7 +167,7 @@ public class ScenarioOpeningTests
     [Fact]
     public void The_get_dog_screen_sets_up_the_hidden_opening_without_advancing_it()
     {
-        var game = TestGame.Boot(_ => TestGame.Seed("dhvmsld", 1));
+        var game = TestGame.Boot(_ => TestGame.Seed(StoreKeys.OpeningState, 1));
         game.WaitForScreen("Main");
         var logo = game.Host.Require("LogoScene").GetComponent<LogoScene>()!;
         game.SceneManager.ShowBasketScene();
@@ -175,7 +175,7 @@ public class ScenarioOpeningTests
         Assert.Equal(("bgm_0.wav", 0.4f), (game.Host.NullAudio.CurrentMusic, game.Host.NullAudio.MusicVolume));
         for (var i = 0; i < 3; i++) TapOn(game);
         Assert.Equal(0, logo.OpeningPhase);
-        Assert.Equal(1, SecurityPrefs.GetInt("dhvmsld", 0));
+        Assert.Equal(1, SecurityPrefs.GetInt(StoreKeys.OpeningState, 0));
     }
 
     [Fact]

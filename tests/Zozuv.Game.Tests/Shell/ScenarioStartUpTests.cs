@@ -11,7 +11,7 @@ public class ScenarioStartUpTests
     [InlineData(1, "Main", true)]  // a returning player signs in first
     public void The_opening_state_decides_between_the_opening_and_the_hub(int openingState, string screen, bool signsIn)
     {
-        var game = TestGame.Boot(_ => TestGame.Seed("dhvmsld", openingState));
+        var game = TestGame.Boot(_ => TestGame.Seed(StoreKeys.OpeningState, openingState));
         Assert.Null(game.SceneManager.ActiveScreen);
         game.Host.Frames(1);
         Assert.Null(game.SceneManager.ActiveScreen);
@@ -19,7 +19,7 @@ public class ScenarioStartUpTests
         game.WaitForScreen(screen);
         Assert.False(Curtained(game), "the curtain goes once a screen is up");
         Assert.Equal(signsIn, game.Host.ServiceLog.Lines.Any(l => l.Contains("sign-in")));
-        Assert.Equal(0, SecurityPrefs.GetInt("Story", -1));
+        Assert.Equal(0, SecurityPrefs.GetInt(StoreKeys.StoryFromHub, -1));
     }
 
     static bool Curtained(TestGame game) => game.Host.DrawList.Items.Any(i =>
@@ -31,10 +31,10 @@ public class ScenarioStartUpTests
     {
         var game = TestGame.Boot(h =>
         {
-            TestGame.Seed("dhvmsld", 1);
-            TestGame.Seed("vkdnjfpqpf", 0); // power level below its range
-            TestGame.Seed("tmxk", 999);     // a star total no achievement backs
-            TestGame.Seed("Story", 1);
+            TestGame.Seed(StoreKeys.OpeningState, 1);
+            TestGame.Seed(StoreKeys.LuckyPowerLevel, 0); // power level below its range
+            TestGame.Seed(StoreKeys.StarTotal, 999);     // a star total no achievement backs
+            TestGame.Seed(StoreKeys.StoryFromHub, 1);
             h.Clock.TimeScale = 0;
             h.Log.DebugEnabled = true;
         });
@@ -43,14 +43,14 @@ public class ScenarioStartUpTests
         var savesBefore = game.Store.SaveCount;
         host.Frames(1);
 
-        Assert.Equal(1, SecurityPrefs.GetInt("vkdnjfpqpf", 0));
-        Assert.Equal(0, SecurityPrefs.GetInt("tmxk", -1));
-        Assert.Equal(0, SecurityPrefs.GetInt("Story", -1));
+        Assert.Equal(1, SecurityPrefs.GetInt(StoreKeys.LuckyPowerLevel, 0));
+        Assert.Equal(0, SecurityPrefs.GetInt(StoreKeys.StarTotal, -1));
+        Assert.Equal(0, SecurityPrefs.GetInt(StoreKeys.StoryFromHub, -1));
         Assert.Equal(1f, host.Clock.TimeScale);
         Assert.False(host.Log.DebugEnabled);
         Assert.Equal(0f, GPManager.LastBackBtnClickTime);
         Assert.Equal(60, host.Clock.TargetFrameRate);
-        Assert.NotEqual(-1, SecurityPrefs.GetInt("djsdj", -1)); // the first run's language is fixed
+        Assert.NotEqual(-1, SecurityPrefs.GetInt(StoreKeys.Language, -1)); // the first run's language is fixed
         Assert.True(game.Store.SaveCount > savesBefore);
         Assert.Null(game.SceneManager.ActiveScreen);
         // Adverts start before the games service is asked to sign in.
@@ -61,7 +61,7 @@ public class ScenarioStartUpTests
     [Fact]
     public void Adverts_start_at_once_again_after_10_s_and_the_watchdog_refills_from_20_s_on_the_game_clock()
     {
-        var game = TestGame.Boot(_ => TestGame.Seed("dhvmsld", 1));
+        var game = TestGame.Boot(_ => TestGame.Seed(StoreKeys.OpeningState, 1));
         var host = game.Host;
         int Count(string call) => host.ServiceLog.Lines.Count(l => l.Contains("\"adverts\"") && l.Contains($"\"{call}\""));
         host.Frames(3); // initialised, then one advert loaded
@@ -85,10 +85,10 @@ public class ScenarioStartUpTests
     [Fact]
     public void A_sign_in_that_fails_or_never_answers_still_reaches_the_hub_once()
     {
-        var failing = TestGame.Boot(h => { TestGame.Seed("dhvmsld", 1); ((Engine.Platform.LocalGamesService)h.Platform.Games).SignInSucceeds = false; });
+        var failing = TestGame.Boot(h => { TestGame.Seed(StoreKeys.OpeningState, 1); ((Engine.Platform.LocalGamesService)h.Platform.Games).SignInSucceeds = false; });
         failing.WaitForScreen("Main");
 
-        var silent = TestGame.Boot(h => { TestGame.Seed("dhvmsld", 1); ((Engine.Platform.LocalGamesService)h.Platform.Games).Answers = false; });
+        var silent = TestGame.Boot(h => { TestGame.Seed(StoreKeys.OpeningState, 1); ((Engine.Platform.LocalGamesService)h.Platform.Games).Answers = false; });
         silent.Host.Advance(9.5f);
         Assert.Null(silent.SceneManager.ActiveScreen); // no screen until the sign-in answers or times out
         silent.WaitForScreen("Main", maxFrames: 120);
@@ -103,7 +103,7 @@ public class ScenarioStartUpTests
     [InlineData(5f, 2f)]
     public void Fades_last_the_transition_time_clamped_and_run_on_real_time(float configured, float expected)
     {
-        var game = TestGame.Boot(_ => TestGame.Seed("dhvmsld", 0));
+        var game = TestGame.Boot(_ => TestGame.Seed(StoreKeys.OpeningState, 0));
         var sm = game.SceneManager;
         sm.SceneTransitionTime = configured;
         game.Host.Frames(1); // start-up requests the opening
@@ -118,7 +118,7 @@ public class ScenarioStartUpTests
     [Fact]
     public void The_last_of_two_show_requests_wins_and_its_initialiser_runs_once()
     {
-        var game = TestGame.Boot(_ => TestGame.Seed("dhvmsld", 0));
+        var game = TestGame.Boot(_ => TestGame.Seed(StoreKeys.OpeningState, 0));
         game.WaitForScreen("Logo");
         var sm = game.SceneManager;
         var mainInits = 0;

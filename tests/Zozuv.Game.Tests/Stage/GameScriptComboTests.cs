@@ -39,7 +39,7 @@ public class GameScriptComboTests
     [Fact]
     public void The_combo_link_upgrade_multiplies_the_tier_rate()
     {
-        var f = new StageFixture(level: 12, prefs: () => SecurityPrefs.SetInt("zhaqhfpqpf", 3));
+        var f = new StageFixture(level: 12, prefs: () => SecurityPrefs.SetInt(StoreKeys.LuckyComboLevel, 3));
         var link = f.Data.FrontFootList.Link[3];
         f.Game.SetCombo(5, false);
         Assert.Equal(1.2f * link + 1, f.GI.ComboBonusRate, 4);
@@ -48,7 +48,7 @@ public class GameScriptComboTests
     [Fact]
     public void The_guard_needs_a_combo_above_two_and_then_saves_it_about_as_often_as_its_chance()
     {
-        var f = new StageFixture(level: 12, prefs: () => SecurityPrefs.SetInt("zhaqhqhghfpqpf", GuardLevel));
+        var f = new StageFixture(level: 12, prefs: () => SecurityPrefs.SetInt(StoreKeys.LuckyComboGuardLevel, GuardLevel));
         var chance = f.Data.FrontFootList.LinkDef[GuardLevel];
         f.Game.SetCombo(2, false);
         Assert.False(f.Game.CanComboGuard());
@@ -62,7 +62,7 @@ public class GameScriptComboTests
     [Fact]
     public void Kicking_good_food_breaks_the_combo_or_the_guard_saves_and_counts_it()
     {
-        var f = new StageFixture(level: 12, prefs: () => SecurityPrefs.SetInt("zhaqhqhghfpqpf", GuardLevel));
+        var f = new StageFixture(level: 12, prefs: () => SecurityPrefs.SetInt(StoreKeys.LuckyComboGuardLevel, GuardLevel));
         f.HoldTimers();
         var outcomes = new HashSet<int>();
         for (var i = 0; i < 40; i++)
@@ -80,7 +80,7 @@ public class GameScriptComboTests
     [Fact]
     public void The_angel_saves_the_dog_once_and_kicks_the_food_it_saved_it_from()
     {
-        var f = new StageFixture(level: 12, prefs: () => SecurityPrefs.SetInt("fkdnqkrtm", 1));
+        var f = new StageFixture(level: 12, prefs: () => SecurityPrefs.SetInt(StoreKeys.AngelCoupons, 1));
         f.HoldTimers();
         Assert.True(f.GI.bCanUseLaw);
         Assert.True(f.Game.Angel!.ActiveSelf);
@@ -92,7 +92,7 @@ public class GameScriptComboTests
         Assert.Equal(1, f.GI.HP);
         Assert.True(first.bSmash);
         Assert.Equal(3, first.Judgement);
-        Assert.Equal(0, SecurityPrefs.GetInt("fkdnqkrtm", 0));
+        Assert.Equal(0, SecurityPrefs.GetInt(StoreKeys.AngelCoupons, 0));
         Assert.Equal(12, f.GI.bUsedLawLevel);
         Assert.False(f.Game.Angel.ActiveSelf);
 
@@ -107,14 +107,14 @@ public class GameScriptComboTests
     [Fact]
     public void An_owned_angel_with_no_coupons_leaves_the_coupons_at_zero()
     {
-        var f = new StageFixture(level: 12, prefs: () => SecurityPrefs.SetInt("fkdn", 531));
+        var f = new StageFixture(level: 12, prefs: () => SecurityPrefs.SetInt(StoreKeys.AngelOwned, 531));
         f.HoldTimers();
         var food = f.Throw(200);
         StageFixture.Place(food, f.DogX - 1, 200);
         food.bHelped = true;
         f.Host.Frames();
         Assert.True(f.GI.bUsedLaw);
-        Assert.Equal(0, SecurityPrefs.GetInt("fkdnqkrtm", 0));
+        Assert.Equal(0, SecurityPrefs.GetInt(StoreKeys.AngelCoupons, 0));
     }
 
     [Fact]

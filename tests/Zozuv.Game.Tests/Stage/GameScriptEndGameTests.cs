@@ -15,7 +15,7 @@ public class GameScriptEndGameTests
     {
         var f = new StageFixture(mode, level: 5, prefs: () =>
         {
-            SecurityPrefs.SetInt("Dog", dog);
+            SecurityPrefs.SetInt(StoreKeys.PlayedDog, dog);
             SecurityPrefs.SetInt(GPManager.KeyLastNtp, GPManager.LocalTime());
             prefs?.Invoke();
         });
@@ -42,36 +42,36 @@ public class GameScriptEndGameTests
     [Fact]
     public void A_new_best_level_is_also_the_selected_stage_and_a_lower_one_changes_neither()
     {
-        var f = Stage(dog: 1, prefs: () => { SecurityPrefs.SetInt("StageLack", 12); SecurityPrefs.SetInt("SelectStageLack", 12); });
+        var f = Stage(dog: 1, prefs: () => { SecurityPrefs.SetInt(StoreKeys.LackBestStage, 12); SecurityPrefs.SetInt(StoreKeys.LackSelectedStage, 12); });
         f.UntilPlay();
         f.GI.ReachedLevel = 57;
         EndRun(f, 999);
-        Assert.Equal((57, 57), (Get("StageLack"), Get("SelectStageLack")));
+        Assert.Equal((57, 57), (Get(StoreKeys.LackBestStage), Get(StoreKeys.LackSelectedStage)));
         Assert.Equal(56, Games(f).Scores[GameScript.LeaderboardLevel]);
 
         f.Game.InitGame();
         f.UntilPlay();
         f.GI.ReachedLevel = 12;
         EndRun(f, 999);
-        Assert.Equal((57, 57), (Get("StageLack"), Get("SelectStageLack")));
-        Assert.Equal(5, Get("djqwjrtmxp")); // dog 0's record (seeded by the fixture) is untouched
+        Assert.Equal((57, 57), (Get(StoreKeys.LackBestStage), Get(StoreKeys.LackSelectedStage)));
+        Assert.Equal(5, Get(StoreKeys.LuckyBestStage)); // dog 0's record (seeded by the fixture) is untouched
     }
 
     [Fact]
     public void Per_run_bests_keep_the_greater_value_for_the_played_dog()
     {
-        var f = Stage(prefs: () => { SecurityPrefs.SetInt("1rpdlacjcl", 3); SecurityPrefs.SetInt("1rpdlaajrrl", 9); });
+        var f = Stage(prefs: () => { SecurityPrefs.SetInt(StoreKeys.LuckyBestRunGhosts, 3); SecurityPrefs.SetInt(StoreKeys.LuckyBestRunGoodFoods, 9); });
         f.UntilPlay();
         f.GI.GhostKill = 5;
         f.GI.FoodGoodEated[0] = 4;
         f.GI.FoodBadSmashed[1] = 2;
         f.GI.Coin = 80;
         EndRun(f, 999);
-        Assert.Equal(5, Get("1rpdlacjcl"));
-        Assert.Equal(9, Get("1rpdlaajrrl"));
-        Assert.Equal(2, Get("1rpdlacusorl"));
-        Assert.Equal(80, Get("1rpdlarhfem"));
-        Assert.Equal(0, Get("1GameGhostLack"));
+        Assert.Equal(5, Get(StoreKeys.LuckyBestRunGhosts));
+        Assert.Equal(9, Get(StoreKeys.LuckyBestRunGoodFoods));
+        Assert.Equal(2, Get(StoreKeys.LuckyBestRunBadFoods));
+        Assert.Equal(80, Get(StoreKeys.LuckyBestRunGold));
+        Assert.Equal(0, Get(StoreKeys.LackBestRunGhosts));
     }
 
     [Theory]
@@ -92,11 +92,11 @@ public class GameScriptEndGameTests
     [Fact]
     public void Gold_pays_its_whole_part_and_stops_at_the_bound()
     {
-        var f = Stage(prefs: () => { SecurityPrefs.SetInt("rhfem", 1000); SecurityPrefs.SetInt(GameScript.TotalGold, GameData.PROFIT_MAX - 50); });
+        var f = Stage(prefs: () => { SecurityPrefs.SetInt(StoreKeys.Gold, 1000); SecurityPrefs.SetInt(GameScript.TotalGold, GameData.PROFIT_MAX - 50); });
         f.UntilPlay();
         f.GI.Coin = 123.9f;
         EndRun(f, 999);
-        Assert.Equal(1123, Get("rhfem"));
+        Assert.Equal(1123, Get(StoreKeys.Gold));
         Assert.Equal(GameData.PROFIT_MAX, Get(GameScript.TotalGold));
         Assert.Equal(GameData.PROFIT_MAX, Games(f).Scores[GameScript.LeaderboardGold]);
     }
@@ -117,8 +117,8 @@ public class GameScriptEndGameTests
         f.GI.bUsedLawLevel = 5;
         var saves = store.SaveCount;
         EndRun(f, 200);
-        Assert.Equal(3, Get("djqwjrrhrl"));
-        Assert.Equal(1, Get("FoodGood6"));
+        Assert.Equal(3, Get(StoreKeys.EatenFood102));
+        Assert.Equal(1, Get(StoreKeys.EatenFood106));
         Assert.Equal(4, Get(GameScript.TotalGoodEaten));
         Assert.Equal(2, Get(GameScript.TotalGhosts));
         Assert.Equal(40, Get(GameScript.BestComboEver));
@@ -143,11 +143,11 @@ public class GameScriptEndGameTests
         f.GI.FoodBadSmashed[0] = 2;
         var saves = store.SaveCount;
         EndRun(f, 204);
-        Assert.Equal(40, Get("rhfem"));
+        Assert.Equal(40, Get(StoreKeys.Gold));
         Assert.Equal(3, ZVQuestManager.GetQuestValue(10002));
         Assert.Equal(40, ZVQuestManager.GetQuestValue(20003));
-        Assert.Equal(5, Get("djqwjrtmxp"));
-        foreach (var key in new[] { "1rpdlacjcl", "1rpdlarhfem", GameScript.TotalGold, GameScript.TotalGhosts, "djqwjrtodtjs", GameScript.TotalBadKicked })
+        Assert.Equal(5, Get(StoreKeys.LuckyBestStage));
+        foreach (var key in new[] { StoreKeys.LuckyBestRunGhosts, StoreKeys.LuckyBestRunGold, GameScript.TotalGold, GameScript.TotalGhosts, StoreKeys.LostToFood204, GameScript.TotalBadKicked })
             Assert.Equal(0, Get(key));
         Assert.Empty(Games(f).Scores);
         Assert.True(store.SaveCount > saves);
@@ -174,26 +174,26 @@ public class GameScriptEndGameTests
         var f = Stage();
         EndRun(f, 999);
         Assert.True(f.Game.bFirstPlayRewarded);
-        Assert.Equal(GameData.PLZ_DO_NOT_EDIT_FREEGEM_FIRSTPLAY, Get("FreeGem"));
+        Assert.Equal(GameData.PLZ_DO_NOT_EDIT_FREEGEM_FIRSTPLAY, Get(StoreKeys.FreeGems));
         Assert.True(f.Game.ResultList[1].GameObject.ActiveSelf);
 
         f.Game.InitGame();
         EndRun(f, 999);
         Assert.False(f.Game.bFirstPlayRewarded);
         Assert.False(f.Game.ResultList[1].GameObject.ActiveSelf);
-        Assert.Equal(GameData.PLZ_DO_NOT_EDIT_FREEGEM_FIRSTPLAY, Get("FreeGem"));
+        Assert.Equal(GameData.PLZ_DO_NOT_EDIT_FREEGEM_FIRSTPLAY, Get(StoreKeys.FreeGems));
 
         f.Host.ShiftLocalClock(TimeSpan.FromDays(1));
         SecurityPrefs.SetInt(GPManager.KeyLastNtp, GPManager.LocalTime());
         f.Game.InitGame();
         EndRun(f, 999);
-        Assert.Equal(2 * GameData.PLZ_DO_NOT_EDIT_FREEGEM_FIRSTPLAY, Get("FreeGem"));
+        Assert.Equal(2 * GameData.PLZ_DO_NOT_EDIT_FREEGEM_FIRSTPLAY, Get(StoreKeys.FreeGems));
     }
 
     [Fact]
     public void The_result_is_filled_before_the_bests_are_stored_so_a_new_best_shows()
     {
-        var f = Stage(prefs: () => SecurityPrefs.SetInt("1rpdlacjcl", 3));
+        var f = Stage(prefs: () => SecurityPrefs.SetInt(StoreKeys.LuckyBestRunGhosts, 3));
         f.UntilPlay();
         f.GI.GhostKill = 4;
         EndRun(f, 999);

@@ -48,7 +48,7 @@ public class GameScriptStoryTests
     [Fact]
     public void Episode_20000_beats_its_heart_six_times_over_one_picture_from_the_hub_and_returns_there()
     {
-        var f = new StageFixture(200, prefs: () => SecurityPrefs.SetInt("Story", 1));
+        var f = new StageFixture(200, prefs: () => SecurityPrefs.SetInt(StoreKeys.StoryFromHub, 1));
         Assert.Equal(20000, f.Game.StoryPhase);
         f.Host.Advance(2.02f);
         var subs = new List<string?>();
@@ -64,7 +64,7 @@ public class GameScriptStoryTests
 
         f.Host.Advance(3.1f);
         Assert.Equal(0, f.Game.StoryPhase);
-        Assert.Equal(0, SecurityPrefs.GetInt("Story", -1));
+        Assert.Equal(0, SecurityPrefs.GetInt(StoreKeys.StoryFromHub, -1));
         // Back to the hub: the run does not go on at level 201, and nothing plays behind the fade.
         f.Host.Advance(3);
         Assert.Equal(200, f.GI.CurrLevelData!.Level);

@@ -124,7 +124,7 @@ public class GameScriptTests
     [InlineData(2, 21, 31)]
     public void An_event_run_starts_at_the_block_of_its_clear_count(int clears, int start, int stageMax)
     {
-        var f = new StageFixture(mode: GameScript.GameMode_Event, prefs: () => SecurityPrefs.SetInt("XMas2022_Dungeon_Clear", clears));
+        var f = new StageFixture(mode: GameScript.GameMode_Event, prefs: () => SecurityPrefs.SetInt(StoreKeys.XMasDungeonClear, clears));
         Assert.Equal(start, f.GI.ReachedLevel);
         Assert.Equal(stageMax, f.Game.EventStageMax);
     }
@@ -134,7 +134,7 @@ public class GameScriptTests
     {
         var f = new StageFixture(level: 10);
         f.Host.Advance(1f); // the boss roar is due in 0.5 s
-        SecurityPrefs.SetInt("SelectStageLucky", 12);
+        SecurityPrefs.SetInt(StoreKeys.LuckySelectedStage, 12);
         f.Game.InitGame();
         f.Host.Advance(2f);
         Assert.Equal(0, f.CountSfx(24));

@@ -8,7 +8,7 @@ public class GameScriptTutorialTests
 {
     /// <summary>A first-run stage: the finished flag is still 0, so the run opens with the tutorial.</summary>
     static StageFixture FirstRun(int mode = GameScript.GameMode_Continue, int gold = 0) =>
-        new(mode, level: 1, prefs: () => { SecurityPrefs.SetInt("xbxh", 0); SecurityPrefs.SetInt("rhfem", gold); });
+        new(mode, level: 1, prefs: () => { SecurityPrefs.SetInt(StoreKeys.TutorialState, 0); SecurityPrefs.SetInt(StoreKeys.Gold, gold); });
 
     /// <summary>Runs frames until the tutorial waits on the player's tap (or gives up after a minute).</summary>
     static void UntilTapWanted(StageFixture f) =>
@@ -51,8 +51,8 @@ public class GameScriptTutorialTests
         Assert.Equal(0, f.Game.EnemyCompList[0].HP);
 
         f.Host.RunUntil(() => f.Game.TutorialPhase == -1, 1200, "the tutorial ends");
-        Assert.Equal(1, SecurityPrefs.GetInt("xbxh", 0));
-        Assert.Equal(350, SecurityPrefs.GetInt("rhfem", 0));
+        Assert.Equal(1, SecurityPrefs.GetInt(StoreKeys.TutorialState, 0));
+        Assert.Equal(350, SecurityPrefs.GetInt(StoreKeys.Gold, 0));
         Assert.False(f.Game.SkipBtn.ActiveSelf);
         Assert.True(f.Game.PauseBtn.ActiveSelf);
         Assert.Equal(1, f.GI.CurrLevelData!.Level);
@@ -82,13 +82,13 @@ public class GameScriptTutorialTests
     [InlineData(1, GameScript.GameMode_Tutorial, 0)]
     public void Skipping_goes_back_to_the_hub_and_only_a_first_run_gets_the_gold(int finished, int mode, int gold)
     {
-        var f = new StageFixture(mode, level: 1, prefs: () => { SecurityPrefs.SetInt("xbxh", finished); SecurityPrefs.SetInt("rhfem", 0); });
+        var f = new StageFixture(mode, level: 1, prefs: () => { SecurityPrefs.SetInt(StoreKeys.TutorialState, finished); SecurityPrefs.SetInt(StoreKeys.Gold, 0); });
         Assert.Equal(0, f.Game.TutorialPhase);
         f.Host.Advance(3);
         f.Game.OnClickSkip();
         var phase = f.Game.TutorialPhase;
-        Assert.Equal(1, SecurityPrefs.GetInt("xbxh", 0));
-        Assert.Equal(gold, SecurityPrefs.GetInt("rhfem", 0));
+        Assert.Equal(1, SecurityPrefs.GetInt(StoreKeys.TutorialState, 0));
+        Assert.Equal(gold, SecurityPrefs.GetInt(StoreKeys.Gold, 0));
         Assert.Equal(GameScript.GameState.GameState_GameOver, f.GI.CurrGameState);
         // Nothing of the tutorial fires afterwards.
         f.Host.Advance(5);
@@ -98,12 +98,12 @@ public class GameScriptTutorialTests
     [Fact]
     public void A_finished_replay_returns_to_the_hub_without_gold()
     {
-        var f = new StageFixture(GameScript.GameMode_Tutorial, level: 1, prefs: () => SecurityPrefs.SetInt("rhfem", 0));
+        var f = new StageFixture(GameScript.GameMode_Tutorial, level: 1, prefs: () => SecurityPrefs.SetInt(StoreKeys.Gold, 0));
         Assert.Equal(0, f.Game.TutorialPhase);
         f.Game.TutorialPhase = 39;
         f.Game.PlayNextTutorial();
         Assert.Equal(GameScript.GameState.GameState_GameOver, f.GI.CurrGameState);
-        Assert.Equal(0, SecurityPrefs.GetInt("rhfem", 0));
+        Assert.Equal(0, SecurityPrefs.GetInt(StoreKeys.Gold, 0));
     }
 
     [Fact]

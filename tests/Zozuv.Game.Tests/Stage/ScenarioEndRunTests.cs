@@ -1,3 +1,4 @@
+using Zozuv.Game.Data;
 using System.Numerics;
 using Zozuv.Engine.Render;
 using Zozuv.Engine.UI;
@@ -11,7 +12,7 @@ public class ScenarioEndRunTests
 {
     static (TestGame Game, GameScript Stage) IntoRun()
     {
-        var game = TestGame.Boot(_ => { TestGame.Seed("dhvmsld", 1); TestGame.Seed("xbxh", 1); });
+        var game = TestGame.Boot(_ => { TestGame.Seed(StoreKeys.OpeningState, 1); TestGame.Seed(StoreKeys.TutorialState, 1); });
         game.WaitForScreen("Main");
         TestGame.Seed(GPManager.KeyLastNtp, GPManager.LocalTime());
         game.Host.Tap(568, 320);
@@ -49,7 +50,7 @@ public class ScenarioEndRunTests
         game.Host.RunUntil(() => stage.SA.AnimationState?.Current?.Animation.Name == "Die_Food_1", 120, "the bomb's death scene");
         Assert.Contains("achievement_bomb", game.Games.Achievements);
         ResultThenHub(game, stage);
-        Assert.Equal(1, Zozuv.Game.Data.SecurityPrefs.GetInt("djqwjrvhrxks", 0));
+        Assert.Equal(1, Zozuv.Game.Data.SecurityPrefs.GetInt(StoreKeys.LostToFood200, 0));
         Assert.True(game.Store.SaveCount > 0);
     }
 
@@ -81,7 +82,7 @@ public class ScenarioEndRunTests
         game.Host.RunUntil(() => stage.IsResultWindowActive(), 60 * 8, "result window opens");
         Assert.DoesNotContain("sfx_35.wav", game.Host.NullAudio.EffectsPlayed); // a win keeps its music and has no game-over sound
         Assert.Equal(10, game.Games.Scores[GameScript.LeaderboardLevel]);
-        Assert.Equal(11, Zozuv.Game.Data.SecurityPrefs.GetInt("djqwjrtmxp", 0));
+        Assert.Equal(11, Zozuv.Game.Data.SecurityPrefs.GetInt(StoreKeys.LuckyBestStage, 0));
 
         game.Host.Advance(0.5f);
         TapWidget(game, stage.ResultReplayBtn!);
@@ -94,7 +95,7 @@ public class ScenarioEndRunTests
     [InlineData(false)] // leaving during a boss intro, before its roar
     public void Leaving_a_run_leaves_nothing_of_it_to_fire_over_the_hub(bool fused)
     {
-        var game = TestGame.Boot(_ => { TestGame.Seed("dhvmsld", 1); TestGame.Seed("xbxh", 1); });
+        var game = TestGame.Boot(_ => { TestGame.Seed(StoreKeys.OpeningState, 1); TestGame.Seed(StoreKeys.TutorialState, 1); });
         game.WaitForScreen("Main");
         TestGame.Seed(GPManager.KeyLastNtp, GPManager.LocalTime());
         if (fused) TestGame.Seed(Zozuv.Game.Data.MiniDogManager.LuckyFusionKey, 3);
@@ -140,7 +141,7 @@ public class ScenarioEndRunTests
         game.WaitForScreen("Main");
         game.Host.Advance(5);
         Assert.False(stage.IsResultWindowActive());
-        Assert.Equal(0, Zozuv.Game.Data.SecurityPrefs.GetInt("rhfem", 0));
+        Assert.Equal(0, Zozuv.Game.Data.SecurityPrefs.GetInt(StoreKeys.Gold, 0));
         Assert.Empty(game.Games.Scores);
         Assert.Equal(1, game.Host.Clock.TimeScale);
     }

@@ -18,10 +18,10 @@ public class ScenarioResultWindowTests
     {
         var f = new StageFixture(level: 5, adverts: adverts, prefs: () =>
         {
-            SecurityPrefs.SetInt("Dog", dog);
-            SecurityPrefs.SetInt(GameScript.KeyLuckyPowerLevel, power);
+            SecurityPrefs.SetInt(StoreKeys.PlayedDog, dog);
+            SecurityPrefs.SetInt(StoreKeys.LuckyPowerLevel, power);
             SecurityPrefs.SetInt(GPManager.KeyLastNtp, GPManager.LocalTime());
-            SecurityPrefs.SetInt("FreeGem_LastRewardAD", GPManager.LocalTime()); // today's count is the seeded one
+            SecurityPrefs.SetInt(StoreKeys.LastRewardAdvertDate, GPManager.LocalTime()); // today's count is the seeded one
             prefs?.Invoke();
         });
         if (f.Host.Platform.Adverts is OneShotAdverts standIn) standIn.Outcome = outcome;
@@ -125,7 +125,7 @@ public class ScenarioResultWindowTests
     [Fact]
     public void First_play_gems_fly_into_the_counter_once_a_day_and_their_row_shows_only_then()
     {
-        var f = Stage(() => SecurityPrefs.SetInt("PayGem", 7));
+        var f = Stage(() => SecurityPrefs.SetInt(StoreKeys.PaidGems, 7));
         EndRun(f);
         var firstPlay = f.Game.ResultList[GameScript.FirstPlayRow];
         Assert.True(firstPlay.GameObject.ActiveSelf);
@@ -156,14 +156,14 @@ public class ScenarioResultWindowTests
     }
 
     [Theory]
-    [InlineData(0, GameScript.GemSprite, 15, "FreeGem")]
-    [InlineData(4, GameScript.RubySprite, 4, "FreeRuby")]
-    [InlineData(9, GameScript.RubySprite, 4, "FreeRuby")]
-    [InlineData(23, GameScript.GemSprite, 15, "FreeGem")]
-    [InlineData(24, GameScript.RubySprite, 4, "FreeRuby")]
+    [InlineData(0, GameScript.GemSprite, 15, StoreKeys.FreeGems)]
+    [InlineData(4, GameScript.RubySprite, 4, StoreKeys.FreeRubies)]
+    [InlineData(9, GameScript.RubySprite, 4, StoreKeys.FreeRubies)]
+    [InlineData(23, GameScript.GemSprite, 15, StoreKeys.FreeGems)]
+    [InlineData(24, GameScript.RubySprite, 4, StoreKeys.FreeRubies)]
     public void A_watched_advert_pays_gems_or_rubies_on_every_fifth_view_and_its_icons_fly(int seen, string icon, int amount, string key)
     {
-        var f = Stage(() => SecurityPrefs.SetInt(GameScript.KeyRewardADPlayCount, seen));
+        var f = Stage(() => SecurityPrefs.SetInt(StoreKeys.RewardAdvertsToday, seen));
         EndRunAndSettle(f);
         f.Host.Advance(2); // the first-play gems are in
         var before = Get(key);
@@ -172,10 +172,10 @@ public class ScenarioResultWindowTests
 
         TapWidget(f.Host, f.Game.ResultSeeADBtn!);
         f.Host.Frames();
-        Assert.Equal(seen + 1, Get(GameScript.KeyRewardADPlayCount));
+        Assert.Equal(seen + 1, Get(StoreKeys.RewardAdvertsToday));
         Assert.Equal(before + amount, Get(key));
         Assert.False(f.Game.ResultSeeADBtn!.GameObject.ActiveSelf); // once per window
-        var counter = key == "FreeRuby" ? f.Game.RubyText! : f.Game.GemTextCache!;
+        var counter = key == StoreKeys.FreeRubies ? f.Game.RubyText! : f.Game.GemTextCache!;
         Assert.Equal(before.ToString(System.Globalization.CultureInfo.InvariantCulture), counter.Text);
         f.Host.Advance(2);
         Assert.Equal((before + amount).ToString(System.Globalization.CultureInfo.InvariantCulture), counter.Text);
@@ -184,14 +184,14 @@ public class ScenarioResultWindowTests
     [Fact]
     public void The_26th_advert_of_the_day_is_not_offered_and_a_press_does_nothing()
     {
-        var f = Stage(() => SecurityPrefs.SetInt(GameScript.KeyRewardADPlayCount, GameData.ADSPLAY_MAX));
+        var f = Stage(() => SecurityPrefs.SetInt(StoreKeys.RewardAdvertsToday, GameData.ADSPLAY_MAX));
         EndRunAndSettle(f);
         Assert.Equal("No ad now", f.Game.ResultSeeADBtnText!.Text);
         Assert.False(f.Game.ResultSeeADBtnBonus!.ActiveSelf);
         var gems = GPManager.GetGem();
         TapWidget(f.Host, f.Game.ResultSeeADBtn!);
         f.Host.Advance(2);
-        Assert.Equal(GameData.ADSPLAY_MAX, Get(GameScript.KeyRewardADPlayCount));
+        Assert.Equal(GameData.ADSPLAY_MAX, Get(StoreKeys.RewardAdvertsToday));
         Assert.Equal(gems, GPManager.GetGem());
         Assert.Equal("", Toast(f));
     }
@@ -211,7 +211,7 @@ public class ScenarioResultWindowTests
         f.Host.Advance(0.1f);
         Assert.Equal(text, Toast(f));
         Assert.Equal(gems, GPManager.GetGem());
-        Assert.Equal(0, Get(GameScript.KeyRewardADPlayCount));
+        Assert.Equal(0, Get(StoreKeys.RewardAdvertsToday));
 
         // A new advert is loaded a second after the outcome, so the button works again.
         Adverts(f).Outcome = AdvertOutcome.Player;
@@ -229,7 +229,7 @@ public class ScenarioResultWindowTests
         Assert.False(f.Game.ResultSeeADBtnBonus!.ActiveSelf);
         TapWidget(f.Host, f.Game.ResultSeeADBtn!);
         f.Host.Advance(2);
-        Assert.Equal(0, Get(GameScript.KeyRewardADPlayCount));
+        Assert.Equal(0, Get(StoreKeys.RewardAdvertsToday));
         Assert.Equal("", Toast(f));
     }
 
@@ -288,7 +288,7 @@ public class ScenarioResultWindowTests
         Assert.True(f.Game.ResultReturnToMainBtn!.GameObject.ActiveSelf);
 
         // Once the dog has grown, the next run offers both again.
-        SecurityPrefs.SetInt(GameScript.KeyLuckyPowerLevel, 2);
+        SecurityPrefs.SetInt(StoreKeys.LuckyPowerLevel, 2);
         f.Game.InitGame();
         EndRunAndSettle(f);
         Assert.True(f.Game.ResultSeeADBtn.GameObject.ActiveSelf);
@@ -322,7 +322,7 @@ public class ScenarioResultWindowTests
         Assert.Single(held.Shows);
         held.Shows[0](AdShowResult.Finished);
         f.Host.Frames(2);
-        Assert.Equal(1, Get(GameScript.KeyRewardADPlayCount));
+        Assert.Equal(1, Get(StoreKeys.RewardAdvertsToday));
         Assert.False(f.Game.ResultSeeADBtn!.GameObject.ActiveSelf);
     }
 
@@ -365,7 +365,7 @@ public class ScenarioResultWindowTests
         {
             TestGame.Seed("dhvmsld", 1);
             TestGame.Seed("xbxh", 1);
-            TestGame.Seed(GameScript.KeyLuckyPowerLevel, 2);
+            TestGame.Seed(StoreKeys.LuckyPowerLevel, 2);
             prefs?.Invoke();
         });
         game.WaitForScreen("Main");
@@ -391,14 +391,14 @@ public class ScenarioResultWindowTests
     [InlineData(GameScript.GameMode_Continue, 7)] // the new best moved the selected stage there
     public void Again_starts_the_same_mode_again_with_no_ticket_spent(int mode, int startLevel)
     {
-        var (game, stage) = IntoRun(mode, () => { TestGame.Seed("SelectStageLucky", 3); TestGame.Seed("djqwjrtmxp", 3); TestGame.Seed("DTicket", 4); });
+        var (game, stage) = IntoRun(mode, () => { TestGame.Seed("SelectStageLucky", 3); TestGame.Seed("djqwjrtmxp", 3); TestGame.Seed(StoreKeys.Tickets, 4); });
         EndAndSettle(game, stage, 7);
         TapWidget(game.Host, stage.ResultReplayBtn!);
         game.WaitForScreen("Game");
         game.Host.RunUntil(() => stage.GI.CurrGameState == GameScript.GameState.GameState_Play, 240, "the new run plays");
         Assert.Equal(mode, GameScript.GetGameMode());
         Assert.Equal(startLevel, stage.GI.ReachedLevel);
-        Assert.Equal(4, SecurityPrefs.GetInt("DTicket", 0));
+        Assert.Equal(4, SecurityPrefs.GetInt(StoreKeys.Tickets, 0));
         Assert.False(stage.IsResultWindowActive());
     }
 

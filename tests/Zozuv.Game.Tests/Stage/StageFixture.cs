@@ -39,10 +39,10 @@ public sealed class StageFixture
         var ui = new GameObject("GameUI", scene: scene);
         Game = StageAssembly.Build(refs, world, ui);
 
-        SecurityPrefs.SetInt("xbxh", 1);
-        SecurityPrefs.SetInt("Mod", mode);
-        SecurityPrefs.SetInt("SelectStageLucky", level);
-        SecurityPrefs.SetInt("djqwjrtmxp", level);
+        SecurityPrefs.SetInt(StoreKeys.TutorialState, 1);
+        SecurityPrefs.SetInt(StoreKeys.GameMode, mode);
+        SecurityPrefs.SetInt(StoreKeys.LuckySelectedStage, level);
+        SecurityPrefs.SetInt(StoreKeys.LuckyBestStage, level);
         prefs?.Invoke();
         Host.Frames(1);
         Game.InitGame();

@@ -19,8 +19,8 @@ public sealed partial class ZVQuestManager : Component
 
     public const int DailyFirstID = 10000, WeeklyFirstID = 20000, EventFirstID = 30000;
     public const int ListDaily = 0, ListWeekly = 1, ListEvent = 2;
-    public const string KeyDayReset = "Quest_Day_Reset";
-    public const string KeyWeekReset = "Quest_Week_Reset";
+    public const string KeyDayReset = StoreKeys.QuestDayReset;
+    public const string KeyWeekReset = StoreKeys.QuestWeekReset;
 
     public List<ZVQuest>? DayQuestList;
     public List<ZVQuest>? WeekQuestList;
@@ -55,8 +55,8 @@ public sealed partial class ZVQuestManager : Component
     /// <summary>The list a quest id belongs to: below 20000 daily, below 30000 weekly, otherwise event.</summary>
     public static int ListOf(int questId) => questId < WeeklyFirstID ? ListDaily : questId < EventFirstID ? ListWeekly : ListEvent;
 
-    public static string GetSavePrefStateName(int QuestID) => "Quest_" + QuestID.ToString(CultureInfo.InvariantCulture) + "_st";
-    public static string GetSavePrefValueName(int QuestID) => "Quest_" + QuestID.ToString(CultureInfo.InvariantCulture) + "_val";
+    public static string GetSavePrefStateName(int QuestID) => StoreKeys.QuestState(QuestID);
+    public static string GetSavePrefValueName(int QuestID) => StoreKeys.QuestValue(QuestID);
 
     public static int GetQuestState(int QuestID) => SecurityPrefs.GetInt(GetSavePrefStateName(QuestID), 0);
     public static int GetQuestValue(int QuestID) => SecurityPrefs.GetInt(GetSavePrefValueName(QuestID), 0);

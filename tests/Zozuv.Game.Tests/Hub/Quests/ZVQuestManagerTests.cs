@@ -38,14 +38,14 @@ public sealed class ZVQuestManagerTests
         public ZVQuestData Data(int id) => Quests.FindQuest(id)!.QuestData;
     }
 
-    static int Val(int id) => SecurityPrefs.GetInt($"Quest_{id}_val", 0);
-    static int St(int id) => SecurityPrefs.GetInt($"Quest_{id}_st", 0);
+    static int Val(int id) => SecurityPrefs.GetInt(StoreKeys.QuestValue(id), 0);
+    static int St(int id) => SecurityPrefs.GetInt(StoreKeys.QuestState(id), 0);
 
     [Fact]
     public void Progress_stops_at_the_goal_and_the_quest_moves_from_open_to_claimable_to_received()
     {
         var f = Fixture.At(Wednesday);
-        SecurityPrefs.SetInt("Quest_10002_val", 28); // goal 30
+        SecurityPrefs.SetInt(StoreKeys.QuestValue(10002), 28); // goal 30
         f.Quests.AddQuestValue(10002, 1);
         Assert.Equal((29, 0), (Val(10002), St(10002)));
         Assert.False(f.Quests.DailyRedDot);
@@ -73,7 +73,7 @@ public sealed class ZVQuestManagerTests
     public void A_huge_amount_is_summed_in_64_bits_and_capped_at_the_goal(int stored, long add)
     {
         var f = Fixture.At(Wednesday);
-        SecurityPrefs.SetInt("Quest_20003_val", stored); // goal 30,000 gold
+        SecurityPrefs.SetInt(StoreKeys.QuestValue(20003), stored); // goal 30,000 gold
         f.Quests.AddQuestValue(20003, add);
         Assert.Equal((30000, 1), (Val(20003), St(20003)));
     }
@@ -86,7 +86,7 @@ public sealed class ZVQuestManagerTests
         foreach (var (id, add) in new (int, long)[] { (10999, 5), (19999, 5), (29999, 5), (39999, 5), (0, 5), (-1, 5), (10002, 0), (10002, -7) })
             f.Quests.AddQuestValue(id, add);
         foreach (var id in new[] { 10999, 19999, 29999, 39999, 0, -1 })
-            Assert.False(SecurityPrefs.HasKey($"Quest_{id}_val"), $"quest {id} got progress");
+            Assert.False(SecurityPrefs.HasKey(StoreKeys.QuestValue(id)), $"quest {id} got progress");
         Assert.Equal((0, 0), (Val(10002), Val(30001)));
         Assert.Null(f.Quests.FindQuest(10999));
         Assert.Empty(f.Quests.GetList(7));
@@ -121,7 +121,7 @@ public sealed class ZVQuestManagerTests
         f.Quests.UpdateValueRelated();
         foreach (var id in new[] { 10001, 10002, 10003, 10004 }) Assert.Equal((0, 0), (St(id), Val(id)));
         Assert.Equal((0, 20), (St(20001), Val(20001)));
-        Assert.Equal(26010800, SecurityPrefs.GetInt("Quest_Day_Reset", 0));
+        Assert.Equal(26010800, SecurityPrefs.GetInt(StoreKeys.QuestDayReset, 0));
         Assert.False(f.Quests.DailyRedDot);
     }
 
