@@ -37,7 +37,7 @@ public sealed class AdvertCard : Component
         card.done = done;
         card.texts = texts;
         card.outcome = outcome;
-        card.count = UIBuild.Label(card.Transform, "Countdown", "", 30, 600, 50, depth: 2, at: new Vector2(0, -60), color: ServiceCard.Ink);
+        card.count = UIBuild.Label(card.Transform, "Countdown", "", 30, 540, 50, depth: 2, at: new Vector2(0, -62), color: ServiceCard.Ink);
         ServiceCard.CloseButton(card.Transform, card.Close, texts.Close);
         card.Refresh();
     }
@@ -82,15 +82,16 @@ public static class ServiceCard
         var root = new GameObject(name, scene: host.PersistentScene).AddComponent<UIRoot>();
         root.RootPanel.Depth = 5000;
         UIBuild.Rect(root.Transform, "Shade", 1136, 640, Color.Black.WithAlpha(0.7f)).BlocksInput = true;
-        UIBuild.Rect(root.Transform, "Card", 640, 420, Color.FromHex("#8fd3ff"), depth: 1);
-        if (picture != null) UIBuild.Sprite(root.Transform, "Picture", picture, 150, 150, depth: 2, at: new Vector2(0, 60));
-        UIBuild.Label(root.Transform, "Title", title, 40, 600, 60, depth: 2, at: new Vector2(0, 165), color: Ink);
+        // The window art's header band holds the title; what the card shows sits in its cream panel below.
+        UIBuild.Sprite(root.Transform, "Card", "kit_window", 640, 440, depth: 1);
+        if (picture != null) UIBuild.Sprite(root.Transform, "Picture", picture, 130, 130, depth: 2, at: new Vector2(0, 40));
+        UIBuild.Label(root.Transform, "Title", title, 40, 560, 60, depth: 2, at: new Vector2(0, 165), color: Color.FromHex("#fff4d6"));
         return root.GameObject;
     }
 
     public static void CloseButton(Transform card, Action onClick, string caption = "Close")
     {
-        var close = UIBuild.Rect(card, "Close", 200, 60, Color.FromHex("#e8577a"), depth: 2, at: new Vector2(0, -140));
+        var close = UIBuild.Sprite(card, "Close", "kit_button_berry", 220, 70, depth: 2, at: new Vector2(0, -140));
         close.GameObject.AddComponent<Button>().AddOnClick(onClick);
         UIBuild.Label(close.Transform, "Label", caption, 28, 190, 50, depth: 3, color: Color.FromHex("#fff4d6"));
     }
