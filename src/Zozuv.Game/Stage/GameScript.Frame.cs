@@ -84,7 +84,7 @@ public sealed partial class GameScript
                     EndGame();
                 }
             }
-            if (PreservedAlramMessage == "FirstShare")
+            if (PreservedAlramMessage == FirstShareMarker)
             {
                 PreservedAlramMessage = "";
                 PlayShareBonusGems();
