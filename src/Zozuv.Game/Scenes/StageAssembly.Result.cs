@@ -29,10 +29,10 @@ public static partial class StageAssembly
         game.ResultWindowGemIcon = game.ResultList[GameScript.FirstPlayRow].Icon;
 
         // One row of four: the two offers, then the ways out.
-        (game.ResultSeeADBtn, game.ResultSeeADBtnText) = ResultButton(body, "ResultSeeADBtn", "kit_button", "advert", -224, game.OnClickSeeAD);
-        (game.ResultShareBtn, game.ResultShareText) = ResultButton(body, "ResultShareBtn", "kit_button_berry", "camera", -80, game.OnClickShareWindow);
-        (game.ResultReturnToMainBtn, game.ResultReturnToMainText) = ResultButton(body, "ResultReturnToMainBtn", "kit_button_green", "house", 64, game.OnClickResultToMain);
-        (game.ResultReplayBtn, game.ResultReplayText) = ResultButton(body, "ResultReplayBtn", "kit_button_sky", "repeat-button", 208, game.OnClickResultToReplay);
+        (game.ResultSeeADBtn, game.ResultSeeADBtnText) = ResultButton(body, "ResultSeeADBtn", "kit_button", "advert", -210, game.OnClickSeeAD);
+        (game.ResultShareBtn, game.ResultShareText) = ResultButton(body, "ResultShareBtn", "kit_button_berry", "camera", -70, game.OnClickShareWindow);
+        (game.ResultReturnToMainBtn, game.ResultReturnToMainText) = ResultButton(body, "ResultReturnToMainBtn", "kit_button_green", "house", 70, game.OnClickResultToMain);
+        (game.ResultReplayBtn, game.ResultReplayText) = ResultButton(body, "ResultReplayBtn", "kit_button_sky", "repeat-button", 210, game.OnClickResultToReplay);
         (game.ResultSeeADBtnBonus, game.ResultSeeADBtnBonusText, game.ResultSeeADBtnBonusIcon) = Badge(game.ResultSeeADBtn.Transform);
         (game.ResultShareBonus, game.ResultShareBonusText, _) = Badge(game.ResultShareBtn.Transform);
 
@@ -50,13 +50,14 @@ public static partial class StageAssembly
         slot.TextTitle = UIBuild.Label(row.Transform, "Title", "", 22, 250, 29, 3, new Vector2(-100, 0), Ink, TextAlign.Left);
         // Amount, gain and star each keep a box of their own, so a long gain never runs into the amount.
         slot.TextAmount = UIBuild.Label(row.Transform, "Amount", "", 24, 130, 29, 3, new Vector2(95, 0), Ink, TextAlign.Right);
-        slot.TextNewRecord = UIBuild.Label(row.Transform, "NewRecord", "", 20, 84, 27, 3, new Vector2(206, 0), Color.FromHex("#4f9e3f"), TextAlign.Left);
-        var star = UIBuild.Sprite(row.Transform, "NewIcon", "glowing-star", 26, 26, 4, new Vector2(262, 0));
+        slot.TextNewRecord = UIBuild.Label(row.Transform, "NewRecord", "", 20, 78, 27, 3, new Vector2(203, 0), Color.FromHex("#4f9e3f"), TextAlign.Left);
+        // The star sits inside the strip's rounded end, level with the strip's body (the art's upper 88 of 100 rows).
+        var star = UIBuild.Sprite(row.Transform, "NewIcon", "glowing-star", 24, 24, 4, new Vector2(254, 2));
         slot.NewIcon = star.GameObject;
         // A new best's star drops in and flashes.
         slot.NewIconTP = UIBuild.Tween<TweenPosition>(star.GameObject, 0.45f, UITweenMethod.BounceIn);
-        slot.NewIconTP.From = new Vector3(262, 14, 0);
-        slot.NewIconTP.To = new Vector3(262, 0, 0);
+        slot.NewIconTP.From = new Vector3(254, 16, 0);
+        slot.NewIconTP.To = new Vector3(254, 2, 0);
         slot.NewIconTC = UIBuild.Tween<TweenColor>(star.GameObject, 0.6f);
         slot.NewIconTC.From = new Color(1, 0.55f, 0.7f);
         slot.NewIconTC.To = Color.White;
@@ -66,7 +67,7 @@ public static partial class StageAssembly
     /// <summary>A square button with an icon over its caption.</summary>
     static (Button, Label) ResultButton(Transform body, string name, string sprite, string icon, float x, Action click)
     {
-        var b = UIBuild.Button(body, name, sprite, 132, 88, click, 3, new Vector2(x, -180));
+        var b = UIBuild.Button(body, name, sprite, 128, 88, click, 3, new Vector2(x, -180));
         UIBuild.Sprite(b.Transform, "Icon", icon, 40, 40, 4, new Vector2(0, 14));
         var caption = UIBuild.Label(b.Transform, "Label", "", 20, 120, 28, 4, new Vector2(0, -22), Ink);
         return (b, caption);
