@@ -89,7 +89,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (!booted) return;
         var host = session.Host;
         if (IsActive || script != null) PollDevices(host);
-        script?.Tick(host, actions);
+        if (!session.TickScript(script, actions)) { ExitCode = session.ScriptFailure ?? 2; Exit(); return; }
         var dt = session.Options.FixedStep ? 1f / 60f : (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.1);
         host.Step(dt);
         if (host.QuitRequested || session.Device.QuitRequested || session.Signals.Requested) Exit();

@@ -87,6 +87,28 @@ public sealed class DesktopSession : IDisposable
     /// <summary>Ctrl+C and SIGTERM end the run as quitting does, with its save.</summary>
     public QuitSignals Signals { get; } = QuitSignals.Listen();
 
+    /// <summary>A script line that cannot be carried out (a press on a path with no active widget) ends the run
+    /// with its message and exit code 2, as a bad line at start does.</summary>
+    public int? ScriptFailure { get; private set; }
+
+    /// <summary>Runs the script's due lines; false once a line has failed.</summary>
+    public bool TickScript(Script? script, IScriptActions actions)
+    {
+        if (script == null || ScriptFailure != null) return ScriptFailure == null;
+        try
+        {
+            script.Tick(Host, actions);
+            return true;
+        }
+        catch (ScriptException e)
+        {
+            Log.Error($"script: {e.Message}");
+            Console.Error.WriteLine($"zozuv: script {e.Message}");
+            ScriptFailure = 2;
+            return false;
+        }
+    }
+
     /// <summary>Runs the script on the headless host, without a window; screenshot lines are skipped.</summary>
     public int RunHeadless(Script? script)
     {
@@ -96,13 +118,13 @@ public sealed class DesktopSession : IDisposable
         const int limit = 60 * 60 * 30; // 30 minutes of game time: a script without quit still ends
         while (!Host.QuitRequested && !Signals.Requested && frames++ < limit)
         {
-            script?.Tick(Host, actions);
+            if (!TickScript(script, actions)) break;
             Host.Step(1f / 60f);
             if (script != null && script.Finished && script.Lines.Count > 0 && script.Lines[^1].Verb != "quit") break;
             if (script == null) break;
         }
         SaveOnExit();
-        return 0;
+        return ScriptFailure ?? 0;
     }
 
     public void SaveOnExit()

@@ -2,6 +2,7 @@ using Zozuv.Engine.Hosting;
 using Zozuv.Engine.Platform;
 using Zozuv.Engine.Storage;
 using Zozuv.Game.Data;
+using Zozuv.Game.Hub;
 using Zozuv.Game.Shell;
 
 namespace Zozuv.Game.Tests;
@@ -34,4 +35,24 @@ public sealed class TestGame
         Host.RunUntil(() => SceneManager.ActiveScreen == screen && !SceneManager.IsFading, maxFrames, $"show {screen}");
 
     public static void Seed(string key, int value) => SecurityPrefs.SetInt(key, value);
+
+    public const string PlayButton = "MainUI/HubScreen/ButtonWindow/PlayBtn", LevelOneButton = "MainUI/HubScreen/ButtonWindow/LevelOneBtn";
+
+    public MainScene Hub => Host.Require("MainScene").GetComponent<MainScene>()!;
+
+    /// <summary>Taps the centre of the active widget at an object path, as a player's finger would.</summary>
+    public void TapObject(string path)
+    {
+        var at = Script.WidgetCentre(Host, path) ?? throw new InvalidOperationException($"no active widget at {path}");
+        Host.Tap(at.X, at.Y);
+    }
+
+    /// <summary>Starts a run the way a player does: the hub's level-one button (no ticket needed), or its Play
+    /// button (a run from the selected stage for a ticket), then the stage's fade.</summary>
+    public void StartRunFromHub(bool withTicket = false)
+    {
+        WaitForScreen("Main");
+        TapObject(withTicket ? PlayButton : LevelOneButton);
+        WaitForScreen("Game");
+    }
 }

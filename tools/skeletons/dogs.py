@@ -172,15 +172,26 @@ def yum(kind):
     return a
 
 
-def petting(kind, dur=1.2):
+def ears_back(kind):
+    """How far the ears fold back against the head: Zozuv's pricked ears tip back, Rodi's floppy ones lift and flatten."""
+    return 26 if kind == 0 else -18
+
+
+def petting(kind, dur=1.2, sink=0.0):
+    """Leans into the hand: two strokes per loop, each pressing the back down and lifting the chin into the palm."""
     a = Anim(dur)
-    a.rot("head", (0, 6), (dur / 2, -8), (dur, 6))
-    a.rot("body", (0, 0), (dur / 2, 2), (dur, 0))
+    h = dur / 2
+    a.rot("head", (0, 6), (h * 0.5, 14), (h, 6), (h * 1.5, 14), (dur, 6))
+    a.move("head", (0, 0, 0), (h * 0.5, 2, 3), (h, 0, 0), (h * 1.5, 2, 3), (dur, 0, 0))
+    a.move("body", (0, 0, -sink), (h * 0.5, 0, -5 - sink), (h, 0, -sink), (h * 1.5, 0, -5 - sink), (dur, 0, -sink))
+    a.rot("body", (0, 0), (h * 0.5, 2), (h, 0), (h * 1.5, 2), (dur, 0))
+    back = ears_back(kind)
+    a.rot("ear_f", (0, back * 0.7), (h * 0.5, back), (h, back * 0.7), (h * 1.5, back), (dur, back * 0.7))
+    a.rot("ear_b", (0, back * 0.6), (h * 0.55, back * 0.9), (h, back * 0.6), (h * 1.55, back * 0.9), (dur, back * 0.6))
     a.show("eye", (0, "dog_eye_happy"))
     a.show("cheek", (0, "dog_cheek"))
     a.show("mouth", (0, "dog_mouth_open"))
-    tail_wag(a, 26, 0.15, dur, base=12)
-    a.rot("ear_f", (0, -8), (dur / 2, 6), (dur, -8))
+    tail_wag(a, 28, 0.12, dur, base=14)
     return a
 
 
@@ -197,23 +208,33 @@ def petting_settle(kind):
 
 
 def petting_bliss(kind):
-    a = petting(kind, 1.6)
-    a.move("body", (0, 0, -4), (0.8, 0, -6), (1.6, 0, -4))
+    a = petting(kind, 1.6, sink=4)
     pop_emote(a, "red-heart", 0.3, 1.5)
     return a
 
 
 def long_petting(kind):
-    """Melts onto the ground: lying, legs out, a slow happy tail."""
+    """Melts onto the ground in bliss: lying flat, chin on the ground, and the back leg kicks away as the scratch finds
+    the spot; a slow happy thump of the tail and a heart."""
     a = Anim(1.6)
     a.move("body", (0, 0, -26), (0.8, 0, -24), (1.6, 0, -26))
-    legs_rot(a, {"leg_fn": [(0, 70)], "leg_ff": [(0, 64)], "leg_bn": [(0, -70)], "leg_bf": [(0, -64)]})
-    a.rot("head", (0, -10), (0.8, -6), (1.6, -10))
-    a.show("eye", (0, "dog_eye_closed"))
+    kick = [(0, -70), (0.3, -70)]
+    for i in range(4):
+        t = 0.36 + i * 0.12
+        kick += [(t, -22, "linear"), (t + 0.06, -72, "linear")]
+    kick += [(0.9, -70), (1.6, -70)]
+    a.rot("leg_bn", *kick)
+    legs_rot(a, {"leg_fn": [(0, 70)], "leg_ff": [(0, 64)], "leg_bf": [(0, -64), (0.36, -64), (0.6, -58), (0.9, -64)]})
+    a.rot("body", (0, 0), (0.3, 0), (0.5, -3), (0.85, 0), (1.6, 0))
+    a.rot("head", (0, -10), (0.5, -3), (0.95, -13), (1.6, -10))
+    back = ears_back(kind)
+    a.rot("ear_f", (0, back * 0.5), (0.8, back * 0.8), (1.6, back * 0.5))
+    a.rot("ear_b", (0, back * 0.4), (0.85, back * 0.7), (1.6, back * 0.4))
+    a.show("eye", (0, "dog_eye_closed"), (0.36, "dog_eye_happy"), (0.95, "dog_eye_closed"))
     a.show("cheek", (0, "dog_cheek"))
-    a.show("mouth", (0, "dog_mouth_smile"))
+    a.show("mouth", (0, "dog_mouth_smile"), (0.36, "dog_mouth_open"), (0.95, "dog_mouth_smile"))
     tail_wag(a, 12, 0.4, 1.6, base=4)
-    pop_emote(a, "zzz", 0.2, 1.5, rise=24)
+    pop_emote(a, "red-heart", 0.2, 1.5, rise=24)
     return a
 
 
@@ -367,15 +388,44 @@ def proud(kind):
     return a
 
 
-def dizzy(kind):
-    a = Anim(1.6)
-    a.rot("body", (0, 0), (0.2, 14), (0.6, -14), (1.0, 12), (1.4, -6), (1.6, 0))
-    a.move("root", (0, 0, 0), (0.4, 10, 0), (0.8, -10, 0), (1.2, 6, 0), (1.6, 0, 0))
-    a.rot("head", (0, 0), (0.3, -12), (0.7, 12), (1.1, -10), (1.6, 0))
-    a.show("eye", (0, "dog_eye_x"), (1.5, "dog_eye_open"))
-    a.show("mouth", (0, "dog_mouth_wavy"), (1.5, "dog_mouth_smile"))
-    a.show("emote", (0, "dizzy"), (1.5, None))
-    a.rot("emote", (0, 0, "linear"), (1.5, -540))
+def flick_spin(kind):
+    """A flick spins the dog like a top: a startled squash, turn after turn (the side view flipping) in a little hop that
+    slows down, a wobble on dizzy legs under circling stars, and then he shakes it off, grinning, tail going: again!"""
+    end = 2.5
+    a = Anim(end)
+    turns = [(0, 1, 1), (0.1, 1.06, 0.92), (0.16, 1, 1.04)]
+    t, step, sign = 0.16, 0.1, -1
+    while t < 0.95:
+        t += step
+        turns.append((t, sign, 1))
+        sign, step = -sign, step * 1.18
+    if sign == 1:  # the last turn left him facing away: one more
+        t += step
+        turns.append((t, 1, 1))
+    spun = t
+    woke = 1.9
+    turns += [(spun + 0.08, 1.08, 0.9), (spun + 0.2, 1, 1), (woke, 1, 1), (woke + 0.1, 1.06, 0.93), (woke + 0.24, 0.97, 1.04),
+              (woke + 0.38, 1, 1), (end, 1, 1)]
+    a.scale("root", *turns)
+    a.move("root", (0, 0, 0), (0.16, 0, 0), (0.45, 0, 34), (spun - 0.05, 0, 0, "linear"), (spun + 0.3, 8, 0), (spun + 0.6, -8, 0),
+           (woke, 0, 0), (woke + 0.1, 0, 0), (woke + 0.24, 0, 14), (woke + 0.38, 0, 0, "linear"), (end, 0, 0))
+    a.rot("body", (0, 0), (0.1, 6), (0.2, -4), (spun, 0), (spun + 0.25, 12), (spun + 0.55, -12), (woke - 0.1, 5), (woke + 0.1, 0), (end, 0))
+    a.rot("head", (0, 0), (0.1, 10), (spun, 0), (spun + 0.25, -14), (spun + 0.55, 12), (woke - 0.1, -6), (woke + 0.1, 4),
+          (woke + 0.2, -8), (woke + 0.3, 6), (woke + 0.4, -3), (end, 0))
+    flap = -40 if kind == 0 else 55
+    a.rot("ear_f", (0, 0), (0.2, flap), (spun - 0.1, flap), (spun + 0.15, -flap / 3), (spun + 0.4, flap / 4), (woke, 0),
+          (woke + 0.12, flap / 2), (woke + 0.26, -flap / 3), (woke + 0.4, 0), (end, 0))
+    a.rot("ear_b", (0, 0), (0.22, flap * 0.9), (spun - 0.1, flap * 0.9), (spun + 0.18, -flap / 4), (spun + 0.45, 0), (woke, 0),
+          (woke + 0.14, flap * 0.4), (woke + 0.28, -flap / 4), (woke + 0.42, 0), (end, 0))
+    tail = [(0, 0), (0.2, -60), (spun, -60), (spun + 0.3, 10), (spun + 0.6, -20), (woke, 0)]
+    for i in range(4):
+        tail += [(woke + 0.07 + i * 0.13, 26), (woke + 0.135 + i * 0.13, 2)]
+    tail.append((end, 0))
+    a.rot("tail", *tail)
+    a.show("eye", (0, "dog_eye_wide"), (0.3, "dog_eye_closed"), (spun, "dog_eye_x"), (woke, "dog_eye_happy"), (end - 0.05, "dog_eye_open"))
+    a.show("mouth", (0, "dog_mouth_o"), (spun, "dog_mouth_wavy"), (woke, "dog_mouth_open"), (end - 0.05, "dog_mouth_smile"))
+    a.show("emote", (spun, "dizzy"), (woke, None))
+    a.rot("emote", (spun, 0, "linear"), (woke, -480))
     return a
 
 
@@ -535,7 +585,7 @@ def motions(kind):
          "Main_6": long_petting(kind), "Main_7": jump_joy(kind), "Main_8": annoyed(kind), "Main_9": spin_jump(kind),
          "Main_10": dance(kind), "Main_11": bark(kind), "Main_12": back_flip(kind), "Main_13": tail_chase(kind),
          "Main_14": headbutt(kind), "Main_15": tremble(kind), "Main_16": sniff(kind), "Main_17": proud(kind),
-         "Main_18": dizzy(kind), "Main_19": yawn(kind),
+         "Main_18": flick_spin(kind), "Main_19": yawn(kind),
          "Die_Food_1": die_bomb(kind), "Die_Food_1_1": flat_out(kind), "Die_Food_2": die_impact(kind), "Die_Food_2_1": dazed(kind),
          "Die_Food_3": die_choco(kind), "Die_Food_4": die_poison(kind), "Die_Food_4_1": cough(kind),
          "Die_Food_5": choke(kind), "Die_Food_5_1": choke_loop(kind), "Die_Ghost_1": die_ghost(kind)}

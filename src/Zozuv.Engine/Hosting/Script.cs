@@ -11,11 +11,11 @@ public sealed record ScriptLine(int LineNumber, double At, string Verb, string[]
 
 /// <summary>Timed input for a person or a script to reach every screen: tap, press, move, release, back,
 /// type, screenshot, dump, set and quit. Coordinates are design pixels, origin top-left, y down.</summary>
-public sealed class Script
+public sealed partial class Script
 {
     public const string Usage =
         "script lines: at SECONDS VERB ARGS, one per line (# starts a comment)\n" +
-        "  tap X Y | press X Y | move X Y | release X Y | back | type TEXT\n" +
+        "  tap X Y | press X Y | press PATH | move X Y | release X Y | back | type TEXT\n" +
         "  screenshot FILE.png | dump FILE.json | set KEY VALUE (only with --dev) | quit";
 
     static readonly Dictionary<string, int> Arity = new()
@@ -51,13 +51,15 @@ public sealed class Script
             var rest = parts.Length > 3 ? parts[3] : "";
             if (!Arity.TryGetValue(verb, out var arity)) throw new ScriptException($"line {n}: unknown verb '{verb}'");
             var args = rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-            if (arity >= 0 && args.Length != arity) throw new ScriptException($"line {n}: '{verb}' takes {arity} argument(s)");
+            if (arity >= 0 && args.Length != arity && !(verb == "press" && args.Length == 1)) throw new ScriptException($"line {n}: '{verb}' takes {arity} argument(s)");
             if (arity == -1 && rest.Length == 0) throw new ScriptException($"line {n}: 'type' needs text");
             if (arity == -2)
             {
                 if (!devMode) throw new ScriptException($"line {n}: 'set' needs --dev");
                 if (args.Length < 2) throw new ScriptException($"line {n}: 'set' takes KEY VALUE");
             }
+            // "press PATH" taps the widget at an object path; "press X Y" puts the pointer down.
+            if (verb == "press" && args.Length == 1) { list.Add(new ScriptLine(n, at, verb, args, rest)); continue; }
             if (verb is "tap" or "press" or "move" or "release")
                 foreach (var a in args)
                     if (!float.TryParse(a, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !float.IsFinite(v))
@@ -85,6 +87,12 @@ public sealed class Script
                     host.Input.Enqueue(new InputEvent(InputKind.PointerDown, new(F(0), F(1))));
                     pendingRelease = new(F(0), F(1));
                     return; // the release goes out next frame, so the tap is one frame long
+                case "press" when l.Args.Length == 1:
+                    var at = WidgetCentre(host, l.Args[0])
+                        ?? throw new ScriptException($"line {l.LineNumber}: press {l.Args[0]}: no active widget at that object path");
+                    host.Input.Enqueue(new InputEvent(InputKind.PointerDown, at));
+                    pendingRelease = at;
+                    return;
                 case "press": host.Input.Enqueue(new InputEvent(InputKind.PointerDown, new(F(0), F(1)))); break;
                 case "move": host.Input.Enqueue(new InputEvent(InputKind.PointerMove, new(F(0), F(1)))); break;
                 case "release": host.Input.Enqueue(new InputEvent(InputKind.PointerUp, new(F(0), F(1)))); break;
@@ -99,6 +107,19 @@ public sealed class Script
                 case "quit": host.RequestQuit(); break;
             }
         }
+    }
+}
+
+public sealed partial class Script
+{
+    /// <summary>The screen point (design pixels, y down) of the centre of the active widget at an object path.</summary>
+    public static Vector2? WidgetCentre(GameHost host, string path)
+    {
+        var go = host.FindByPath(path);
+        if (go == null || !go.ActiveInHierarchy) return null;
+        var widget = go.GetComponent<UI.Widget>();
+        if (widget == null || !widget.IsActiveAndEnabled) return null;
+        return UI.UICamera.UIToScreen(widget.UICenter);
     }
 }
 

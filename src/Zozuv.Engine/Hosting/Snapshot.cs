@@ -17,6 +17,8 @@ public sealed class AutomationHooks
     public Func<IEnumerable<string>>? OpenWindows { get; set; }
     /// <summary>Writes a stored value through the game's protected store (only with --dev).</summary>
     public Action<string, string>? SetValue { get; set; }
+    /// <summary>The stored values under their plain key names (only with --dev): a dump lists them as "store".</summary>
+    public Func<IReadOnlyDictionary<string, string>>? StoreValues { get; set; }
 }
 
 /// <summary>A JSON picture of the running game: the screen shown, every active object by path with its text or
@@ -45,6 +47,7 @@ public static class Snapshot
             timeScale = host.Clock.TimeScale,
             screen = host.Automation.ScreenName?.Invoke(),
             windows = host.Automation.OpenWindows?.Invoke()?.ToArray() ?? Array.Empty<string>(),
+            store = host.Automation.StoreValues?.Invoke(),
             objects,
         }, new JsonSerializerOptions { WriteIndented = true, DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull });
     }

@@ -33,7 +33,6 @@ public static class MainNewAssembly
         var hub = mainScene.AddComponent<MainScene>();
         hub.MyGameData = data;
         hub.MySoundManager = sound;
-        hub.MyToast = Toast.Build(mainUI.Transform);
         var gameScene = Screen("GameScene");
         var gameUI = Screen("GameUI");
         var gardenScene = Screen("GardenScene");
@@ -63,11 +62,12 @@ public static class MainNewAssembly
 
         var quests = new GameObject("ZVQuestManager", scene: scene).AddComponent<ZVQuestManager>();
         quests.Assign(ZVQuestTable.Load(host.Content));
+        hub.MyQuestManager = quests;
         var refs = new SceneRefs { GameData = data, SceneManager = manager, SoundManager = sound, MainScene = hub, QuestManager = quests };
         var stage = StageAssembly.Build(refs, gameScene, gameUI);
         manager.InitGame = stage.InitGame;
-        hub.StartRun ??= mode => { Stage.GameScript.SetGameMode(mode); manager.ShowGameScene(); };
-        BuildHubStandIn(refs, mainScene);
+        var tickets = new GameObject("ZVTicketManager", scene: scene).AddComponent<ZVTicketManager>();
+        HubAssembly.Build(refs, mainScene, mainUI, tickets);
         BuildOpening(refs, logoScene, logoUI);
 
         if (host.Options.DevMode)
@@ -76,7 +76,7 @@ public static class MainNewAssembly
             dev.AddScreen("Kit screen", parent => Kit.KitDemo.Build(parent.GameObject, id => data.GetLocaleText(hub.LangCode, id)));
             dev.AddScreen("Skeleton viewer", parent => Kit.SkeletonViewer.Build(parent), shade: false);
             // Straight into a run from any screen, so later levels can be checked without playing up to them.
-            void Run(int mode) { dev.CloseScreen(); hub.StartRun?.Invoke(mode); }
+            void Run(int mode) { dev.CloseScreen(); Stage.GameScript.SetGameMode(mode); manager.ShowGameScene(); }
             dev.AddEntry("Run from level 1", () => Run(Stage.GameScript.GameMode_LevelOne));
             dev.AddEntry("Run at the first boss", () =>
             {
@@ -96,41 +96,7 @@ public static class MainNewAssembly
             });
         }
         host.Camera.Position = Camera2D.Home;
-        host.Automation.ScreenName = () => manager.ActiveScreen;
-        host.Automation.SetValue = (key, value) =>
-        {
-            if (int.TryParse(value, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var n)) SecurityPrefs.SetInt(key, n);
-            else SecurityPrefs.SetString(key, value);
-            SecurityPrefs.Save();
-        };
-    }
-
-    static void Label(GameObject parent, string name, string text, Vector3 at, float size, string colour = "#3b3560")
-    {
-        var t = new GameObject(name, parent.Transform).AddComponent<TextRenderer>();
-        t.Text = text;
-        t.FontSize = size;
-        t.Color = Color.FromHex(colour);
-        t.Transform.Position = at;
-    }
-
-    static void Picture(GameObject parent, string name, string sprite, Vector3 at, float size, int order = 0)
-    {
-        var s = new GameObject(name, parent.Transform).AddComponent<SpriteRenderer>();
-        s.SpriteName = sprite;
-        s.Size = new Vector2(size, size);
-        s.SortingOrder = order;
-        s.Transform.Position = at;
-    }
-
-    // Until the hub is built it is a title card: the whole screen is one tap target.
-    static void BuildHubStandIn(SceneRefs refs, GameObject mainScene)
-    {
-        var tap = mainScene.AddComponent<BoxCollider2D>();
-        tap.Size = new Vector2(DrawList.Width, DrawList.Height);
-        mainScene.Transform.Position = new Vector3(480, 320, 0);
-        Picture(mainScene, "Dog", "dog-face", new Vector3(480, 420, 0), 180);
-        Label(mainScene, "Title", refs.GameData.GetLocaleText(0, 0), new Vector3(480, 270, 0), 48);
+        GameAutomation.Attach(host, () => manager.ActiveScreen, hub);
     }
 
     // The picture story's frames: where each picture sits (UI space, y up) and how big it is drawn. The

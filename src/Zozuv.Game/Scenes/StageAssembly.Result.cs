@@ -12,10 +12,12 @@ using TweenPosition = Zozuv.Engine.UI.TweenPosition;
 namespace Zozuv.Game.Scenes;
 
 // The result window: the run's rows, the offers (advert, share) with their bonus badges, the ways out, the
-// share choices, the gem and ruby counters beside it and the pool of icons that fly into them.
+// share choices, the gem and ruby counters beside it, the stage's reward box and the pool of icons that fly
+// into the counters.
 public static partial class StageAssembly
 {
-    const int CountersDepth = ResultDepth + 20, ShareWindowDepth = ResultDepth + 10, FlyingDepth = ResultDepth + 30, FlyingPool = 24;
+    const int ShareWindowDepth = ResultDepth + 10, CountersDepth = ResultDepth + 20, RewardDepth = ResultDepth + 25, FlyingDepth = ResultDepth + 30,
+        FlyingPool = 24;
     public static readonly string[] ResultRowIcons = { "star", "gem", "coin", "high-voltage", "ghost", "bone", "bomb" };
 
     static void BuildResultWindow(GameScript game, Transform t)
@@ -38,6 +40,7 @@ public static partial class StageAssembly
 
         game.ShareWindow = BuildShareWindow(game, body);
         BuildCounters(game, t);
+        if (game.MySceneRefs != null) game.MyRewardWindow = HubAssembly.BuildRewardWindow(t, game.MySceneRefs.MainScene, RewardDepth);
         BuildFlyingIcons(game, t);
     }
 

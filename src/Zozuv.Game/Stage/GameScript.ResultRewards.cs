@@ -4,6 +4,7 @@ using System.Numerics;
 using Zozuv.Engine.Core;
 using Zozuv.Engine.UI;
 using Zozuv.Game.Data;
+using Zozuv.Game.Hub;
 using Zozuv.Game.Kit;
 using Zozuv.Game.Shell;
 
@@ -13,9 +14,12 @@ namespace Zozuv.Game.Stage;
 // the day), the share with its once-a-day bonus, and the gems and rubies that fly into their counters.
 public sealed partial class GameScript
 {
-    public const int TextAdvertFailed = 106, TextAdvertSkipped = 107, TextShare = 109, TextShareInvite = 236, TextSharePermission = 292,
-        TextSharePermissionDeniedTitle = 293, TextSharePermissionDenied = 294, TextSeeAdvert = 329, TextNoAdvertNow = 330,
+    public const int TextAdvertFailed = 106, TextAdvertSkipped = 107, TextShareInvite = 236, TextSharePermission = 292,
+        TextSharePermissionDeniedTitle = 293, TextSharePermissionDenied = 294, TextNoAdvertNow = 330,
         TextShareStages = 345, TextShareSocialError = 350, TextShareError = 351;
+    /// <summary>The share and advert buttons' captions. They have numbers of their own: the hub's button bar
+    /// gives the numbers the result once shared with its buttons (109, 329) other words.</summary>
+    public const int TextShare = 1984, TextSeeAdvert = 1985;
     public const int ItemGem = 10002, ItemRuby = 10003, ResultTutorialId = 1000;
     public const int FlyGemSound = 31, FirstPlayGemIcons = 10, AdvertGemIcons = 10, AdvertRubyIcons = 5, ShareGemIcons = 10, FlyDepth = 25;
     public const float FirstPlayGemDelay = 0.6f, AdvertToastDelay = 1.5f, ShareBonusDelay = 1.5f;
@@ -27,6 +31,8 @@ public sealed partial class GameScript
     public Label? ResultSeeADBtnText, ResultSeeADBtnBonusText, ResultShareText, ResultShareBonusText;
     public GameObject? ResultSeeADBtnBonus, ResultShareBonus;
     public Sprite? ResultSeeADBtnBonusIcon;
+    /// <summary>The stage's own reward box.</summary>
+    public RewardWindow? MyRewardWindow;
     /// <summary>The small window with the three share choices.</summary>
     public GameObject? ShareWindow;
 
@@ -112,18 +118,10 @@ public sealed partial class GameScript
         ResultSeeADBtn?.GameObject.SetActive(false);
     }
 
-    // Seam: the reward box. Until the shared reward box is on the stage, the advert's reward is granted and
-    // saved here and its close step (the flying icons) runs at once.
-    void ShowAdvertReward(int itemId, int amount, Action closed)
-    {
-        if (amount > 0)
-        {
-            var key = itemId == ItemRuby ? StoreKeys.FreeRubies : StoreKeys.FreeGems;
-            SecurityPrefs.SetInt(key, (int)Math.Clamp((long)SecurityPrefs.GetInt(key, 0) + amount, 0, GameData.PROFIT_MAX));
-        }
-        SecurityPrefs.Save();
-        closed();
-    }
+    /// <summary>Shows the advert's reward in the stage's reward box, which grants it at once; its close step
+    /// flies the icons.</summary>
+    void ShowAdvertReward(int itemId, int amount, Action closed) =>
+        MyRewardWindow?.ShowRewardWindow(itemId, amount, 0, 0, 0, 0, closed, true);
 
     // Seam: tutorial 1000 (the result's pointer to the dog's power), started on the tutorial window once the
     // stage has one.

@@ -19,8 +19,8 @@ public class ScenarioBackKeyTests
         var hub = game.Host.Require("MainScene").GetComponent<MainScene>()!;
         game.Host.PressBack();
         Assert.False(game.Host.QuitRequested);
-        Assert.Equal(hub.GetLocaleText(235), hub.MyToast!.Text);
-        Assert.NotEmpty(hub.MyToast.Text);
+        Assert.Equal(hub.GetLocaleText(235), hub.AlramText);
+        Assert.NotEmpty(hub.AlramText);
         game.Host.Advance(2f);
         game.Host.PressBack();
         Assert.True(game.Host.QuitRequested);

@@ -66,8 +66,7 @@ public class ScenarioCloudRestoreTests
         Assert.InRange(SecurityPrefs.GetInt(StoreKeys.LuckyPowerLevel, 0), 1, GameData.POWER_MAX);
 
         TestGame.Seed(GPManager.KeyLastNtp, GPManager.LocalTime());
-        game.Host.Tap(568, 320);
-        game.WaitForScreen("Game");
+        game.StartRunFromHub();
         var stage = game.Host.Require("GameScene").GetComponent<GameScript>()!;
         game.Host.Advance(8);
         for (var i = 0; i < 20; i++) { game.Host.Tap(800, 300); game.Host.Advance(0.3f); }

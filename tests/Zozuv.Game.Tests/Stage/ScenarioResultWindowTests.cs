@@ -54,6 +54,15 @@ public class ScenarioResultWindowTests
         host.Tap(s.X, s.Y);
     }
 
+    /// <summary>Closes the reward box with its continue button once it has slid in.</summary>
+    static void CloseRewardBox(StageFixture f)
+    {
+        var box = f.Game.MyRewardWindow!;
+        Assert.True(box.IsOpen);
+        f.Host.Advance(0.5f);
+        TapWidget(f.Host, box.Transform.Find("ContinueBtn")!.GameObject.GetComponent<Button>()!);
+    }
+
     static int Get(string key) => SecurityPrefs.GetInt(key, 0);
     static string Toast(StageFixture f) => f.Game.AlramWindow!.ActiveSelf ? f.Game.AlramWindowText!.Text : "";
 
@@ -62,9 +71,9 @@ public class ScenarioResultWindowTests
     {
         var f = Stage(() =>
         {
-            SecurityPrefs.SetInt("1rpdlarhfem", 80);  // gold: the run equals it
-            SecurityPrefs.SetInt("1rpdlacjcl", 3);    // ghosts: the run beats it by 1
-            SecurityPrefs.SetInt("1rpdlaajrrl", 9);   // good food: the run falls short
+            SecurityPrefs.SetInt(StoreKeys.LuckyBestRunGold, 80);  // gold: the run equals it
+            SecurityPrefs.SetInt(StoreKeys.LuckyBestRunGhosts, 3);    // ghosts: the run beats it by 1
+            SecurityPrefs.SetInt(StoreKeys.LuckyBestRunGoodFoods, 9);   // good food: the run falls short
             SecurityPrefs.SetInt(GameScript.BestComboEver, 12); // combo: 40 beats it by 28
         });
         EndRun(f, () =>
@@ -175,9 +184,15 @@ public class ScenarioResultWindowTests
         Assert.Equal(seen + 1, Get(StoreKeys.RewardAdvertsToday));
         Assert.Equal(before + amount, Get(key));
         Assert.False(f.Game.ResultSeeADBtn!.GameObject.ActiveSelf); // once per window
+        // The reward box shows what was granted; the counter keeps its amount until the icons arrive.
+        var slot = f.Game.MyRewardWindow!.RewardItem[0];
+        Assert.Equal((amount.ToString(System.Globalization.CultureInfo.InvariantCulture), icon == GameScript.RubySprite ? "ruby" : "gem"),
+            (slot.ItemAmount!.Text, slot.ItemSprite!.SpriteName));
         var counter = key == StoreKeys.FreeRubies ? f.Game.RubyText! : f.Game.GemTextCache!;
+        CloseRewardBox(f);
         Assert.Equal(before.ToString(System.Globalization.CultureInfo.InvariantCulture), counter.Text);
         f.Host.Advance(2);
+        Assert.False(f.Game.MyRewardWindow.IsOpen);
         Assert.Equal((before + amount).ToString(System.Globalization.CultureInfo.InvariantCulture), counter.Text);
     }
 
@@ -198,7 +213,7 @@ public class ScenarioResultWindowTests
 
     [Theory]
     [InlineData(AdvertOutcome.Skip, "Watch the whole advert to get the reward.")]
-    [InlineData(AdvertOutcome.Fail, "No advert could be shown. Try again later.")]
+    [InlineData(AdvertOutcome.Fail, "No advert is ready. Please try again soon.")]
     public void A_skipped_or_failed_advert_pays_nothing_says_so_and_the_next_one_can_be_watched(AdvertOutcome outcome, string text)
     {
         var f = Stage();
@@ -363,8 +378,8 @@ public class ScenarioResultWindowTests
     {
         var game = TestGame.Boot(_ =>
         {
-            TestGame.Seed("dhvmsld", 1);
-            TestGame.Seed("xbxh", 1);
+            TestGame.Seed(StoreKeys.OpeningState, 1);
+            TestGame.Seed(StoreKeys.TutorialState, 1);
             TestGame.Seed(StoreKeys.LuckyPowerLevel, 2);
             prefs?.Invoke();
         });
@@ -391,14 +406,15 @@ public class ScenarioResultWindowTests
     [InlineData(GameScript.GameMode_Continue, 7)] // the new best moved the selected stage there
     public void Again_starts_the_same_mode_again_with_no_ticket_spent(int mode, int startLevel)
     {
-        var (game, stage) = IntoRun(mode, () => { TestGame.Seed("SelectStageLucky", 3); TestGame.Seed("djqwjrtmxp", 3); TestGame.Seed(StoreKeys.Tickets, 4); });
+        var (game, stage) = IntoRun(mode, () => { TestGame.Seed(StoreKeys.LuckySelectedStage, 3); TestGame.Seed(StoreKeys.LuckyBestStage, 3); });
+        var tickets = SecurityPrefs.GetInt(StoreKeys.Tickets, 0);
         EndAndSettle(game, stage, 7);
         TapWidget(game.Host, stage.ResultReplayBtn!);
         game.WaitForScreen("Game");
         game.Host.RunUntil(() => stage.GI.CurrGameState == GameScript.GameState.GameState_Play, 240, "the new run plays");
         Assert.Equal(mode, GameScript.GetGameMode());
         Assert.Equal(startLevel, stage.GI.ReachedLevel);
-        Assert.Equal(4, SecurityPrefs.GetInt(StoreKeys.Tickets, 0));
+        Assert.Equal(tickets, SecurityPrefs.GetInt(StoreKeys.Tickets, 0));
         Assert.False(stage.IsResultWindowActive());
     }
 

@@ -35,6 +35,11 @@ public sealed class StageFixture
             SceneManager = parked.AddComponent<ZVSceneManager>(),
             MainScene = parked.AddComponent<MainScene>(),
         };
+        // The stage's reward box grants through the hub's item table and speaks through its texts.
+        refs.MainScene.MyGameData = Data;
+        var items = parked.AddComponent<ZVItemData>();
+        items.ItemData = GameDataLoader.LoadShared(Host.Content).Items;
+        refs.MainScene.MyItemData = items;
         var world = new GameObject("GameScene", scene: scene);
         var ui = new GameObject("GameUI", scene: scene);
         Game = StageAssembly.Build(refs, world, ui);

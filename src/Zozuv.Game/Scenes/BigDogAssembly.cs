@@ -1,0 +1,54 @@
+using System.Numerics;
+using Zozuv.Engine.Core;
+using Zozuv.Engine.Physics;
+using Zozuv.Engine.Skeletal;
+using Zozuv.Game.Dogs;
+using Zozuv.Game.Kit;
+
+namespace Zozuv.Game.Scenes;
+
+/// <summary>Assembles the hub's big dog: the actor with its touch box and shake, its skeleton standing on the ground
+/// below the dog's point, both big dogs' skeletons, and the hub's effect pool its hearts float from.</summary>
+public static class BigDogAssembly
+{
+    /// <summary>Skeleton units to world units: the hub shows the dog larger than a run does.</summary>
+    public const float DogScale = 140;
+    /// <summary>How far the feet stand below the dog's point, which sits at its chest (hearts rise from above it).</summary>
+    public const float FeetBelow = 112;
+    /// <summary>The touch box around the standing dog, relative to the dog's point.</summary>
+    public static readonly Vector2 TouchSize = new(280, 270), TouchOffset = new(20, 10);
+    public const int HubEffectPool = 12;
+
+    /// <summary>Builds the dog under <paramref name="parent"/>, its point at <paramref name="at"/> (world) or at the
+    /// parent's own position. The dog is shown once the hub sets it up with the stored played dog.</summary>
+    public static MainDog Build(SceneRefs refs, GameObject parent, Vector3? at = null)
+    {
+        var hub = refs.MainScene;
+        hub.MyQuestManager ??= refs.QuestManager;
+        if (hub.MyEffectManager == null)
+        {
+            hub.MyEffectManager = EffectManager.Create(hub.Transform, HubEffectPool, name: "HubEffects");
+            hub.MyEffectManager.Init();
+        }
+
+        var go = new GameObject("BigDog", parent.Transform);
+        go.Transform.Position = at ?? parent.Transform.Position;
+        var touch = go.AddComponent<BoxCollider2D>();
+        touch.Size = TouchSize;
+        touch.Offset = TouchOffset;
+        go.AddComponent<CamShake>();
+
+        var body = new GameObject("Skeleton", go.Transform);
+        body.Transform.LocalPosition = new Vector3(0, -FeetBelow, 0);
+        body.Transform.LocalScale = new Vector3(DogScale, DogScale, 1);
+        var skeleton = body.AddComponent<SkeletonAnimation>();
+        skeleton.SortingOrder = 10;
+
+        var dog = go.AddComponent<MainDog>();
+        dog.MainSceneObj = hub.GameObject;
+        dog.DogSkeleton = skeleton;
+        var content = go.Scene.Host!.Content;
+        dog.SDAList = [SkeletonDataAsset.Named(content, "dog_zozuv"), SkeletonDataAsset.Named(content, "dog_rodi")];
+        return dog;
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Zozuv.Engine.Hosting;
+using Zozuv.Engine.UI;
+
+namespace Zozuv.Engine.Tests.Hosting;
+
+public class ScriptPressPathTests
+{
+    sealed class NoActions : IScriptActions
+    {
+        public void Screenshot(string file) { }
+        public void Dump(string file) { }
+        public void Set(string key, string value) { }
+    }
+
+    static (HeadlessHost Host, Button Button, List<string> Clicks) Screen()
+    {
+        var host = HeadlessHost.Create();
+        var root = UIBuild.Root("UI");
+        var clicks = new List<string>();
+        var panel = UIBuild.Panel(root.Transform, "Bar", 1, new Vector2(200, -150));
+        var ok = UIBuild.Button(panel.Transform, "OK", "kit_button", 120, 60, () => clicks.Add("ok"), 2, new Vector2(30, 10));
+        UIBuild.Button(root.Transform, "Behind", "kit_button", 1136, 640, () => clicks.Add("behind"));
+        return (host, ok, clicks);
+    }
+
+    static void Run(HeadlessHost host, Script script, int frames = 30)
+    {
+        for (var i = 0; i < frames; i++) { script.Tick(host, new NoActions()); host.Step(HeadlessHost.Frame); }
+    }
+
+    [Fact]
+    public void A_press_on_an_object_path_taps_the_centre_of_its_widget_wherever_the_layout_put_it()
+    {
+        var (host, _, clicks) = Screen();
+        Run(host, Script.Parse(["at 0.1 press UI/Bar/OK"], devMode: false));
+        Assert.Equal(["ok"], clicks);
+    }
+
+    [Theory]
+    [InlineData("UI/Bar/Nothing")]
+    [InlineData("UI/Bar/OK")] // hidden before the line comes due
+    public void A_press_where_no_active_widget_is_stops_the_script_naming_the_line_and_the_path(string path)
+    {
+        var (host, ok, clicks) = Screen();
+        ok.GameObject.SetActive(false);
+        var script = Script.Parse(["# first", "at 0.1 press " + path], devMode: false);
+        var e = Assert.Throws<ScriptException>(() => Run(host, script));
+        Assert.Contains("line 2", e.Message);
+        Assert.Contains(path, e.Message);
+        Assert.Empty(clicks);
+    }
+
+    [Fact]
+    public void A_press_with_two_numbers_still_only_puts_the_pointer_down()
+    {
+        var (host, _, clicks) = Screen();
+        var okAt = Script.WidgetCentre(host, "UI/Bar/OK")!.Value;
+        Run(host, Script.Parse([$"at 0.1 press {okAt.X} {okAt.Y}"], devMode: false));
+        Assert.Empty(clicks);
+        Assert.True(host.Input.PointerHeld);
+    }
+}
