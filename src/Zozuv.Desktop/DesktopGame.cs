@@ -70,6 +70,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         frame = new RenderTarget2D(GraphicsDevice, (int)DrawList.Width, (int)DrawList.Height);
         present = new SpriteBatch(GraphicsDevice);
         session.Log.Info($"{sprites.Count} sprites found; fonts {(fonts.HasFonts ? "loaded" : "missing")}");
+        session.Host.TextMeasurer = fonts.Measurer;
         Game.GameApp.Boot(session.Host);
         booted = true;
     }
@@ -81,8 +82,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (!char.IsControl(c)) session.Host.Input.Enqueue(new InputEvent(InputKind.Text, default, c.ToString()));
     }
 
-    Vec2 ToDesign(Point p) =>
-        new((p.X - viewport.X) * DrawList.Width / Math.Max(1, viewport.Width), (p.Y - viewport.Y) * DrawList.Height / Math.Max(1, viewport.Height));
+    Vec2 ToDesign(Point p) => WindowFit.ToDesign(p, viewport);
 
     protected override void Update(GameTime gameTime)
     {
@@ -90,10 +90,22 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var host = session.Host;
         if (IsActive || script != null) PollDevices(host);
         if (!session.TickScript(script, actions)) { ExitCode = session.ScriptFailure ?? 2; Exit(); return; }
-        var dt = session.Options.FixedStep ? 1f / 60f : (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.1);
+        PaceFrames(host.Clock.TargetFrameRate);
+        // Under MonoGame's fixed time step every update is one target frame long (a slow frame is caught up
+        // with extra updates), so the frame time needs no clamp here.
+        var dt = session.Options.FixedStep ? 1f / 60f : (float)gameTime.ElapsedGameTime.TotalSeconds;
         host.Step(dt);
         if (host.QuitRequested || session.Device.QuitRequested || session.Signals.Requested) Exit();
         base.Update(gameTime);
+    }
+
+    int pacedRate = 60;
+
+    void PaceFrames(int rate)
+    {
+        if (rate <= 0 || rate == pacedRate) return;
+        pacedRate = rate;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / rate);
     }
 
     void PollDevices(GameHost host)
@@ -141,13 +153,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
     }
 
-    static Rectangle Fit(int w, int h)
-    {
-        var scale = Math.Min(w / DrawList.Width, h / DrawList.Height);
-        var vw = (int)(DrawList.Width * scale);
-        var vh = (int)(DrawList.Height * scale);
-        return new Rectangle((w - vw) / 2, (h - vh) / 2, vw, vh);
-    }
+    static Rectangle Fit(int w, int h) => WindowFit.Fit(w, h);
 
     void WriteScreenshot(string file)
     {

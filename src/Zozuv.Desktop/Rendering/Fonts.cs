@@ -1,5 +1,6 @@
 using FontStashSharp;
 using Zozuv.Engine.Logging;
+using Zozuv.Engine.UI;
 
 namespace Zozuv.Desktop.Rendering;
 
@@ -28,6 +29,15 @@ public sealed class Fonts : IDisposable
     public bool HasFonts { get; }
 
     public SpriteFontBase Get(float size) => System.GetFont(Math.Clamp(size, 6f, 200f));
+
+    /// <summary>The fonts' real metrics for the engine's text layout; the estimate where no font loaded.</summary>
+    public ITextMeasurer Measurer => HasFonts ? new FontMeasurer(this) : EstimatedTextMeasurer.Instance;
+
+    sealed class FontMeasurer(Fonts fonts) : ITextMeasurer
+    {
+        public float Width(string line, float fontSize) => line.Length == 0 ? 0 : fonts.Get(fontSize).MeasureString(line).X;
+        public float LineHeight(float fontSize) => fonts.Get(fontSize).LineHeight;
+    }
 
     public void Dispose() => System.Dispose();
 }

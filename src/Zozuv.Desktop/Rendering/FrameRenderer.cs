@@ -99,25 +99,26 @@ public sealed class FrameRenderer : IDisposable
             item.FlipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None, 0);
     }
 
+    /// <summary>Draws the lines the engine laid out; the layout is measured in the lines' size and scaled with
+    /// the item's, so nothing is wrapped or measured again here.</summary>
     void DrawText(in DrawItem item)
     {
-        if (!fonts.HasFonts || string.IsNullOrEmpty(item.Text)) return;
+        if (!fonts.HasFonts || item.Lines is not { Lines.Count: > 0 } layout) return;
         var font = fonts.Get(item.FontSize);
-        var lines = TextLayout.Wrap(item.Text, item.WrapWidth, s => font.MeasureString(s).X);
+        var scale = layout.FontSize > 0 ? item.FontSize / layout.FontSize : 1f;
         var lineHeight = font.LineHeight;
-        var total = lineHeight * lines.Count;
-        var y = item.Position.Y - total / 2f;
+        var y = item.Position.Y - lineHeight * layout.Lines.Count / 2f;
         var color = ToXna(item.Color);
-        foreach (var line in lines)
+        for (var i = 0; i < layout.Lines.Count; i++)
         {
-            var w = font.MeasureString(line).X;
+            var w = layout.Widths[i] * scale;
             var x = item.Align switch
             {
                 TextAlign.Left => item.Position.X,
                 TextAlign.Right => item.Position.X - w,
                 _ => item.Position.X - w / 2f,
             };
-            batch.DrawString(font, line, new Vector2(MathF.Round(x), MathF.Round(y)), color);
+            batch.DrawString(font, layout.Lines[i], new Vector2(MathF.Round(x), MathF.Round(y)), color);
             y += lineHeight;
         }
     }
@@ -127,49 +128,5 @@ public sealed class FrameRenderer : IDisposable
         batch.Dispose();
         pixel.Dispose();
         disc.Dispose();
-    }
-}
-
-/// <summary>Line breaking: explicit newlines, then words; text without spaces (CJK) breaks between characters.</summary>
-public static class TextLayout
-{
-    public static List<string> Wrap(string text, float width, Func<string, float> measure)
-    {
-        var result = new List<string>();
-        foreach (var para in text.Replace("\r", "").Split('\n'))
-        {
-            if (width <= 0 || measure(para) <= width) { result.Add(para); continue; }
-            var line = "";
-            foreach (var token in Tokens(para))
-            {
-                var candidate = line + token;
-                if (line.Length > 0 && measure(candidate.TrimEnd()) > width)
-                {
-                    result.Add(line.TrimEnd());
-                    line = token.TrimStart();
-                }
-                else line = candidate;
-            }
-            if (line.Length > 0) result.Add(line.TrimEnd());
-        }
-        return result;
-    }
-
-    static IEnumerable<string> Tokens(string s)
-    {
-        var start = 0;
-        for (var i = 0; i < s.Length; i++)
-        {
-            var c = s[i];
-            var cjk = c >= 0x2E80;
-            if (c == ' ' || cjk)
-            {
-                var end = c == ' ' ? i + 1 : i + 1;
-                if (cjk && i > start) { yield return s[start..i]; start = i; }
-                yield return s[start..end];
-                start = end;
-            }
-        }
-        if (start < s.Length) yield return s[start..];
     }
 }

@@ -44,7 +44,7 @@ public class GameHost
         Log = options.Log;
         Random = new Random(options.RandomSeed);
         Content = new ContentTables(options.ContentRoot);
-        Scheduler = new Scheduler(Clock);
+        Scheduler = new Scheduler(Clock, Log);
         PersistentScene = new Scene("DontDestroyOnLoad", this);
         ActiveScene = new Scene("Empty", this);
         scenes.Add(PersistentScene);
@@ -77,6 +77,8 @@ public class GameHost
     public Scene PersistentScene { get; }
     public IReadOnlyList<Scene> Scenes => scenes;
     public IUiInput? UiInput { get; set; }
+    /// <summary>Measures text for every label's layout; the window sets its font metrics before the game boots.</summary>
+    public UI.ITextMeasurer TextMeasurer { get; set; } = UI.EstimatedTextMeasurer.Instance;
     public AutomationHooks Automation { get; } = new();
     public bool QuitRequested { get; private set; }
     /// <summary>Called after a frame has been drawn, with the frame's draw list (screenshots hook in here).</summary>

@@ -51,15 +51,19 @@ public sealed partial class Script
             var rest = parts.Length > 3 ? parts[3] : "";
             if (!Arity.TryGetValue(verb, out var arity)) throw new ScriptException($"line {n}: unknown verb '{verb}'");
             var args = rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-            if (arity >= 0 && args.Length != arity && !(verb == "press" && args.Length == 1)) throw new ScriptException($"line {n}: '{verb}' takes {arity} argument(s)");
+            // "press PATH" taps the widget at an object path (names may hold spaces); "press X Y" puts the pointer down.
+            if (verb == "press" && rest.Length > 0 && !(args.Length == 2 && args.All(IsNumber)))
+            {
+                list.Add(new ScriptLine(n, at, verb, [rest.Trim()], rest));
+                continue;
+            }
+            if (arity >= 0 && args.Length != arity) throw new ScriptException($"line {n}: '{verb}' takes {arity} argument(s)");
             if (arity == -1 && rest.Length == 0) throw new ScriptException($"line {n}: 'type' needs text");
             if (arity == -2)
             {
                 if (!devMode) throw new ScriptException($"line {n}: 'set' needs --dev");
                 if (args.Length < 2) throw new ScriptException($"line {n}: 'set' takes KEY VALUE");
             }
-            // "press PATH" taps the widget at an object path; "press X Y" puts the pointer down.
-            if (verb == "press" && args.Length == 1) { list.Add(new ScriptLine(n, at, verb, args, rest)); continue; }
             if (verb is "tap" or "press" or "move" or "release")
                 foreach (var a in args)
                     if (!float.TryParse(a, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !float.IsFinite(v))
@@ -68,6 +72,8 @@ public sealed partial class Script
         }
         return new Script(list.OrderBy(l => l.At).ThenBy(l => l.LineNumber).ToList());
     }
+
+    static bool IsNumber(string a) => float.TryParse(a, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v);
 
     /// <summary>Runs every line that is due at the host's unscaled time. Call before each frame.</summary>
     public void Tick(GameHost host, IScriptActions actions)
@@ -89,7 +95,7 @@ public sealed partial class Script
                     return; // the release goes out next frame, so the tap is one frame long
                 case "press" when l.Args.Length == 1:
                     var at = WidgetCentre(host, l.Args[0])
-                        ?? throw new ScriptException($"line {l.LineNumber}: press {l.Args[0]}: no active widget at that object path");
+                        ?? throw new ScriptException($"line {l.LineNumber}: press {l.Args[0]}: no active widget or collider at that object path");
                     host.Input.Enqueue(new InputEvent(InputKind.PointerDown, at));
                     pendingRelease = at;
                     return;
@@ -112,14 +118,16 @@ public sealed partial class Script
 
 public sealed partial class Script
 {
-    /// <summary>The screen point (design pixels, y down) of the centre of the active widget at an object path.</summary>
+    /// <summary>The screen point (design pixels, y down) of the centre of the active widget at an object path,
+    /// or of the active collider there for an object of the world (a dog to pet).</summary>
     public static Vector2? WidgetCentre(GameHost host, string path)
     {
         var go = host.FindByPath(path);
         if (go == null || !go.ActiveInHierarchy) return null;
-        var widget = go.GetComponent<UI.Widget>();
-        if (widget == null || !widget.IsActiveAndEnabled) return null;
-        return UI.UICamera.UIToScreen(widget.UICenter);
+        if (go.GetComponent<UI.Widget>() is { IsActiveAndEnabled: true } widget) return UI.UICamera.UIToScreen(widget.UICenter);
+        if (go.GetComponent<Physics.Collider2D>() is { IsActiveAndEnabled: true } collider)
+            return host.Camera.WorldToScreen(new Vector3(collider.Center, 0));
+        return null;
     }
 }
 

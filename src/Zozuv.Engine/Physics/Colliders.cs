@@ -7,7 +7,8 @@ namespace Zozuv.Engine.Physics;
 public abstract class Collider2D : Component
 {
     public Vector2 Offset { get; set; }
-    protected Vector2 Center
+    /// <summary>The centre of the shape, in world units.</summary>
+    public Vector2 Center
     {
         get
         {

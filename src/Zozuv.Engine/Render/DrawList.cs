@@ -37,7 +37,8 @@ public struct DrawItem
     public ClipRect? Clip;
     public float FontSize;
     public TextAlign Align;
-    public float WrapWidth;
+    /// <summary>A text item's lines, laid out before drawing; the renderer draws them as they are.</summary>
+    public UI.TextLines? Lines;
     public bool FlipX;
     internal int Seq;
 }
@@ -65,8 +66,9 @@ public sealed class DrawList
     public void Sprite(string name, Vector2 center, Vector2 size, Color color, int layer, float order, float rotation = 0, ClipRect? clip = null, BlendMode blend = BlendMode.Alpha, bool flipX = false) =>
         Add(new DrawItem { Kind = DrawKind.Sprite, Sprite = name, Position = center, Size = size, Pivot = new(0.5f, 0.5f), Color = color, Layer = layer, Order = order, Rotation = rotation, Clip = clip, Blend = blend, FlipX = flipX });
 
-    public void Text(string text, Vector2 anchor, float fontSize, Color color, int layer, float order, TextAlign align = TextAlign.Center, float wrapWidth = 0, ClipRect? clip = null) =>
-        Add(new DrawItem { Kind = DrawKind.Text, Text = text, Position = anchor, FontSize = fontSize, Color = color, Layer = layer, Order = order, Align = align, WrapWidth = wrapWidth, Clip = clip });
+    /// <summary>Laid-out text drawn at a size (the lines' own size times any scale), centred on the anchor's height.</summary>
+    public void Text(UI.TextLines lines, Vector2 anchor, float fontSize, Color color, int layer, float order, TextAlign align = TextAlign.Center, ClipRect? clip = null) =>
+        Add(new DrawItem { Kind = DrawKind.Text, Text = lines.Text, Lines = lines, Position = anchor, FontSize = fontSize, Color = color, Layer = layer, Order = order, Align = align, Clip = clip });
 
     public void Rect(Vector2 center, Vector2 size, Color color, int layer, float order, ClipRect? clip = null) =>
         Add(new DrawItem { Kind = DrawKind.Rect, Position = center, Size = size, Pivot = new(0.5f, 0.5f), Color = color, Layer = layer, Order = order, Clip = clip });

@@ -38,9 +38,13 @@ public class TextRenderer : Component, IDrawable, IDumpInfo
     public int SortingOrder { get; set; }
     public TextAlign Align { get; set; } = TextAlign.Center;
 
+    UI.TextLines? lines;
+
     public void Draw(DrawList list, Camera2D camera)
     {
         if (Text.Length == 0 || Color.A <= 0) return;
-        list.Text(Text, camera.WorldToScreen(Transform.Position), FontSize * Transform.LossyScale.Y, Color, DrawLayers.World, SortingOrder, Align);
+        var m = Host.TextMeasurer;
+        if (lines == null || !lines.Matches(Text, FontSize, 0, m)) lines = UI.TextLayout.Layout(Text, FontSize, 0, m, lines);
+        list.Text(lines, camera.WorldToScreen(Transform.Position), FontSize * Transform.LossyScale.Y, Color, DrawLayers.World, SortingOrder, Align);
     }
 }

@@ -51,9 +51,15 @@ public sealed class AnimationState
 {
     readonly List<TrackEntry> queue = new();
 
+    /// <summary>Loop ends and queued starts handled in one update before the rest wait for the next one: an
+    /// animation far shorter than the frame must not hang it.</summary>
+    public const int MaxStepsPerUpdate = 10000;
+
     public AnimationState(SkeletonData data) => Data = data;
 
     public SkeletonData Data { get; }
+    /// <summary>Where a runaway animation is reported.</summary>
+    public Logging.GameLog? Log { get; set; }
     public float TimeScale { get; set; } = 1;
     public TrackEntry? Current { get; private set; }
     public IReadOnlyList<TrackEntry> Queue => queue;
@@ -113,8 +119,14 @@ public sealed class AnimationState
     void Run(TrackEntry entry, float before)
     {
         FireEvents(entry, before, entry.TrackTime);
-        for (var guard = 0; guard < 10000 && entry == Current; guard++)
+        for (var guard = 0; entry == Current; guard++)
         {
+            if (guard == MaxStepsPerUpdate)
+            {
+                Log?.Error($"Animation '{entry.Animation.Name}' reached {MaxStepsPerUpdate} loop ends and starts in one update; " +
+                    "the rest wait for the next update.");
+                return;
+            }
             var dur = Math.Max(entry.Duration, 0);
             // The next end this entry reaches: each loop's end when looping, the one end otherwise.
             var nextEnd = (entry.CompleteCount + 1) * dur;

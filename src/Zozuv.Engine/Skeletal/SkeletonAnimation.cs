@@ -51,7 +51,7 @@ public class SkeletonAnimation : Component, IDrawable, IQueuedRenderer
         if (data == null) return;
         Skeleton = new Skeleton(data);
         if (!string.IsNullOrEmpty(InitialSkinName)) Skeleton.SetSkin(InitialSkinName);
-        AnimationState = new AnimationState(data);
+        AnimationState = new AnimationState(data) { Log = GameObject.Scene.Host?.Log };
         if (!string.IsNullOrEmpty(AnimationName)) AnimationState.SetAnimation(0, AnimationName, Loop);
         AnimationState.Apply(Skeleton);
         Rebuilt?.Invoke(this);

@@ -14,6 +14,7 @@ public sealed class GameClock
     public float UnscaledDeltaTime { get; private set; }
     public float FixedDeltaTime => FixedStep;
     public long FrameCount { get; private set; }
+    /// <summary>The frames a second the game asks of the window; the window paces its frames by it.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
     public float TimeScale

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using Zozuv.Engine.Core;
+using Zozuv.Engine.Logging;
 
 namespace Zozuv.Engine.Time;
 
@@ -18,31 +19,48 @@ public sealed class Routine
 
 /// <summary>Delayed calls by method name and routines. Delayed calls run on the scaled clock, so they stand
 /// still at time scale 0, and keep firing while their object is inactive; only destroying the component or
-/// cancelling drops them. Routines stop when their object is deactivated.</summary>
+/// cancelling drops them. Routines stop when their object is deactivated. Pending calls wait in a heap on
+/// (due time, order of scheduling), so firing n calls costs n log n however many are pending.</summary>
 public sealed class Scheduler
 {
     sealed class Call
     {
-        public required Component Owner;
+        // The owner is the bound delegate's target; not keeping it twice holds a call to the size it had
+        // before the owner chain was added.
+        public Component Owner => (Component)Action.Target!;
         public required string Method;
         public required Action Action;
         public double Due;
         public float Rate; // < 0: once
         public long Seq;
         public bool Cancelled;
+        /// <summary>The owner's next live call: each owner's calls form a chain from the owner index.</summary>
+        public Call? Next;
     }
+
+    /// <summary>Calls fired in one frame before the rest wait for the next: a call that keeps scheduling
+    /// itself at no delay must not hang the frame.</summary>
+    public const int MaxCallsPerFrame = 10000;
 
     static readonly Dictionary<(Type, string), MethodInfo> MethodCache = new();
     readonly GameClock clock;
-    readonly List<Call> calls = new();
-    readonly List<Call> dueBuffer = new();
+    readonly GameLog? log;
+    // The heap may hold cancelled calls; they are skipped when they surface, and the heap is rebuilt when they
+    // outnumber the live ones. The owner index holds exactly the live calls.
+    readonly PriorityQueue<Call, (double Due, long Seq)> heap = new();
+    readonly Dictionary<Component, Call> byOwner = new();
+    int live, cancelledInHeap;
     readonly List<Routine> routines = new();
     readonly List<Routine> routineBuffer = new();
     long seq;
 
-    public Scheduler(GameClock clock) => this.clock = clock;
+    public Scheduler(GameClock clock, GameLog? log = null)
+    {
+        this.clock = clock;
+        this.log = log;
+    }
 
-    public int PendingCallCount => calls.Count;
+    public int PendingCallCount => live;
     public int RunningRoutineCount => routines.Count;
 
     static Action Bind(Component owner, string method)
@@ -73,32 +91,69 @@ public sealed class Scheduler
     void Add(Component owner, string method, float seconds, float rate)
     {
         if (owner.IsDestroyed) return;
-        calls.Add(new Call { Owner = owner, Method = method, Action = Bind(owner, method), Due = clock.TimeD + Math.Max(0, seconds), Rate = rate, Seq = seq++ });
+        var call = new Call { Method = method, Action = Bind(owner, method), Due = clock.TimeD + Math.Max(0, seconds), Rate = rate, Seq = seq++ };
+        call.Next = byOwner.GetValueOrDefault(owner);
+        byOwner[owner] = call;
+        live++;
+        heap.Enqueue(call, (call.Due, call.Seq));
     }
 
-    public void CancelInvoke(Component owner, string method)
+    /// <summary>Takes live calls out of the owner index (all of the owner's, or those of one method); their
+    /// heap entries are skipped when they surface.</summary>
+    void CancelWhere(Component owner, string? method)
     {
-        foreach (var c in calls) if (c.Owner == owner && c.Method == method) c.Cancelled = true;
-        calls.RemoveAll(c => c.Cancelled);
+        if (!byOwner.TryGetValue(owner, out var head)) return;
+        Call? kept = null, last = null;
+        for (var c = head; c != null; c = c.Next)
+        {
+            if (method == null || c.Method == method) { c.Cancelled = true; live--; cancelledInHeap++; continue; }
+            if (last == null) kept = c; else last.Next = c;
+            last = c;
+        }
+        if (last != null) last.Next = null;
+        if (kept == null) byOwner.Remove(owner); else byOwner[owner] = kept;
+        if (cancelledInHeap > 64 && cancelledInHeap > live) Rebuild();
     }
 
-    public void CancelInvoke(Component owner)
+    /// <summary>Takes one fired call out of its owner's chain.</summary>
+    void Unlink(Call call)
     {
-        foreach (var c in calls) if (c.Owner == owner) c.Cancelled = true;
-        calls.RemoveAll(c => c.Cancelled);
+        var head = byOwner[call.Owner];
+        if (head == call)
+        {
+            if (call.Next == null) byOwner.Remove(call.Owner); else byOwner[call.Owner] = call.Next;
+        }
+        else
+        {
+            var c = head;
+            while (c.Next != call) c = c.Next!;
+            c.Next = call.Next;
+        }
+        call.Next = null;
+        call.Cancelled = true;
+        live--;
     }
+
+    void Rebuild()
+    {
+        heap.Clear();
+        foreach (var head in byOwner.Values)
+            for (var c = head; c != null; c = c.Next) heap.Enqueue(c, (c.Due, c.Seq));
+        cancelledInHeap = 0;
+    }
+
+    public void CancelInvoke(Component owner, string method) => CancelWhere(owner, method);
+
+    public void CancelInvoke(Component owner) => CancelWhere(owner, null);
 
     public bool IsInvoking(Component owner, string method)
     {
-        foreach (var c in calls) if (c.Owner == owner && c.Method == method && !c.Cancelled) return true;
+        if (!byOwner.TryGetValue(owner, out var head)) return false;
+        for (var c = head; c != null; c = c.Next) if (c.Method == method) return true;
         return false;
     }
 
-    public bool IsInvoking(Component owner)
-    {
-        foreach (var c in calls) if (c.Owner == owner && !c.Cancelled) return true;
-        return false;
-    }
+    public bool IsInvoking(Component owner) => byOwner.ContainsKey(owner);
 
     public Routine StartCoroutine(Component owner, IEnumerator body)
     {
@@ -120,8 +175,7 @@ public sealed class Scheduler
     public void DropOwners(IEnumerable<Component> owners)
     {
         var set = owners as ISet<Component> ?? new HashSet<Component>(owners);
-        foreach (var c in calls) if (set.Contains(c.Owner)) c.Cancelled = true;
-        calls.RemoveAll(c => c.Cancelled);
+        foreach (var owner in set) CancelWhere(owner, null);
         foreach (var r in routines) if (set.Contains(r.Owner)) r.IsDone = true;
     }
 
@@ -135,19 +189,25 @@ public sealed class Scheduler
     internal void Run()
     {
         var now = clock.TimeD + 1e-9;
-        var guard = 0;
-        while (guard++ < 10000)
+        var fired = 0;
+        while (heap.TryPeek(out var first, out var key) && key.Due <= now)
         {
-            dueBuffer.Clear();
-            foreach (var c in calls) if (!c.Cancelled && c.Due <= now) dueBuffer.Add(c);
-            if (dueBuffer.Count == 0) break;
-            dueBuffer.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Seq.CompareTo(b.Seq));
-            var first = dueBuffer[0];
-            if (first.Rate < 0) { first.Cancelled = true; calls.Remove(first); }
-            else first.Due += first.Rate;
+            if (first.Cancelled) { heap.Dequeue(); cancelledInHeap--; continue; }
+            if (fired++ == MaxCallsPerFrame)
+            {
+                log?.Error($"{MaxCallsPerFrame} delayed calls fired in one frame; {first.Owner.GetType().Name}.{first.Method} " +
+                    "and the calls due after it wait for the next frame.");
+                break;
+            }
+            heap.Dequeue();
+            if (first.Rate < 0) Unlink(first);
+            else
+            {
+                first.Due += first.Rate;
+                heap.Enqueue(first, (first.Due, first.Seq));
+            }
             if (!first.Owner.IsDestroyed) first.Action();
         }
-        calls.RemoveAll(static c => c.Cancelled);
 
         routineBuffer.Clear();
         routineBuffer.AddRange(routines);

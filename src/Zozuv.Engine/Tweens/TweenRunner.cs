@@ -10,7 +10,6 @@ public sealed class TweenRunner
 {
     readonly List<Tween> running = new();
     readonly List<Tween> added = new();
-    bool ticking;
 
     /// <summary>Capacity hint for tweens and sequences at once. The runner grows as needed, so this only
     /// reserves room; it never limits.</summary>
@@ -38,7 +37,6 @@ public sealed class TweenRunner
     internal void Tick(GameClock clock)
     {
         if (added.Count > 0) { running.AddRange(added); added.Clear(); }
-        ticking = true;
         try
         {
             // Tweens made during this loop join the next frame (they sit in 'added').
@@ -52,7 +50,6 @@ public sealed class TweenRunner
         }
         finally
         {
-            ticking = false;
             running.RemoveAll(static t => !t.IsAlive);
         }
     }
@@ -125,6 +122,4 @@ public sealed class TweenRunner
     {
         foreach (var t in AllTopLevel().ToArray()) t.Kill(complete);
     }
-
-    internal bool IsTicking => ticking;
 }

@@ -13,6 +13,10 @@ public sealed partial class MainScene
     /// the fade runs the old screen stays live: without it a double tap spent two tickets for one run.</summary>
     bool bLeaving;
 
+    // Once another screen shows, the hub's objects are off: starts asked for from that screen (the stage-select
+    // screen's start button) are taken again.
+    protected override void OnDisable() => bLeaving = false;
+
     /// <summary>True while the hub takes start and navigation presses.</summary>
     public bool CanLeave => !bLeaving && MySceneManager?.IsFading != true;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Zozuv.Engine.Core;
 using Zozuv.Engine.Hosting;
-using Zozuv.Engine.Tweens;
 using Zozuv.Engine.UI;
 using Zozuv.Game.Data;
 using Zozuv.Game.Shell;
@@ -111,16 +110,23 @@ public sealed class ZVTicketManager : Component
         return (r < 0 ? "-" : "") + (a / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (a % 60).ToString("00", CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The countdown labels grow from nothing when the count drops below five and shrink away at five.</summary>
     void GrowCountdown(bool show)
     {
         foreach (var label in new[] { TicketRemainSecText, StageSelect_TicketRemainSecText })
         {
             if (label == null) continue;
-            var t = label.Transform;
-            Tween.Kill(t);
-            if (show) t.LocalScale = Vector3.Zero;
-            var to = show ? 1f : 0f;
-            Tween.Float(t.LocalScale.X, to, LabelTween, v => t.LocalScale = new Vector3(v, v, 1)).SetEase(Ease.OutCirc).SetTarget(t);
+            var tween = label.GameObject.GetComponent<TweenScale>();
+            if (tween == null)
+            {
+                tween = label.GameObject.AddComponent<TweenScale>();
+                tween.From = new Vector3(0, 0, 1);
+                tween.To = Vector3.One;
+                tween.Duration = LabelTween;
+                tween.Method = UITweenMethod.EaseOut;
+            }
+            if (show) { tween.SetFactor(0); tween.PlayForward(); }
+            else tween.PlayReverse();
         }
     }
 

@@ -16,7 +16,7 @@ namespace Zozuv.Game.Scenes;
 // toast, and the pool of flying reward icons.
 public static partial class HubAssembly
 {
-    const int QuestionDepth = 600, TicketDepth = 620, RewardDepth = 700, ToastDepth = 800, FlyDepthPanel = 900;
+    const int QuestionDepth = 600, TicketDepth = 580, RewardDepth = 700, ToastDepth = 800, FlyDepthPanel = 900;
     static readonly Color Dim = Color.FromHex("#3b3560").WithAlpha(0.55f);
     public const int TextWatchAdvert = 9101;
 
@@ -72,6 +72,7 @@ public static partial class HubAssembly
         hub.QuestionWindow = panel.GameObject;
     }
 
+    // Under the question window and its board: the back key closes the question first, so it sits on top.
     static void BuildTicketWindow(MainScene hub, Transform ui)
     {
         var panel = UIBuild.Panel(ui, "QuestionTicketWindow", TicketDepth);

@@ -181,7 +181,7 @@ public static partial class HubAssembly
         var (share, _, _) = Round(right.Transform, "ShareBtn", "camera", new Vector2(0, -40), hub.OnClickShareWindow, caption: false, size: 78);
         hub.ShareGemBounsIcon_Base = UIBuild.Sprite(share.Transform, "Bonus", "gem", 30, 30, 8, new Vector2(-30, 28)).GameObject;
 
-        var logo = UIBuild.Node(screen, "Logo", new Vector2(-250, 175));
+        var logo = UIBuild.Node(screen, "Logo", new Vector2(-215, 175));
         var title = UIBuild.Label(logo.Transform, "Title", "", 54, 420, 72, 6, default, Honey);
         title.ShadowColor = Ink;
         title.ShadowOffset = new Vector2(0, -4);
@@ -211,7 +211,7 @@ public static partial class HubAssembly
         hub.MyInfoWindowBtnNewIcon = UIBuild.Sprite(info.Transform, "NewIcon", "glowing-star", 56, 56, 5, new Vector2(-2, 4)).GameObject;
 
         // The dog choice: the two big dogs' portraits, the second locked until it is owned.
-        var pick = UIBuild.Node(t, "DogPick", new Vector2(-150, 235));
+        var pick = UIBuild.Node(t, "DogPick", new Vector2(-310, 240));
         UIBuild.Button(pick.Transform, "Lucky", "hub_circle", 70, 70, hub.OnClickDogLucky, 4, new Vector2(0, 0));
         UIBuild.Sprite(pick.Transform.Find("Lucky")!, "Face", "dog-face", 48, 48, 5, new Vector2(-2, 3));
         UIBuild.Button(pick.Transform, "Lack", "hub_circle", 70, 70, hub.OnClickDogLack, 4, new Vector2(0, -82));

@@ -32,21 +32,10 @@ public sealed class ADManager : Component
 
     IAdvertService Service => Host.Platform.Adverts;
 
-    public static ADManager Instance
-    {
-        get
-        {
-            var host = GameHost.RequireCurrent();
-            var existing = host.PersistentScene.Find(ObjectName)?.GetComponent<ADManager>();
-            if (existing != null) return existing;
-            var go = new GameObject(ObjectName, scene: host.ActiveScene);
-            host.DontDestroyOnLoad(go);
-            return go.AddComponent<ADManager>();
-        }
-    }
+    public static ADManager Instance => PersistentSingleton.Instance<ADManager>(ObjectName);
 
     /// <summary>The instance if one was made, without making one.</summary>
-    public static ADManager? Existing => GameHost.Current?.PersistentScene.Find(ObjectName)?.GetComponent<ADManager>();
+    public static ADManager? Existing => PersistentSingleton.Existing<ADManager>(ObjectName);
 
     public void Init()
     {

@@ -15,18 +15,7 @@ public sealed partial class GPManager : Component
     /// <summary>The completion of the cloud operation in progress: (save, success). One slot; the last request wins.</summary>
     Action<bool, bool>? CloudComplete;
 
-    public static GPManager Instance
-    {
-        get
-        {
-            var host = GameHost.RequireCurrent();
-            var existing = host.PersistentScene.Find(ObjectName)?.GetComponent<GPManager>();
-            if (existing != null && !existing.IsDestroyed) return existing;
-            var go = new GameObject(ObjectName, scene: host.ActiveScene);
-            host.DontDestroyOnLoad(go);
-            return go.AddComponent<GPManager>();
-        }
-    }
+    public static GPManager Instance => PersistentSingleton.Instance<GPManager>(ObjectName);
 
     static IGamesService Games => GameHost.RequireCurrent().Platform.Games;
 

@@ -20,6 +20,7 @@ public class ScriptPressPathTests
         var clicks = new List<string>();
         var panel = UIBuild.Panel(root.Transform, "Bar", 1, new Vector2(200, -150));
         var ok = UIBuild.Button(panel.Transform, "OK", "kit_button", 120, 60, () => clicks.Add("ok"), 2, new Vector2(30, 10));
+        UIBuild.Button(panel.Transform, "Not now", "kit_button", 120, 60, () => clicks.Add("not now"), 2, new Vector2(-200, 10));
         UIBuild.Button(root.Transform, "Behind", "kit_button", 1136, 640, () => clicks.Add("behind"));
         return (host, ok, clicks);
     }
@@ -33,8 +34,23 @@ public class ScriptPressPathTests
     public void A_press_on_an_object_path_taps_the_centre_of_its_widget_wherever_the_layout_put_it()
     {
         var (host, _, clicks) = Screen();
-        Run(host, Script.Parse(["at 0.1 press UI/Bar/OK"], devMode: false));
-        Assert.Equal(["ok"], clicks);
+        Run(host, Script.Parse(["at 0.1 press UI/Bar/OK", "at 0.2 press UI/Bar/Not now"], devMode: false));
+        Assert.Equal(["ok", "not now"], clicks);
+    }
+
+    [Fact]
+    public void A_press_on_an_object_of_the_world_taps_the_centre_of_its_collider()
+    {
+        var host = HeadlessHost.Create();
+        var ball = new Engine.Core.GameObject("Ball");
+        ball.Transform.Position = new Vector3(300, 200, 0);
+        var box = ball.AddComponent<Engine.Physics.BoxCollider2D>();
+        box.Size = new Vector2(40, 40);
+        box.Offset = new Vector2(10, 20);
+        var at = Script.WidgetCentre(host, "Ball")!.Value;
+        Assert.Equal(host.Camera.WorldToScreen(new Vector3(310, 220, 0)), at);
+        box.Enabled = false;
+        Assert.Null(Script.WidgetCentre(host, "Ball"));
     }
 
     [Theory]

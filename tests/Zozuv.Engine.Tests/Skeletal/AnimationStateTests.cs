@@ -182,4 +182,18 @@ public class AnimationStateTests
         s.Apply(sk);
         Assert.Null(head.Attachment);
     }
+
+    [Fact]
+    public void An_update_far_longer_than_a_loop_stops_at_the_step_limit_and_names_the_animation()
+    {
+        var (s, _, log) = Make();
+        var gameLog = new Logging.GameLog();
+        s.Log = gameLog;
+        s.SetAnimation(0, "Wink", true);                      // 0.5 s a loop
+        s.Update(AnimationState.MaxStepsPerUpdate);           // 20,000 loop ends in one update
+        Assert.Equal(AnimationState.MaxStepsPerUpdate, log.Count);
+        Assert.Contains(gameLog.Recent, l => l.StartsWith("[error]") && l.Contains("'Wink'"));
+        s.Update(Frame);                                      // the next update carries on
+        Assert.True(log.Count > AnimationState.MaxStepsPerUpdate);
+    }
 }

@@ -153,4 +153,57 @@ public class SchedulerTests
         Assert.Empty(c.Fired);
         Assert.True(r2.IsDone);
     }
+
+    sealed class Recorder : Component
+    {
+        public static readonly List<(int Id, string Method)> Order = new();
+        public int Id;
+        public int Again;
+        public void A() => Order.Add((Id, nameof(A)));
+        public void B() => Order.Add((Id, nameof(B)));
+        public void Loop() { Again++; Invoke(nameof(Loop), 0); }
+    }
+
+    [Fact]
+    public void Calls_fire_in_due_order_then_in_the_order_they_were_made_and_cancelled_ones_never()
+    {
+        var host = HeadlessHost.Create();
+        Recorder.Order.Clear();
+        var random = new Random(7);
+        var owners = Enumerable.Range(0, 50).Select(i => { var r = new GameObject("r" + i).AddComponent<Recorder>(); r.Id = i; return r; }).ToArray();
+        var expected = new List<(double Due, int Seq, int Id, string Method)>();
+        for (var n = 0; n < 3000; n++)
+        {
+            var o = owners[random.Next(owners.Length)];
+            var method = random.Next(2) == 0 ? nameof(Recorder.A) : nameof(Recorder.B);
+            var delay = random.Next(0, 20) * 0.05f;          // many calls share a due time
+            host.Scheduler.Invoke(o, method, delay);
+            expected.Add(((double)delay, n, o.Id, method));
+        }
+        // Cancel most of them, by name and by owner, so the heap carries many dead entries.
+        for (var i = 0; i < 40; i++) owners[i].CancelInvoke(nameof(Recorder.A));
+        for (var i = 0; i < 30; i++) owners[i].CancelInvoke();
+        expected.RemoveAll(e => e.Id < 30 || (e.Id < 40 && e.Method == nameof(Recorder.A)));
+        Assert.Equal(expected.Count, host.Scheduler.PendingCallCount);
+
+        host.Advance(1.1f);
+        Assert.Equal(expected.OrderBy(e => e.Due).ThenBy(e => e.Seq).Select(e => (e.Id, e.Method)), Recorder.Order);
+        Assert.Equal(0, host.Scheduler.PendingCallCount);
+    }
+
+    [Fact]
+    public void A_call_that_keeps_coming_due_is_stopped_for_the_frame_and_named_in_the_log()
+    {
+        var host = HeadlessHost.Create();
+        var r = new GameObject("r").AddComponent<Recorder>();
+        r.Invoke(nameof(Recorder.Loop), 0);
+        host.Frames();
+        Assert.Equal(Scheduler.MaxCallsPerFrame, r.Again);
+        Assert.Contains(host.Log.Recent, l => l.StartsWith("[error]") && l.Contains("Recorder.Loop"));
+        host.Frames();                                        // the frame after goes on where it stopped
+        Assert.Equal(2 * Scheduler.MaxCallsPerFrame, r.Again);
+        r.CancelInvoke();
+        host.Frames();
+        Assert.Equal(2 * Scheduler.MaxCallsPerFrame, r.Again);
+    }
 }

@@ -7,7 +7,7 @@ public sealed class AvatarManagerTests : DataFixture
     [Fact]
     public void Looks_are_owned_once_and_each_grant_saves()
     {
-        Assert.Equal("DogAV_3_20", AvatarManager.MakeQuery(3, 20));
+        Assert.Equal(StoreKeys.MiniDogLookOwned(3, 20), AvatarManager.MakeQuery(3, 20)); // spelt as stored: StoreKeysTests
         Assert.True(AvatarManager.IsAvatarOwned(3, -1));
         Assert.False(AvatarManager.GiveAvatar(3, -1));
         Assert.False(AvatarManager.IsAvatarOwned(3, 20));

@@ -10,7 +10,7 @@ public class RewardWindowTests
     [Fact]
     public void A_slot_with_amount_0_is_hidden_and_not_granted_even_with_the_give_flag()
     {
-        var game = AtHub(() => { TestGame.Seed("FreeGem", 0); TestGame.Seed("rhfem", 0); });
+        var game = AtHub(() => { TestGame.Seed(StoreKeys.FreeGems, 0); TestGame.Seed(StoreKeys.Gold, 0); });
         var box = game.Hub.MyRewardWindow!;
         box.ShowRewardWindow(ZVItem.Gem, 50, ZVItem.Gold, 0, 10099, 9, null, true);
         game.Host.Frames(2);
@@ -18,7 +18,7 @@ public class RewardWindowTests
         Assert.Equal([true, false, false], box.RewardItem.Select(s => s.ItemPanel!.GameObject.ActiveSelf));
         Assert.Equal(("50", "gem"), (box.RewardItem[0].ItemAmount!.Text, box.RewardItem[0].ItemSprite!.SpriteName));
         Assert.Equal(game.Hub.GetLocaleText(901), box.RewardItem[0].ItemName!.Text);
-        Assert.Equal((50, 0), (SecurityPrefs.GetInt("FreeGem"), SecurityPrefs.GetInt("rhfem")));
+        Assert.Equal((50, 0), (SecurityPrefs.GetInt(StoreKeys.FreeGems), SecurityPrefs.GetInt(StoreKeys.Gold)));
         Assert.Contains("RewardWindow", game.Host.Automation.OpenWindows!());
     }
 

@@ -9,7 +9,7 @@ public class ScenarioHubBuildTests
     /// <summary>The game at the hub, past the opening and the stage tutorial.</summary>
     internal static TestGame AtHub(Action? seed = null, DateTime? clock = null, bool dev = false)
     {
-        var game = TestGame.Boot(_ => { TestGame.Seed("dhvmsld", 1); TestGame.Seed("xbxh", 1); seed?.Invoke(); }, localStart: clock, dev: dev);
+        var game = TestGame.Boot(_ => { TestGame.Seed(StoreKeys.OpeningState, 1); TestGame.Seed(StoreKeys.TutorialState, 1); seed?.Invoke(); }, localStart: clock, dev: dev);
         game.WaitForScreen("Main");
         return game;
     }
@@ -26,13 +26,13 @@ public class ScenarioHubBuildTests
     public void The_first_build_gives_five_tickets_once_and_later_builds_never_again_even_at_zero()
     {
         var game = AtHub();
-        Assert.Equal((5, 1), (SecurityPrefs.GetInt("DTicket"), SecurityPrefs.GetInt("FirstTicket")));
+        Assert.Equal((5, 1), (SecurityPrefs.GetInt(StoreKeys.Tickets), SecurityPrefs.GetInt(StoreKeys.FirstTicketsGiven)));
         Assert.Equal("5", game.Hub.MyTicketManager!.TicketAmountText!.Text);
 
-        SecurityPrefs.SetInt("DTicket", 0);
+        SecurityPrefs.SetInt(StoreKeys.Tickets, 0);
         ZVTicketManager.SetLastTicketRefillTime(); // no refill due
         Rebuild(game);
-        Assert.Equal(0, SecurityPrefs.GetInt("DTicket"));
+        Assert.Equal(0, SecurityPrefs.GetInt(StoreKeys.Tickets));
     }
 
     [Fact]
@@ -52,34 +52,34 @@ public class ScenarioHubBuildTests
     [InlineData(91, true)]
     public void The_second_dog_is_given_once_dog_0_has_passed_stage_90_and_the_migration_follows_3_s_later(int best, bool gift)
     {
-        var game = AtHub(() => TestGame.Seed("djqwjrtmxp", best));
+        var game = AtHub(() => TestGame.Seed(StoreKeys.LuckyBestStage, best));
         var hub = game.Hub;
-        Assert.Equal(gift ? MainScene.OwnedMark : 0, SecurityPrefs.GetInt("Rodi"));
+        Assert.Equal(gift ? MainScene.OwnedMark : 0, SecurityPrefs.GetInt(StoreKeys.RodiOwned));
         Assert.Equal(gift, hub.IsAlramShown && hub.AlramText == hub.GetLocaleText(135));
         if (gift) Assert.Equal("lack_profile", hub.AlramWindowIcon!.SpriteName);
-        Assert.Equal(gift ? 0 : 1, SecurityPrefs.GetInt("Stage1200To991"));
+        Assert.Equal(gift ? 0 : 1, SecurityPrefs.GetInt(StoreKeys.Stage1200To991));
         game.Host.Advance(MainScene.PopupRepeat + 0.1f);
-        Assert.Equal(1, SecurityPrefs.GetInt("Stage1200To991"));
+        Assert.Equal(1, SecurityPrefs.GetInt(StoreKeys.Stage1200To991));
     }
 
     [Fact]
     public void The_stage_migration_cuts_996_and_above_to_991_once_and_keeps_995()
     {
-        var game = AtHub(() => { TestGame.Seed("Rodi", MainScene.OwnedMark); TestGame.Seed("djqwjrtmxp", 996); TestGame.Seed("StageLack", 995); });
-        Assert.Equal((991, 995), (SecurityPrefs.GetInt("djqwjrtmxp"), SecurityPrefs.GetInt("StageLack")));
-        SecurityPrefs.SetInt("djqwjrtmxp", 999);
-        SecurityPrefs.SetInt("StageLack", 1200);
+        var game = AtHub(() => { TestGame.Seed(StoreKeys.RodiOwned, MainScene.OwnedMark); TestGame.Seed(StoreKeys.LuckyBestStage, 996); TestGame.Seed(StoreKeys.LackBestStage, 995); });
+        Assert.Equal((991, 995), (SecurityPrefs.GetInt(StoreKeys.LuckyBestStage), SecurityPrefs.GetInt(StoreKeys.LackBestStage)));
+        SecurityPrefs.SetInt(StoreKeys.LuckyBestStage, 999);
+        SecurityPrefs.SetInt(StoreKeys.LackBestStage, 1200);
         Rebuild(game);
-        Assert.Equal((999, 1200), (SecurityPrefs.GetInt("djqwjrtmxp"), SecurityPrefs.GetInt("StageLack")));
+        Assert.Equal((999, 1200), (SecurityPrefs.GetInt(StoreKeys.LuckyBestStage), SecurityPrefs.GetInt(StoreKeys.LackBestStage)));
     }
 
     [Fact]
     public void The_popup_repeat_does_nothing_once_the_player_has_left_the_hub()
     {
-        var game = AtHub(() => TestGame.Seed("djqwjrtmxp", 91));
+        var game = AtHub(() => TestGame.Seed(StoreKeys.LuckyBestStage, 91));
         game.StartRunFromHub();
         game.Host.Advance(MainScene.PopupRepeat + 0.5f);
-        Assert.Equal(0, SecurityPrefs.GetInt("Stage1200To991"));
+        Assert.Equal(0, SecurityPrefs.GetInt(StoreKeys.Stage1200To991));
     }
 
     [Theory]
@@ -96,7 +96,7 @@ public class ScenarioHubBuildTests
     [Fact]
     public void Every_build_labels_the_hub_in_the_stored_language_and_shows_the_top_bar()
     {
-        var game = AtHub(() => { TestGame.Seed("djsdj", 2); TestGame.Seed("djsdjFirstVer0", 2); TestGame.Seed("rhfem", 2500); TestGame.Seed("FreeGem", 7); TestGame.Seed("PayGem", 5); });
+        var game = AtHub(() => { TestGame.Seed(StoreKeys.Language, 2); TestGame.Seed(StoreKeys.FirstLanguage, 2); TestGame.Seed(StoreKeys.Gold, 2500); TestGame.Seed(StoreKeys.FreeGems, 7); TestGame.Seed(StoreKeys.PaidGems, 5); });
         var hub = game.Hub;
         Assert.Equal(2, hub.LangCode);
         Assert.Equal(game.Hub.GetLocaleText(128), hub.MainBtn[4]!.Text);
@@ -111,24 +111,24 @@ public class ScenarioHubBuildTests
         var game = AtHub();
         var hub = game.Hub;
         hub.OnClickDogLack();
-        Assert.Equal(0, SecurityPrefs.GetInt("Dog"));
+        Assert.Equal(0, SecurityPrefs.GetInt(StoreKeys.PlayedDog));
         Assert.Equal(hub.GetLocaleText(MainScene.TextComingSoon), hub.AlramText); // the shop, until it lands
-        SecurityPrefs.SetInt("Rodi", MainScene.OwnedMark);
+        SecurityPrefs.SetInt(StoreKeys.RodiOwned, MainScene.OwnedMark);
         game.TapObject("MainUI/HubScreen/ButtonWindow/DogPick/Lack");
-        Assert.Equal(1, SecurityPrefs.GetInt("Dog"));
+        Assert.Equal(1, SecurityPrefs.GetInt(StoreKeys.PlayedDog));
         game.TapObject("MainUI/HubScreen/ButtonWindow/DogPick/Lucky");
-        Assert.Equal(0, SecurityPrefs.GetInt("Dog"));
+        Assert.Equal(0, SecurityPrefs.GetInt(StoreKeys.PlayedDog));
     }
 
     [Fact]
     public void Calls_that_request_themselves_again_never_pile_up()
     {
-        var game = AtHub(() => TestGame.Seed("djqwjrtmxp", 91));
+        var game = AtHub(() => TestGame.Seed(StoreKeys.LuckyBestStage, 91));
         var scheduler = game.Host.Scheduler;
         var pending = scheduler.PendingCallCount;
         game.Hub.MyTicketManager!.DoRefill();
         game.Hub.MyTicketManager.DoRefill();
-        SecurityPrefs.SetInt("Rodi", 0);
+        SecurityPrefs.SetInt(StoreKeys.RodiOwned, 0);
         game.Hub.ShowPopup(); // the gift again, and its repeat asked for again
         Assert.Equal(pending, scheduler.PendingCallCount);
     }
@@ -143,5 +143,28 @@ public class ScenarioHubBuildTests
         var hub = AtHub().Hub;
         hub.LangCode = lang;
         Assert.Equal(text, hub.GetLocaleText(id));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void The_help_button_pulses_until_the_help_window_has_been_opened_once(int opened, bool pulses)
+    {
+        var game = AtHub(() => TestGame.Seed(StoreKeys.HelpOpened, opened));
+        var icon = game.Hub.HelpIcon!.Transform;
+        var sizes = new HashSet<float>();
+        for (var i = 0; i < 8; i++) { game.Host.Advance(0.15f); sizes.Add(MathF.Round(icon.LocalScale.X, 2)); }
+        Assert.Equal(pulses, sizes.Count > 2);
+    }
+
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(3, 0, true)]
+    [InlineData(3, MainScene.OwnedMark, false)]
+    public void The_angel_coupon_badge_shows_the_coupons_left_until_the_angel_is_owned(int coupons, int owned, bool shown)
+    {
+        var game = AtHub(() => { TestGame.Seed(StoreKeys.AngelCoupons, coupons); TestGame.Seed(StoreKeys.AngelOwned, owned); });
+        Assert.Equal(shown, game.Hub.AngelCoupon!.ActiveSelf);
+        if (shown) Assert.Equal("3", game.Hub.AngelCouponText!.Text);
     }
 }

@@ -11,10 +11,10 @@ public class ScenarioHubStartTests
     /// <summary>No tickets, and the refill clock just restarted (the test host's clock starts 2026-01-05 09:00).</summary>
     internal static void NoTickets()
     {
-        TestGame.Seed("FirstTicket", 1);
-        TestGame.Seed("DTicket", 0);
-        TestGame.Seed("DTicketTimeDay", 260105);
-        TestGame.Seed("DTicketTimeSec", 90000);
+        TestGame.Seed(StoreKeys.FirstTicketsGiven, 1);
+        TestGame.Seed(StoreKeys.Tickets, 0);
+        TestGame.Seed(StoreKeys.TicketRefillDay, 260105);
+        TestGame.Seed(StoreKeys.TicketRefillSecond, 90000);
     }
 
     [Fact]
@@ -22,8 +22,8 @@ public class ScenarioHubStartTests
     {
         var game = AtHub();
         game.StartRunFromHub(withTicket: true);
-        Assert.Equal(4, SecurityPrefs.GetInt("DTicket"));
-        Assert.Equal(GameScript.GameMode_Continue, SecurityPrefs.GetInt("Mod"));
+        Assert.Equal(4, SecurityPrefs.GetInt(StoreKeys.Tickets));
+        Assert.Equal(GameScript.GameMode_Continue, SecurityPrefs.GetInt(StoreKeys.GameMode));
     }
 
     [Fact]
@@ -34,7 +34,7 @@ public class ScenarioHubStartTests
         game.Host.Advance(1);
         Assert.Equal("Main", game.SceneManager.ActiveScreen);
         Assert.True(game.Hub.IsTicketWindowOpen);
-        Assert.Equal(0, SecurityPrefs.GetInt("DTicket"));
+        Assert.Equal(0, SecurityPrefs.GetInt(StoreKeys.Tickets));
     }
 
     [Theory]
@@ -48,8 +48,8 @@ public class ScenarioHubStartTests
         Assert.True(game.SceneManager.IsFading);
         game.TapObject(second); // the hub is still live under the fade
         game.WaitForScreen("Game");
-        Assert.Equal(4, SecurityPrefs.GetInt("DTicket"));
-        Assert.Equal(GameScript.GameMode_Continue, SecurityPrefs.GetInt("Mod"));
+        Assert.Equal(4, SecurityPrefs.GetInt(StoreKeys.Tickets));
+        Assert.Equal(GameScript.GameMode_Continue, SecurityPrefs.GetInt(StoreKeys.GameMode));
         Assert.NotEqual(game.Hub.GetLocaleText(MainScene.TextComingSoon), game.Hub.AlramText);
     }
 
@@ -60,7 +60,7 @@ public class ScenarioHubStartTests
         game.StartRunFromHub(withTicket: true);
         game.Hub.Reload();
         game.StartRunFromHub(withTicket: true);
-        Assert.Equal(3, SecurityPrefs.GetInt("DTicket"));
+        Assert.Equal(3, SecurityPrefs.GetInt(StoreKeys.Tickets));
     }
 
     [Fact]
@@ -69,6 +69,20 @@ public class ScenarioHubStartTests
         var game = AtHub();
         game.Hub.StartStoryMode(200);
         game.WaitForScreen("Game");
-        Assert.Equal((1, 200), (SecurityPrefs.GetInt("Story"), SecurityPrefs.GetInt("Mod")));
+        Assert.Equal((1, 200), (SecurityPrefs.GetInt(StoreKeys.StoryFromHub), SecurityPrefs.GetInt(StoreKeys.GameMode)));
+    }
+
+    [Fact]
+    public void Once_a_stage_select_screen_is_built_the_hub_goes_there_and_its_start_spends_the_ticket()
+    {
+        var game = AtHub();
+        var shown = 0;
+        game.SceneManager.InitStageSelect = () => shown++;
+        game.TapObject(TestGame.PlayButton);
+        game.WaitForScreen("StageSelect");
+        Assert.Equal((1, 5), (shown, SecurityPrefs.GetInt(StoreKeys.Tickets)));
+        game.Hub.OnClickGameStartLevelContinue(); // the stage-select screen's start button
+        game.WaitForScreen("Game");
+        Assert.Equal(4, SecurityPrefs.GetInt(StoreKeys.Tickets));
     }
 }

@@ -15,10 +15,10 @@ public class ZVTicketManagerTests
     {
         var game = AtHub(() =>
         {
-            TestGame.Seed("FirstTicket", 1);
-            TestGame.Seed("DTicket", count);
-            TestGame.Seed("DTicketTimeDay", 260302);
-            TestGame.Seed("DTicketTimeSec", 100000);
+            TestGame.Seed(StoreKeys.FirstTicketsGiven, 1);
+            TestGame.Seed(StoreKeys.Tickets, count);
+            TestGame.Seed(StoreKeys.TicketRefillDay, 260302);
+            TestGame.Seed(StoreKeys.TicketRefillSecond, 100000);
         }, clock: Ten);
         var tickets = game.Hub.MyTicketManager!;
         tickets.RefillIntervalSec = 3600;
@@ -32,7 +32,7 @@ public class ZVTicketManagerTests
     }
 
     static (int Count, int Day, int Sec) Stored() =>
-        (SecurityPrefs.GetInt("DTicket"), SecurityPrefs.GetInt("DTicketTimeDay"), SecurityPrefs.GetInt("DTicketTimeSec"));
+        (SecurityPrefs.GetInt(StoreKeys.Tickets), SecurityPrefs.GetInt(StoreKeys.TicketRefillDay), SecurityPrefs.GetInt(StoreKeys.TicketRefillSecond));
 
     [Fact]
     public void Tickets_refill_by_whole_intervals_carrying_the_part_waited_and_stop_at_five()
@@ -65,9 +65,27 @@ public class ZVTicketManagerTests
     [Fact]
     public void Missing_stamps_fill_up_to_five_at_once()
     {
-        var game = AtHub(() => { TestGame.Seed("FirstTicket", 1); TestGame.Seed("DTicket", 1); });
-        Assert.Equal(5, SecurityPrefs.GetInt("DTicket"));
+        var game = AtHub(() => { TestGame.Seed(StoreKeys.FirstTicketsGiven, 1); TestGame.Seed(StoreKeys.Tickets, 1); });
+        Assert.Equal(5, SecurityPrefs.GetInt(StoreKeys.Tickets));
         Assert.False(game.Hub.MyTicketManager!.bTicketTimerActive);
+        game.Host.Advance(0.3f);
+        Assert.Equal(0, game.Hub.MyTicketManager.TicketRemainSecText!.Transform.LocalScale.X);
+    }
+
+    [Fact]
+    public void Spending_at_five_brings_the_countdown_up_from_nothing_and_the_refill_to_five_takes_it_away()
+    {
+        var (game, tickets) = AtTen(5);
+        var countdown = tickets.TicketRemainSecText!.Transform;
+        Assert.Equal(0, countdown.LocalScale.X);
+        tickets.AddTicket(-1, false);
+        Assert.Equal("60:00", tickets.TicketRemainSecText.Text);
+        game.Host.Advance(0.3f);
+        Assert.Equal(1, countdown.LocalScale.X, 3);
+        At(game, Ten.AddHours(1).AddSeconds(1));
+        Assert.Equal(5, Stored().Count);
+        game.Host.Advance(0.3f);
+        Assert.Equal(0, countdown.LocalScale.X, 3);
     }
 
     [Fact]
@@ -78,7 +96,7 @@ public class ZVTicketManagerTests
         tickets.AddTicket(-1, false);
         Assert.Equal((6, 260302, 103001), Stored());
         Assert.False(tickets.TicketBuyButton!.ActiveSelf);
-        SecurityPrefs.SetInt("DTicket", 4);
+        SecurityPrefs.SetInt(StoreKeys.Tickets, 4);
         At(game, Ten.AddMinutes(45));
         tickets.AddTicket(-1, false);
         Assert.Equal((3, 260302, 103001), Stored());
@@ -92,7 +110,7 @@ public class ZVTicketManagerTests
     {
         var (_, tickets) = AtTen(count);
         tickets.AddTicket(add, false);
-        Assert.Equal(expected, SecurityPrefs.GetInt("DTicket"));
+        Assert.Equal(expected, SecurityPrefs.GetInt(StoreKeys.Tickets));
     }
 
     [Theory]
@@ -108,13 +126,13 @@ public class ZVTicketManagerTests
     {
         var (game, _) = AtTen(3);
         var hub = game.Hub;
-        SecurityPrefs.SetInt("FreeGem", 30);
-        SecurityPrefs.SetInt("PayGem", 40);
+        SecurityPrefs.SetInt(StoreKeys.FreeGems, 30);
+        SecurityPrefs.SetInt(StoreKeys.PaidGems, 40);
         hub.ShowQuestionTicketWindow();
         game.Host.Advance(0.5f);
         hub.BuyTicketByGem();
         hub.BuyTicketByGem(); // the window is closing now
-        Assert.Equal((4, 0, 20), (SecurityPrefs.GetInt("DTicket"), SecurityPrefs.GetInt("FreeGem"), SecurityPrefs.GetInt("PayGem")));
+        Assert.Equal((4, 0, 20), (SecurityPrefs.GetInt(StoreKeys.Tickets), SecurityPrefs.GetInt(StoreKeys.FreeGems), SecurityPrefs.GetInt(StoreKeys.PaidGems)));
         // The counter keeps the old number until the ticket flies in.
         Assert.Equal("3", hub.MyTicketManager!.TicketAmountText!.Text);
         hub.MyRewardWindow!.OnClickWindowClose();
@@ -125,7 +143,7 @@ public class ZVTicketManagerTests
         game.Host.Advance(0.5f);
         hub.BuyTicketByGem();
         Assert.Equal(hub.GetLocaleText(MainScene.TextGemsShort), hub.AlramText);
-        Assert.Equal(4, SecurityPrefs.GetInt("DTicket"));
+        Assert.Equal(4, SecurityPrefs.GetInt(StoreKeys.Tickets));
         Assert.True(hub.IsTicketWindowOpen);
     }
 
@@ -142,7 +160,7 @@ public class ZVTicketManagerTests
         Assert.NotEqual(hub.GetLocaleText(MainScene.TextAdvertFailed), hub.AlramText); // no second show that fails
         game.Host.Advance(6);
         Assert.Single(game.Host.ServiceLog.Lines, l => l.Contains("\"show\""));
-        Assert.Equal(4, SecurityPrefs.GetInt("DTicket"));
+        Assert.Equal(4, SecurityPrefs.GetInt(StoreKeys.Tickets));
     }
 
     [Theory]
@@ -158,7 +176,7 @@ public class ZVTicketManagerTests
         Assert.False(hub.IsAlramShown);
         game.Host.Advance(0.2f);
         Assert.Equal(hub.GetLocaleText(text), hub.AlramText);
-        Assert.Equal(3, SecurityPrefs.GetInt("DTicket"));
+        Assert.Equal(3, SecurityPrefs.GetInt(StoreKeys.Tickets));
         Assert.True(hub.IsTicketWindowOpen);
     }
 
@@ -170,9 +188,27 @@ public class ZVTicketManagerTests
         hub.ShowQuestionTicketWindow();
         hub.OnShowFreeTicketResult(Zozuv.Game.Shell.ADManager.ShowResult.Finished);
         game.Host.Frames(2);
-        Assert.Equal(4, SecurityPrefs.GetInt("DTicket"));
+        Assert.Equal(4, SecurityPrefs.GetInt(StoreKeys.Tickets));
         Assert.True(hub.MyRewardWindow!.IsOpen);
         game.Host.Advance(0.5f);
         Assert.False(hub.IsTicketWindowOpen);
+    }
+
+    [Fact]
+    public void The_advert_button_is_live_only_while_an_advert_can_be_shown()
+    {
+        var (game, _) = AtTen(3);
+        var hub = game.Hub;
+        hub.ShowQuestionTicketWindow();
+        game.Host.Advance(1);
+        var ad = game.Host.Require("MainUI/QuestionTicketWindow/Body/AdBtn").GetComponent<ZVADButton>()!;
+        Assert.True(ad.ADButton!.IsEnabled);
+        Assert.Equal((true, false), (ad.ADReadyText!.GameObject.ActiveSelf, ad.ADLoadingSprite!.ActiveSelf));
+        Assert.Equal(hub.GetLocaleText(ad.TextLocaleNum), ad.ADReadyText.Text);
+
+        SecurityPrefs.SetInt(StoreKeys.RewardAdvertsToday, GameData.ADSPLAY_MAX); // the day's adverts are used
+        game.Host.Advance(0.6f);
+        Assert.False(ad.ADButton.IsEnabled);
+        Assert.Equal((false, true), (ad.ADReadyText.GameObject.ActiveSelf, ad.ADLoadingSprite.ActiveSelf));
     }
 }

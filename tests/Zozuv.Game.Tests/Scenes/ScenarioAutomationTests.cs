@@ -1,3 +1,4 @@
+using Zozuv.Game.Data;
 using System.Text.Json;
 using Zozuv.Engine.Hosting;
 using static Zozuv.Game.Tests.Hub.ScenarioHubBuildTests;
@@ -12,13 +13,13 @@ public class ScenarioAutomationTests
     {
         var game = AtHub(dev: true);
         game.Host.Automation.SetValue!("MyOwnKey", "hello");
-        game.Host.Automation.SetValue!("rhfem", "1234");
+        game.Host.Automation.SetValue!(StoreKeys.Gold, "1234");
         using var dump = JsonDocument.Parse(Snapshot.Take(game.Host));
         var store = dump.RootElement.GetProperty("store");
-        Assert.Equal("5", store.GetProperty("DTicket").GetString());
-        Assert.Equal("1234", store.GetProperty("rhfem").GetString());
+        Assert.Equal("5", store.GetProperty(StoreKeys.Tickets).GetString());
+        Assert.Equal("1234", store.GetProperty(StoreKeys.Gold).GetString());
         Assert.Equal("hello", store.GetProperty("MyOwnKey").GetString());
-        Assert.False(store.TryGetProperty("FreeRuby", out _)); // never written
+        Assert.False(store.TryGetProperty(StoreKeys.FreeRubies, out _)); // never written
     }
 
     [Fact]

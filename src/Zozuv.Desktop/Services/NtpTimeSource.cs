@@ -5,7 +5,7 @@ using System.Text.Json;
 using Zozuv.Engine.Logging;
 using Zozuv.Engine.Platform;
 
-namespace Zozuv.Game.Shell;
+namespace Zozuv.Desktop.Services;
 
 /// <summary>One SNTP question to a time server: 48 bytes, the first 0x1B (no leap warning, version 3, client),
 /// over UDP port 123 to the first IPv4 address of the server's name, with a 10 s wait for the reply. It runs

@@ -1,9 +1,9 @@
 using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
-using Zozuv.Game.Shell;
+using Zozuv.Desktop.Services;
 
-namespace Zozuv.Game.Tests.Shell;
+namespace Zozuv.Desktop.Tests.Services;
 
 public class NtpTimeSourceTests
 {

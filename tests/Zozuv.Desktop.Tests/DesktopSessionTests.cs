@@ -1,0 +1,64 @@
+using System.Text.Json;
+using Zozuv.Engine.Hosting;
+using Zozuv.Game.Data;
+
+namespace Zozuv.Desktop.Tests;
+
+public sealed class DesktopSessionTests : IDisposable
+{
+    readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    DesktopSession Open(params string[] extra) =>
+        new(LaunchOptions.Parse(["--data-dir", Path.Combine(folder.Path, "data"), "--headless", .. extra]));
+
+    [Fact]
+    public void A_headless_script_runs_the_game_sets_stored_values_and_dumps_the_screen()
+    {
+        var dump = Path.Combine(folder.Path, "state.json");
+        using (var session = Open("--dev"))
+        {
+            var script = Script.Parse([$"at 0.5 set {StoreKeys.Language} 2", $"at 1 dump {dump}", "at 1 screenshot skipped.png", "at 1.5 quit"], devMode: true);
+            Assert.Equal(0, session.RunHeadless(script));
+            Assert.Equal(2, SecurityPrefsOver(session).GetInt(StoreKeys.Language, -1));
+        }
+        using var doc = JsonDocument.Parse(File.ReadAllText(dump));
+        Assert.Equal(JsonValueKind.String, doc.RootElement.GetProperty("screen").ValueKind);
+        Assert.True(doc.RootElement.GetProperty("objects").GetArrayLength() > 0);
+        Assert.False(File.Exists("skipped.png"));
+
+        // The value was saved: a new session on the same folder reads it.
+        using var again = Open();
+        Assert.Equal(2, SecurityPrefsOver(again).GetInt(StoreKeys.Language, -1));
+    }
+
+    static ProtectedPrefs SecurityPrefsOver(DesktopSession s) => new(s.Store, PrefsKeys.Default);
+
+    [Fact]
+    public void Script_actions_hand_screenshots_to_the_window_and_log_what_they_cannot_do()
+    {
+        using var session = Open();
+        var shots = new List<string>();
+        var actions = new SessionScriptActions(session, shots.Add);
+        actions.Screenshot("a.png");
+        Assert.Equal(["a.png"], shots);
+
+        new SessionScriptActions(session, screenshot: null).Screenshot("b.png");
+        Assert.Contains(session.Log.Recent, l => l.Contains("b.png skipped"));
+
+        var blocked = Path.Combine(folder.Path, "missing", "dir", "state.json");
+        actions.Dump(blocked);                                         // logged, the run goes on
+        Assert.Contains(session.Log.Recent, l => l.StartsWith("[error]") && l.Contains(blocked));
+
+        actions.Set(StoreKeys.Gold, "5");                              // before the game boots there is no store hook
+        Assert.Contains(session.Log.Recent, l => l.StartsWith("[warn]") && l.Contains(StoreKeys.Gold));
+    }
+
+    [Fact]
+    public void A_second_session_on_a_folder_in_use_is_refused()
+    {
+        using var first = Open();
+        Assert.Throws<DataFolderInUseException>(() => Open());
+    }
+}
