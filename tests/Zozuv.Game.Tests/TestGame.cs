@@ -47,12 +47,20 @@ public sealed class TestGame
         Host.Tap(at.X, at.Y);
     }
 
+    public const string StageSelectStartButton = "StageSelectUI/StageSelectScreen/StartBtn";
+
     /// <summary>Starts a run the way a player does: the hub's level-one button (no ticket needed), or its Play
-    /// button (a run from the selected stage for a ticket), then the stage's fade.</summary>
+    /// button to the stage-select screen and its start button (a run from the selected stage for a ticket),
+    /// then the stage's fade.</summary>
     public void StartRunFromHub(bool withTicket = false)
     {
         WaitForScreen("Main");
         TapObject(withTicket ? PlayButton : LevelOneButton);
+        if (withTicket)
+        {
+            WaitForScreen("StageSelect");
+            TapObject(StageSelectStartButton);
+        }
         WaitForScreen("Game");
     }
 }

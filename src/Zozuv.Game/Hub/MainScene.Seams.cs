@@ -12,15 +12,12 @@ public sealed partial class MainScene
 {
     /// <summary>The toast of a button whose window is still to come.</summary>
     public const int TextComingSoon = 9100;
-    /// <summary>The last day code (YYMMDD) on which the event button shows.</summary>
-    public const int EventEndDay = 230115;
 
     // Window roots of the later windows: the back key, the open-window test and the build read them once set.
     public GameObject? ShopWindow, ShopTabTwo, ShopTabThree, ShopWindowBackground, ShopWindowRewardGemIcon;
     public GameObject? QuestionShopWindow, QuestionShopCalcWindow;
     public GameObject? MyInfoWindow, MyInfoWindowScrollViewAchievement, MyInfoWindowScrollViewAlbum, MyInfoWindowScrollViewCollection;
     public GameObject? SettingWindow, SaveWindow, HelpWindow, HelpWindowFirst, HelpWindowSecond, HelpWindowThird, ShareWindow;
-    public GameObject? EventWindow;
     /// <summary>The yard's manager of little dogs (filled in by the yard).</summary>
     public MiniDogManager? MyMiniDogManager;
 
@@ -74,19 +71,6 @@ public sealed partial class MainScene
 
     /// <summary>Seam: the labels of the shop, my-info, settings, save and help windows.</summary>
     void LocalizeLaterWindows() { }
-
-    // Seam: event.
-    public void OnClickEventWindow() => ComingSoon();
-    public void OnClickEventWindowClose() { }
-    void InitEventManager() { }
-    void UpdateEventManager() { }
-
-    // Seam: quests. The hub's quest button opens the quest window of MyQuestManager.
-    public void OnClickQuestWindow() => ComingSoon();
-    void CloseQuestWindow() { }
-    /// <summary>The build closes the quest window with the others.</summary>
-    void CloseLaterWindowsOnBuild() { }
-    bool IsQuestWindowOpen() => false;
 
     // Seam: dog and fusion windows.
     public void OnClickDogWindow() => ComingSoon();

@@ -25,6 +25,8 @@ public static partial class HubAssembly
         BuildQuestionWindow(hub, ui);
         BuildTicketWindow(hub, ui);
         hub.MyRewardWindow = BuildRewardWindow(ui, hub, RewardDepth);
+        QuestWindowAssembly.Build(hub, ui);
+        EventWindowAssembly.Build(hub, ui);
         BuildToast(hub, ui);
         BuildFlyingIcons(hub, ui);
     }

@@ -68,6 +68,7 @@ public static class MainNewAssembly
         manager.InitGame = stage.InitGame;
         var tickets = new GameObject("ZVTicketManager", scene: scene).AddComponent<ZVTicketManager>();
         HubAssembly.Build(refs, mainScene, mainUI, tickets);
+        manager.InitStageSelect = StageSelectAssembly.Build(refs, stageSelectScene, stageSelectUI, tickets).InitStageSelectWindow;
         BuildOpening(refs, logoScene, logoUI);
 
         if (host.Options.DevMode)

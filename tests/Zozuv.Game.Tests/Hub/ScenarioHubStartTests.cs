@@ -27,10 +27,10 @@ public class ScenarioHubStartTests
     }
 
     [Fact]
-    public void With_no_ticket_play_is_refused_and_the_ticket_window_opens()
+    public void With_no_ticket_the_hubs_continue_start_is_refused_and_the_ticket_window_opens()
     {
         var game = AtHub(NoTickets);
-        game.TapObject(TestGame.PlayButton);
+        game.Hub.OnClickGameStartLevelContinue();
         game.Host.Advance(1);
         Assert.Equal("Main", game.SceneManager.ActiveScreen);
         Assert.True(game.Hub.IsTicketWindowOpen);
@@ -47,8 +47,8 @@ public class ScenarioHubStartTests
         game.TapObject(TestGame.PlayButton);
         Assert.True(game.SceneManager.IsFading);
         game.TapObject(second); // the hub is still live under the fade
-        game.WaitForScreen("Game");
-        Assert.Equal(4, SecurityPrefs.GetInt(StoreKeys.Tickets));
+        game.WaitForScreen("StageSelect");
+        Assert.Equal(5, SecurityPrefs.GetInt(StoreKeys.Tickets));
         Assert.Equal(GameScript.GameMode_Continue, SecurityPrefs.GetInt(StoreKeys.GameMode));
         Assert.NotEqual(game.Hub.GetLocaleText(MainScene.TextComingSoon), game.Hub.AlramText);
     }
