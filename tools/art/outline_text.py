@@ -43,10 +43,15 @@ def outline(attrs: str, text: str) -> str:
     return f'<path d="{pen.getCommands()}" {style}/>'
 
 
-for file in sys.argv[1:]:
-    p = Path(file)
-    svg = p.read_text(encoding="utf-8")
-    out = TEXT.sub(lambda m: outline(m.group(1), m.group(2)), svg)
-    if out != svg:
-        p.write_text(out, encoding="utf-8")
-        print(f"outlined text in {p}")
+def main():
+    for file in sys.argv[1:]:
+        p = Path(file)
+        svg = p.read_text(encoding="utf-8")
+        out = TEXT.sub(lambda m: outline(m.group(1), m.group(2)), svg)
+        if out != svg:
+            p.write_text(out, encoding="utf-8")
+            print(f"outlined text in {p}")
+
+
+if __name__ == "__main__":
+    main()

@@ -68,12 +68,14 @@ def home():
     b += rounded(0, 400, w, 240, 0, "#e0a552") + rounded(0, 392, w, 16, 0, "#c98f2a")
     for x in range(0, w, 142):
         b += rounded(x, 430 + (x // 142 % 2) * 60, 120, 6, 3, "#c98f2a", 'opacity=".45"')
-    b += ellipse(560, 560, 420, 60, "#f5a3b8") + ellipse(560, 556, 360, 46, "#ffc2d1")
+    # The dogs and their rug sit left, where the curious dogs' card later covers them: the half-faded home stays
+    # behind the story as its backdrop without a second, ghostly pair of dogs showing through the cards.
+    b += ellipse(350, 560, 330, 60, "#f5a3b8") + ellipse(350, 556, 280, 46, "#ffc2d1")
     b += ellipse(940, 520, 130, 44, "#c73f62") + ellipse(940, 510, 104, 30, "#ffc2d1") + sprite("teddy-bear", 960, 476, 86)
-    b += dog("zozuv", 420, 575, 1.25, eye="dog_eye_happy", emote="red-heart")
+    b += dog("zozuv", 250, 575, 1.25, eye="dog_eye_happy", emote="red-heart")
     # Rodi's note and the sparkles sit clear of Zozuv's heart, over the dogs' own heads.
-    b += dog("rodi", 690, 580, 1.2, flip=True, eye="dog_eye_happy")
-    b += sprite("musical-note", 690, 350, 56, rot=12) + sprite("sparkles", 610, 300, 52)
+    b += dog("rodi", 470, 580, 1.2, flip=True, eye="dog_eye_happy")
+    b += sprite("musical-note", 470, 350, 56, rot=12) + sprite("sparkles", 390, 300, 52)
     return b
 
 
@@ -90,7 +92,8 @@ def food_bowl(foods, stink=False):
 
 def curious_dogs():
     w, h = 520, 380
-    b = ellipse(w / 2, 318, 240, 40, NIGHT, 'opacity=".12"')
+    # On a card of its own, like the bowls, so nothing of the faded home shows through the dogs.
+    b = card(w, h, "#fff8e6") + ellipse(w / 2, 318, 200, 34, NIGHT, 'opacity=".12"')
     b += dog("rodi", 180, 320, 1.05, eye="dog_eye_wide", mouth="dog_mouth_o", pose={"head": (12, 0, 4)})
     b += dog("zozuv", 330, 340, 1.15, eye="dog_eye_wide", mouth="dog_mouth_o", pose={"head": (14, 0, 4)})
     b += sprite("red-question-mark", 470, 70, 70, rot=12) + sprite("red-question-mark", 90, 70, 52, rot=-10)
@@ -99,7 +102,8 @@ def curious_dogs():
 
 def ghost_pops():
     w, h = 380, 320
-    b = ellipse(190, 170, 170, 140, SLIME, 'opacity=".35"') + ellipse(190, 170, 130, 110, SLIME, 'opacity=".35"')
+    # A solid slime portal, so the ghost pops out of it rather than out of the faded wall behind.
+    b = ellipse(190, 170, 170, 140, "#6b4fa8") + ellipse(190, 170, 130, 110, SLIME)
     b += sprite("ghost_1", 190, 180, 220, flip=True)
     # The top right corner lies under the skip button: the exclamation sits lower, by the ghost's arm.
     b += sprite("exclamation", 330, 150, 70, rot=14) + sprite("collision", 60, 70, 70)
@@ -172,7 +176,8 @@ def bomb_bursts():
 
 def rodi_kicks():
     b = night()
-    b += sprite("ghost_2", 880, 300, 190, flip=True) + sprite("stage_fx_hit", 820, 300, 190)
+    # The big green slime ghost: the one the next pictures show knocked out beside Zozuv's.
+    b += sprite("ghost_boss_102", 890, 300, 240, flip=True) + sprite("stage_fx_hit", 810, 300, 190)
     b += sprite("fishbone", 760, 330, 70, rot=20) + motion_lines(718, 348, 100, angle=-14)
     b += sprite("sweat-droplets", 960, 190, 60)
     b += dog("rodi", 360, GROUND + 20, 1.4, eye="dog_eye_closed", mouth="dog_mouth_open", pose=KICK)
@@ -184,13 +189,20 @@ def panel_frame(w, h):
     return rounded(6, 6, w - 12, h - 12, 26, "none", f'stroke="{CREAM}" stroke-width="12"')
 
 
-def ghost_poof(offset, ghost, flip, coin_dir):
+def ghost_poof(offset, ghost, ko, size, coin_dir, blast, weapon, ring, extra):
+    """One of the two ghosts the dogs beat, side by side: each is the one its dog's kick hit (the bomb's, the fish
+    bone's), knocked out and tumbling off in its own blast, on its own coloured glow, with its weapon and coins."""
     w, h = 568, 640
     b = night(offset)
-    b += sprite("stage_fx_poof", 284, 290, 330) + sprite(ghost, 284, 290, 150, flip=flip, opacity=.55)
+    b += ellipse(284, 300, 230, 230, ring, 'opacity=".35"') + ellipse(284, 300, 170, 170, ring, 'opacity=".35"')
+    b += sprite(blast, 284, 300, 360)
+    tilt = 24 * coin_dir
+    b += sprite(ghost, 284, 300, size, rot=tilt, flip=coin_dir < 0) + sprite(ko, 284, 300, size, rot=tilt, flip=coin_dir < 0)
+    b += sprite("dizzy", 284 - 10 * coin_dir, 170, 80)
+    b += sprite(weapon, 284 - 150 * coin_dir, 430, 90, rot=-30 * coin_dir)
     for k in range(3):
-        b += sprite("coin", 284 + coin_dir * (90 + 70 * k), 190 - 40 * k, 60 - 8 * k)
-    b += sprite("sparkles", 150, 450, 60) + sprite("sparkles", 430, 470, 44)
+        b += sprite("coin", 284 + coin_dir * (120 + 60 * k), 180 - 45 * k, 58 - 8 * k)
+    b += extra
     b += rounded(0, 540, w, 100, 0, "#3e6b4f", 'opacity=".35"')
     return b + panel_frame(w, h)
 
@@ -251,8 +263,11 @@ def main():
     write(10, FULL, kick_bomb())
     write(11, FULL, bomb_bursts())
     write(12, FULL, rodi_kicks())
-    write(13, (568, 640), ghost_poof(0, "ghost_1", True, 1))
-    write(14, (568, 640), ghost_poof(-568, "ghost_5", True, -1))
+    # Zozuv's bomb blew up a little white ghost; Rodi's fish bone knocked out a big green slime ghost.
+    write(13, (568, 640), ghost_poof(0, "ghost_4", "ghost_ko", 190, 1, "stage_fx_boom", "bomb", "#ff8a3d",
+                                     sprite("fire", 120, 470, 60) + sprite("collision", 440, 110, 70)))
+    write(14, (568, 640), ghost_poof(-568, "ghost_boss_102", "ghost_boss_102_ko", 250, -1, "stage_fx_poof", "fishbone", SKY,
+                                     sprite("sweat-droplets", 430, 200, 64) + sprite("sparkles", 150, 120, 56)))
     write(15, FULL, cheer())
     write(16, FULL, careful())
     write(17, FULL, boss_looms())

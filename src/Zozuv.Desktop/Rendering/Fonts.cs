@@ -1,4 +1,6 @@
 using FontStashSharp;
+using FontStashSharp.Interfaces;
+using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 using Zozuv.Engine.Logging;
 using Zozuv.Engine.UI;
 
@@ -9,7 +11,9 @@ public sealed class Fonts : IDisposable
 {
     public Fonts(string fontFolder, GameLog log)
     {
-        System = new FontSystem(new FontSystemSettings { FontResolutionFactor = 2f, KernelWidth = 2, KernelHeight = 2 });
+        // The loader the font system would pick itself, with the same kernel; ours only scales the CJK face.
+        var loader = new ScaledFontLoader(new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings { KernelWidth = 2, KernelHeight = 2 }));
+        System = new FontSystem(new FontSystemSettings { FontResolutionFactor = 2f, KernelWidth = 2, KernelHeight = 2, FontLoader = loader });
         var files = Directory.Exists(fontFolder)
             ? Directory.GetFiles(fontFolder).Where(f => f.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".otf", StringComparison.OrdinalIgnoreCase))
                 .OrderBy(f => f.Contains("CJK", StringComparison.OrdinalIgnoreCase) ? 1 : 0).ThenBy(f => f, StringComparer.Ordinal).ToList()
@@ -21,7 +25,11 @@ public sealed class Fonts : IDisposable
             if (fallback != null) files.Add(fallback);
             log.Warn("No bundled fonts found" + (fallback != null ? $"; using {fallback}" : "; text will not show"));
         }
-        foreach (var f in files) System.AddFont(File.ReadAllBytes(f));
+        foreach (var f in files)
+        {
+            loader.Scale = f.Contains("CJK", StringComparison.OrdinalIgnoreCase) ? CjkScale : 1f;
+            System.AddFont(File.ReadAllBytes(f));
+        }
         HasFonts = files.Count > 0;
     }
 
@@ -40,4 +48,36 @@ public sealed class Fonts : IDisposable
     }
 
     public void Dispose() => System.Dispose();
+
+    /// <summary>A font is sized by its line box (ascent to descent), and the CJK face's box is far taller than the
+    /// Latin one's, so at one size its Hangul and Kanji came out a tenth smaller than the Latin digits beside them.
+    /// Its glyphs are drawn this much larger, which makes a Hangul syllable a little taller than a digit, as it
+    /// reads in print.</summary>
+    public const float CjkScale = 1.15f;
+
+    /// <summary>Loads each font through the default loader, drawing the glyphs of a font at <see cref="Scale"/>
+    /// times the asked size; the line's metrics stay those of the first (Latin) font.</summary>
+    sealed class ScaledFontLoader(IFontLoader inner) : IFontLoader
+    {
+        public float Scale = 1f;
+
+        public IFontSource Load(byte[] data)
+        {
+            var source = inner.Load(data);
+            return Scale == 1f ? source : new ScaledSource(source, Scale);
+        }
+    }
+
+    sealed class ScaledSource(IFontSource inner, float scale) : IFontSource
+    {
+        public void GetMetricsForSize(float fontSize, out int ascent, out int descent, out int lineHeight) =>
+            inner.GetMetricsForSize(fontSize, out ascent, out descent, out lineHeight);
+        public int? GetGlyphId(int codepoint) => inner.GetGlyphId(codepoint);
+        public void GetGlyphMetrics(int glyphId, float fontSize, out int advance, out int x0, out int y0, out int x1, out int y1) =>
+            inner.GetGlyphMetrics(glyphId, fontSize * scale, out advance, out x0, out y0, out x1, out y1);
+        public void RasterizeGlyphBitmap(int glyphId, float fontSize, byte[] buffer, int startIndex, int outWidth, int outHeight, int outStride) =>
+            inner.RasterizeGlyphBitmap(glyphId, fontSize * scale, buffer, startIndex, outWidth, outHeight, outStride);
+        public int GetGlyphKernAdvance(int previousGlyphId, int glyphId, float fontSize) => inner.GetGlyphKernAdvance(previousGlyphId, glyphId, fontSize * scale);
+        public void Dispose() => inner.Dispose();
+    }
 }

@@ -58,8 +58,9 @@ public sealed class TextLines
 }
 
 /// <summary>The one line breaker of the game. Lines break at explicit newlines, then after spaces; CJK text and
-/// emoji may break between any two of their characters (never before closing punctuation); a word wider than
-/// the line breaks where it must. Every break falls between text elements, so a surrogate pair, a combining
+/// emoji may break between any two of their characters (never before closing punctuation), unless the paragraph
+/// marks where it may break with zero-width spaces (Japanese phrases): then those marks and spaces are its only
+/// break points, and the marks themselves are dropped. A word wider than the line breaks where it must. Every break falls between text elements, so a surrogate pair, a combining
 /// sequence or a joined emoji is never split.</summary>
 public static class TextLayout
 {
@@ -69,6 +70,10 @@ public static class TextLayout
     {
         var original = text;
         text = Sanitized(text);
+        // Break marks change where a wrapped paragraph may break; a line that fits simply goes without them.
+        var marked = text.Contains(BreakMark, StringComparison.Ordinal);
+        if (marked && text.IndexOfAny(LineBreaks) < 0 && (wrapWidth <= 0 || measurer.Width(Unmarked(text), fontSize) <= wrapWidth))
+            text = Unmarked(text);
         // One line that fits: the common case, and that of counters changing every frame.
         if (text.IndexOfAny(LineBreaks) < 0)
         {
@@ -85,7 +90,7 @@ public static class TextLayout
         var lines = new List<string>();
         foreach (var para in text.Replace("\r", "", StringComparison.Ordinal).Split('\n'))
         {
-            if (wrapWidth <= 0 || measurer.Width(para, fontSize) <= wrapWidth) lines.Add(para.TrimEnd(' '));
+            if (wrapWidth <= 0 || measurer.Width(Unmarked(para), fontSize) <= wrapWidth) lines.Add(Unmarked(para).TrimEnd(' '));
             else WrapParagraph(para, fontSize, wrapWidth, measurer, lines);
         }
         var widths = new float[lines.Count];
@@ -151,6 +156,11 @@ public static class TextLayout
 
     static readonly char[] LineBreaks = ['\n', '\r'];
 
+    /// <summary>U+200B, the zero-width space: where a text without spaces (Japanese) may break its lines.</summary>
+    const string BreakMark = "\u200B";
+
+    static string Unmarked(string s) => s.Contains(BreakMark, StringComparison.Ordinal) ? s.Replace(BreakMark, "", StringComparison.Ordinal) : s;
+
     // Closing marks that may not start a line: they stay with the character before them.
     const string NoLineStart = ",.!?;:)]}、。，．！？；：」』）〕〉》】〙〗ー々ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ…";
 
@@ -171,12 +181,15 @@ public static class TextLayout
             spaces.Clear();
         }
         var lastWide = false;
+        var marked = para.Contains(BreakMark, StringComparison.Ordinal);
         while (e.MoveNext())
         {
             var el = e.GetTextElement();
             if (el == " ") { spaces.Append(' '); continue; }
             if (spaces.Length > 0) Flush();
-            if (IsNoLineStart(el)) { body.Append(el); continue; }
+            if (el == BreakMark) { Flush(); continue; }
+            // A marked paragraph breaks only at its marks and spaces.
+            if (marked || IsNoLineStart(el)) { body.Append(el); continue; }
             var wide = IsWide(el);
             if ((wide || lastWide) && body.Length > 0) Flush();
             body.Append(el);

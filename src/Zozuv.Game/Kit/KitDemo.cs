@@ -15,29 +15,31 @@ public static class KitDemo
     static readonly Color Honey = Color.FromHex("#f2b84b");
 
     /// <summary>Builds the screen under <paramref name="parent"/> (a UI root is added when there is none above)
-    /// and returns its top object. <paramref name="text"/> looks up locale texts; by default English.</summary>
-    public static GameObject Build(GameObject parent, Func<int, string>? text = null)
+    /// and returns its top object. <paramref name="text"/> looks up locale texts; by default English. Its panels
+    /// draw from <paramref name="depth"/> up.</summary>
+    public static GameObject Build(GameObject parent, Func<int, string>? text = null, int depth = 0)
     {
         var T = text ?? EnglishTexts(parent);
         var rootT = parent.GetComponentInParent<UIRoot>() != null ? parent.Transform : UIBuild.Root("KitDemoUI", parent.Transform).Transform;
         var screen = UIBuild.Node(rootT, "KitDemo");
 
-        var back = UIBuild.Panel(screen.Transform, "Backdrop", 0);
+        var back = UIBuild.Panel(screen.Transform, "Backdrop", depth);
         UIBuild.Sprite(back.Transform, "Sky", "kit_backdrop", 1136, 640);
-        var content = UIBuild.Panel(screen.Transform, "Content", 1);
+        var content = UIBuild.Panel(screen.Transform, "Content", depth + 1);
         var title = UIBuild.Label(content.Transform, "Title", T(9000), 46, 360, 70, 5, new Vector2(-370, 262), Night, TextAlign.Left);
         title.ShadowColor = Color.White.WithAlpha(0.6f);
 
         var (counterLabel, counterSmooth, counterTS, coinDest) = BuildCounter(content.Transform);
-        BuildList(content.Transform, T);
-        var window = BuildWindow(screen.Transform, T);
-        var question = BuildQuestion(screen.Transform, T);
-        var wipe = BuildWipe(screen.Transform);
-        var fx = BuildEffects(screen.Transform);
+        BuildList(content.Transform, T, depth + 2);
+        var window = BuildWindow(screen.Transform, T, depth + 10);
+        var question = BuildQuestion(screen.Transform, T, depth + 20);
+        var wipe = BuildWipe(screen.Transform, depth + 40);
+        var fx = BuildEffects(screen.Transform, depth + 30);
         var shake = screen.AddComponent<CamShake>();
 
         var total = 0;
-        var buttons = UIBuild.Node(content.Transform, "Buttons", new Vector2(40, -150));
+        // Three buttons a row, centred in the room right of the list (x -154 .. 568).
+        var buttons = UIBuild.Node(content.Transform, "Buttons", new Vector2(-13, -150));
         UIBuild.Button(buttons.Transform, "Window", "kit_button_sky", 200, 80, () => window.OnClickWindowOpen(), 2, new Vector2(0, 0), T(9001), captionColor: Night);
         var coins = UIBuild.Button(buttons.Transform, "Coins", "kit_button", 200, 80, null, 2, new Vector2(220, 0), T(9003), captionColor: Night);
         UIBuild.Button(buttons.Transform, "Shake", "kit_button_berry", 200, 80,
@@ -47,7 +49,12 @@ public static class KitDemo
             () => wipe.Show(() => wipe.Hide(() => wipe.GameObject.SetActive(false))), 2, new Vector2(330, -100), T(9006), captionColor: Night);
 
         var arrow = BuildArrow(buttons.Transform, new Vector2(220, 88));
-        UIBuild.Label(content.Transform, "Hint", T(9015), 26, 520, 40, 3, new Vector2(260, 20), Night);
+        UIBuild.Label(content.Transform, "Hint", T(9015), 26, 520, 40, 3, new Vector2(207, 20), Night);
+        // In the persistent scene, whose objects step first, so the press is taken before the screen below sees it.
+        var backKey = new GameObject("KitBackKey", scene: screen.Scene.Host!.PersistentScene).AddComponent<KitBackKey>();
+        backKey.Screen = screen;
+        backKey.Window = window;
+        backKey.Question = question;
 
         coins.SetOnClick(() =>
         {
@@ -65,6 +72,27 @@ public static class KitDemo
         });
         arrow.ShowArrow();
         return screen;
+    }
+
+    /// <summary>The back key closes the kit's question box, else its window; with neither open it is left to the
+    /// screen below.</summary>
+    sealed class KitBackKey : Component
+    {
+        public GameObject? Screen;
+        public ZVWindow? Window;
+        public YesNoQuestionWindow? Question;
+
+        protected override void Update()
+        {
+            if (Screen == null || Screen.IsDestroyed) { GameObject.Destroy(GameObject); return; }
+            if (!Host.Input.BackDownThisFrame || !Screen.ActiveInHierarchy) return;
+            var question = Question != null && Question.GameObject.ActiveSelf;
+            var window = Window != null && Window.GameObject.ActiveSelf;
+            if (!question && !window) return;
+            if (!Shell.GPManager.TakeBackPress()) return;
+            if (question) Question!.CloseWindow();
+            else Window!.OnClickWindowClose();
+        }
     }
 
     static Func<int, string> EnglishTexts(GameObject anchor)
@@ -85,11 +113,11 @@ public static class KitDemo
         return (label, smooth, ts, dest);
     }
 
-    static void BuildList(Transform parent, Func<int, string> T)
+    static void BuildList(Transform parent, Func<int, string> T, int depth)
     {
         var frame = UIBuild.Sprite(parent, "ListFrame", "kit_panel", 372, 452, 1, new Vector2(-340, -50));
         frame.Color = Cream;
-        var view = UIBuild.ScrollView(frame.Transform, "List", 2, Vector2.Zero, new Vector2(340, 420));
+        var view = UIBuild.ScrollView(frame.Transform, "List", depth, Vector2.Zero, new Vector2(340, 420));
         for (var i = 0; i < 14; i++)
         {
             var row = UIBuild.Sprite(view.Transform, "Row" + i, "kit_row", 320, 84, 0, new Vector2(0, 160 - i * 94));
@@ -98,9 +126,9 @@ public static class KitDemo
         }
     }
 
-    static ZVWindow BuildWindow(Transform parent, Func<int, string> T)
+    static ZVWindow BuildWindow(Transform parent, Func<int, string> T, int depth)
     {
-        var panel = UIBuild.Panel(parent, "Window", 10, new Vector2(170, 40));
+        var panel = UIBuild.Panel(parent, "Window", depth, new Vector2(170, 40));
         UIBuild.Rect(panel.Transform, "Dim", 1136, 640, Night.WithAlpha(0.35f), 0, new Vector2(-170, -40)).BlocksInput = true;
         UIBuild.Sprite(panel.Transform, "Frame", "kit_window", 600, 412, 1);
         UIBuild.Label(panel.Transform, "Title", T(9007), 38, 500, 60, 3, new Vector2(0, 160), Night);
@@ -119,9 +147,9 @@ public static class KitDemo
         return win;
     }
 
-    static YesNoQuestionWindow BuildQuestion(Transform parent, Func<int, string> T)
+    static YesNoQuestionWindow BuildQuestion(Transform parent, Func<int, string> T, int depth)
     {
-        var panel = UIBuild.Panel(parent, "Question", 20);
+        var panel = UIBuild.Panel(parent, "Question", depth);
         UIBuild.Rect(panel.Transform, "Dim", 1136, 640, Night.WithAlpha(0.3f), 0).BlocksInput = true;
         UIBuild.Sprite(panel.Transform, "Frame", "kit_panel", 460, 320, 1);
         var q = panel.GameObject.AddComponent<YesNoQuestionWindow>();
@@ -142,9 +170,9 @@ public static class KitDemo
         return q;
     }
 
-    static ScreenTransition BuildWipe(Transform parent)
+    static ScreenTransition BuildWipe(Transform parent, int depth)
     {
-        var panel = UIBuild.Panel(parent, "Wipe", 40);
+        var panel = UIBuild.Panel(parent, "Wipe", depth);
         var wipe = panel.GameObject.AddComponent<ScreenTransition>();
         for (var row = 0; row < 5; row++)
             for (var col = 0; col < 9; col++)
@@ -158,9 +186,9 @@ public static class KitDemo
         return wipe;
     }
 
-    static UIEffectManager BuildEffects(Transform parent)
+    static UIEffectManager BuildEffects(Transform parent, int depth)
     {
-        var panel = UIBuild.Panel(parent, "Effects", 30);
+        var panel = UIBuild.Panel(parent, "Effects", depth);
         var mgr = panel.GameObject.AddComponent<UIEffectManager>();
         mgr.MyTemplateData = panel.GameObject.AddComponent<TemplateData>();
         var coin = UIBuild.Sprite(panel.Transform, "CoinTemplate", "kit_coin", 52, 52);

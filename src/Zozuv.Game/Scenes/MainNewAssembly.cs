@@ -74,7 +74,7 @@ public static class MainNewAssembly
         if (host.Options.DevMode)
         {
             var dev = DevMenu.Build(scene);
-            dev.AddScreen("Kit screen", parent => Kit.KitDemo.Build(parent.GameObject, id => data.GetLocaleText(hub.LangCode, id)));
+            dev.AddScreen("Kit screen", parent => Kit.KitDemo.Build(parent.GameObject, id => data.GetLocaleText(hub.LangCode, id), DevMenu.ScreenDepth));
             dev.AddScreen("Skeleton viewer", parent => Kit.SkeletonViewer.Build(parent), shade: false);
             // Straight into a run from any screen, so later levels can be checked without playing up to them.
             void Run(int mode) { dev.CloseScreen(); Stage.GameScript.SetGameMode(mode); manager.ShowGameScene(); }
@@ -94,6 +94,14 @@ public static class MainNewAssembly
                 var level = replayable[episode++ % replayable.Length];
                 SecurityPrefs.SetInt(StoreKeys.StoryFromHub, 1);
                 Run(level);
+            });
+            // Each press starts at the next later boss (20, 30 ... 100, then 20 again), so every boss look can be checked.
+            var laterBoss = 10;
+            dev.AddEntry("Run at a later boss", () =>
+            {
+                laterBoss = laterBoss >= 100 ? 20 : laterBoss + 10;
+                SecurityPrefs.SetInt(SecurityPrefs.GetInt("Dog", 0) == 1 ? "SelectStageLack" : "SelectStageLucky", laterBoss);
+                Run(Stage.GameScript.GameMode_Continue);
             });
         }
         host.Camera.Position = Camera2D.Home;

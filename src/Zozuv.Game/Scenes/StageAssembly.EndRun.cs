@@ -53,7 +53,7 @@ public static partial class StageAssembly
     }
 
     /// <summary>A window: a dimmed screen that swallows taps, and a body that slides in over it. What a window holds
-    /// sits inside the frame's inner panel, which covers the frame art's x 24..600 and y 110..392 of 640 x 440.</summary>
+    /// sits inside the frame's inner panel, which covers the frame art's x 32..608 and y 110..392 of 640 x 440.</summary>
     static (StageWindow Window, Transform Body) Window(Transform parent, string name, int depth, Vector2 size)
     {
         var panel = UIBuild.Panel(parent, name, depth);

@@ -51,6 +51,7 @@ public static partial class StageAssembly
         slot.Panel = UIBuild.Sprite(row.Transform, "Back", "kit_row", 560, 29, 2).GameObject;
         slot.Icon = UIBuild.Sprite(row.Transform, "Icon", ResultRowIcons[i], 26, 26, 3, new Vector2(-250, 0)).GameObject;
         slot.TextTitle = UIBuild.Label(row.Transform, "Title", "", 22, 250, 29, 3, new Vector2(-100, 0), Ink, TextAlign.Left);
+        slot.TextTitle.Pivot = new Vector2(0.5f, 0.5f);
         // Amount, gain and star each keep a box of their own, so a long gain never runs into the amount.
         slot.TextAmount = UIBuild.Label(row.Transform, "Amount", "", 24, 130, 29, 3, new Vector2(95, 0), Ink, TextAlign.Right);
         slot.TextNewRecord = UIBuild.Label(row.Transform, "NewRecord", "", 20, 78, 27, 3, new Vector2(203, 0), Color.FromHex("#4f9e3f"), TextAlign.Left);

@@ -105,6 +105,7 @@ public static partial class StageAssembly
             Shade(go, new Vector2(54, 15));
             var p = go.AddComponent<Projectile>();
             p.MyGame = game;
+            p.WarningBadge = WorldSprite(go.Transform, "Warning", "stage_food_warning", new Vector3(-25, 25, 0), new Vector2(28, 28), 31).GameObject;
             go.SetActive(false);
             game.ProjList.Add(go);
             game.ProjCompList.Add(p);
@@ -136,9 +137,9 @@ public static partial class StageAssembly
         string[] tints = { "#e9e6ff", "#c8f0ff", "#ffd9ec", "#d9ffd0", "#fff0b8", "#e0d0ff" };
         for (var id = 1; id <= 6; id++)
             list.Add(new() { Name = "Ghost " + id, id = id, SDA = "ghost_" + id, Scale = new Vector3(100, 100, 1), EnemyColor = Color.FromHex(tints[id - 1]) });
+        // Each boss (106 is the event's) has art of its own, in its own colours (so no tint), with a crown in a slot of its own.
         for (var id = 100; id <= 106; id++)
-            list.Add(new() { Name = "Boss " + id, id = id, SDA = id == 106 ? "ghost_boss_event" : "ghost_boss", Scale = new Vector3(180, 180, 1), bDieCamShake = true,
-                EnemyColor = Color.FromHex(tints[(id - 100) % 6]) });
+            list.Add(new() { Name = "Boss " + id, id = id, SDA = "ghost_boss_" + id, Scale = new Vector3(180, 180, 1), bDieCamShake = true, EnemyColor = Color.White });
         return list.ToArray();
     }
 
@@ -180,11 +181,10 @@ public static partial class StageAssembly
         {
             var go = UIBuild.Node(numbers.Transform, "DamageText_" + i);
             var d = go.AddComponent<DamageText>();
-            d.Label = go.AddComponent<Label>();
-            d.Label.Width = 200;
-            d.Label.Height = 60;
-            d.Label.Overflow = LabelOverflow.ClampContent;
-            d.CriticalIcon = Sprite(go.Transform, "Critical", "stage_crit", new Vector3(0, 4, 0), new Vector2(92, 92), 5).GameObject;
+            d.Box = go.AddComponent<Widget>();
+            d.Box.Width = 200;
+            d.Box.Height = 60;
+            d.CriticalIcon = Sprite(go.Transform, "Critical", "stage_crit", new Vector3(0, 2, 0), new Vector2(124, 124), 5).GameObject;
             d.TS = Tween<TweenScale>(go, 0.24f, UITweenMethod.BounceIn);
             d.TS.From = new Vector3(3, 3, 1); d.TS.To = Vector3.One;
             d.TA = Tween<TweenAlpha>(go, 0.16f);
@@ -199,6 +199,8 @@ public static partial class StageAssembly
         game.PauseBtn = pause.GameObject;
 
         var stage = Label(t, "StageLabel", new Vector3(0, 282, 0), 34, Cream, 100, Night);
+        // A plate behind the title, so it reads over a white cloud as well as a dark sky.
+        Sprite(stage.Transform, "Plate", "stage_title_plate", new Vector3(0, 2, 0), new Vector2(220, 56), 99);
         game.StageLabel = stage;
         game.StageLabelObj = stage.GameObject;
 
@@ -208,8 +210,8 @@ public static partial class StageAssembly
         var judge = UIBuild.Node(t, "JudgeIcon");
         game.JudgeIcon = judge;
         game.JudgeIconSprite = judge.AddComponent<Sprite>();
-        game.JudgeIconSprite.Width = 150;
-        game.JudgeIconSprite.Height = 60;
+        game.JudgeIconSprite.Width = 120;
+        game.JudgeIconSprite.Height = 48;
         game.JudgeIconSprite.Depth = 120;
         game.JudgeIconTS = Tween<TweenScale>(judge, 0.2f, UITweenMethod.BounceIn);
         game.JudgeIconTS.From = new Vector3(0.4f, 0.4f, 1); game.JudgeIconTS.To = Vector3.One;

@@ -14,6 +14,9 @@ public sealed class DevMenu : Component
     GameObject? list;
     GameObject? screen, closeButton;
 
+    /// <summary>The lowest panel depth a tool screen's own panels use.</summary>
+    public const int ScreenDepth = 700;
+
     static readonly Color Ink = Color.FromHex("#fff4d6");
     static readonly Color Back = Color.FromHex("#3b3560").WithAlpha(0.92f);
 
@@ -51,8 +54,12 @@ public sealed class DevMenu : Component
     {
         CloseScreen();
         // A root of its own, so the tool screen's panels layer by their own depths, under this menu.
-        screen = UIBuild.Root("DevScreen").GameObject;
-        var back = UIBuild.Panel(screen.Transform, "Shade", Panel.MinDepth);
+        var screenRoot = UIBuild.Root("DevScreen");
+        screenRoot.RootPanel.Depth = ScreenDepth;
+        screen = screenRoot.GameObject;
+        // A panel draws at its own depth whatever root holds it: the shade and the tool's panels sit over every
+        // game screen (from ScreenDepth up), under this menu.
+        var back = UIBuild.Panel(screen.Transform, "Shade", shade ? ScreenDepth - 1 : Panel.MinDepth);
         UIBuild.Rect(back.Transform, "Cream", 1136, 640, Color.FromHex("#fff4d6").WithAlpha(shade ? 1 : 0)).BlocksInput = true;
         build(screen.Transform);
         closeButton = DevButton(Transform, "Close", "Close", 120, new Vector2(-500, -294), 50, CloseScreen).GameObject;

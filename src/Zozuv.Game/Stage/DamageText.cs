@@ -14,13 +14,19 @@ public sealed class DamageText : Component
 {
     public const int TypeDamage = 0, TypeCritical = 1, TypeHeal = 2;
 
-    /// <summary>Label styles per type: colour, outline and size.</summary>
-    public static readonly (Color Fill, Color Outline, float Size)[] FontList =
+    /// <summary>Lettering per type: the glyph sprites' style, the sign in front and the glyph height. Hits are
+    /// white with a minus, a critical hit big yellow on its burst, a heal green with a plus.</summary>
+    public static readonly (string Style, string Sign, float Height)[] FontList =
     {
-        (new Color(1, 1, 1), Color.FromHex("#3b3560"), 30),
-        (Color.FromHex("#ffd23f"), Color.FromHex("#b8361c"), 44),
-        (Color.FromHex("#8ef07a"), Color.FromHex("#2d6b3a"), 30),
+        ("hit", "minus", 54),
+        ("crit", "minus", 66),
+        ("heal", "plus", 54),
     };
+
+    /// <summary>Glyph cells' width and a sign's width for a height of 1 (the glyph art's proportions).</summary>
+    const float DigitWidth = 62f / 96, SignWidth = 44f / 96;
+    /// <summary>Neighbouring glyphs overlap by their dark rims, so the number reads as one word.</summary>
+    const float Kerning = 0.07f;
 
     public GameObject? CriticalIcon;
     public int TextType;
@@ -29,7 +35,11 @@ public sealed class DamageText : Component
     public float Duration = 0.8f;
     public bool bMoveUp;
     public float MoveUpPos;
-    public Label Label = null!;
+    /// <summary>The number's box: its depth orders the stacked numbers, its alpha fades the glyphs under it.</summary>
+    public Widget Box = null!;
+    /// <summary>The text the glyphs spell: the value in decimal.</summary>
+    public string Text { get; private set; } = "";
+    readonly List<Sprite> glyphs = new();
     public TweenScale? TS;
     public TweenAlpha? TA;
     public GameScript? MyGame;
@@ -40,25 +50,22 @@ public sealed class DamageText : Component
         SpawnedTime = 0;
         TextType = Math.Clamp(newType, 0, 2);
         Value = newValue;
-        Label.Text = newValue.ToString(CultureInfo.InvariantCulture);
-        var (fill, outline, size) = FontList[TextType];
-        Label.Color = fill;
-        Label.ShadowColor = outline;
-        Label.FontSize = size;
-        Label.Alpha = 1;
+        Text = newValue.ToString(CultureInfo.InvariantCulture);
+        Box.Alpha = 1;
         bMoveUp = false;
         var ui = GameScript.WorldToUi(newPos);
         if (TextType == TypeCritical)
         {
             CriticalIcon?.SetActive(true);
-            Label.Depth = depth + 20;
+            Box.Depth = depth + 20;
             ui.Y += 40;
         }
         else
         {
             CriticalIcon?.SetActive(false);
-            Label.Depth = depth + 10;
+            Box.Depth = depth + 10;
         }
+        Spell();
         Transform.LocalPosition = ui;
         Duration = 0.8f;
         GameObject.SetActive(true);
@@ -73,7 +80,33 @@ public sealed class DamageText : Component
         MoveUpPos = Transform.LocalPosition.Y + 40;
     }
 
-    public int GetDepth() => Label.Depth - (TextType == TypeCritical ? 20 : 10);
+    public int GetDepth() => Box.Depth - (TextType == TypeCritical ? 20 : 10);
+
+    /// <summary>Lays the sign and the digits out in a row of glyph sprites centred on the box.</summary>
+    void Spell()
+    {
+        var (style, sign, h) = FontList[TextType];
+        var count = Text.Length + 1;
+        while (glyphs.Count < count) glyphs.Add(UIBuild.Sprite(Transform, "Glyph" + glyphs.Count, "", 1, 1));
+        float Width(int i) => (i == 0 ? SignWidth : DigitWidth) * h;
+        var total = 0f;
+        for (var i = 0; i < count; i++) total += Width(i) - (i > 0 ? Kerning * h : 0);
+        var x = -total / 2;
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var g = glyphs[i];
+            if (i >= count) { g.GameObject.SetActive(false); continue; }
+            var w = Width(i);
+            if (i > 0) x -= Kerning * h;
+            g.SpriteName = $"num_{style}_{(i == 0 ? sign : Text[i - 1].ToString())}";
+            g.Width = (int)MathF.Round(w);
+            g.Height = (int)MathF.Round(h);
+            g.Depth = Box.Depth + i;
+            g.Transform.LocalPosition = new Vector3(x + w / 2, 0, 0);
+            g.GameObject.SetActive(true);
+            x += w;
+        }
+    }
 
     protected override void Update()
     {

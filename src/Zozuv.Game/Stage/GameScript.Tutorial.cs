@@ -14,6 +14,8 @@ public sealed partial class GameScript
     public const float TutorialReach = 20;
     /// <summary>How near ghost 0 must come before time stops for the player's hit.</summary>
     public const float TutorialGhostNear = 100;
+    /// <summary>How long the tutorial's beaten ghost lies there before it fades: the wait a level change gives.</summary>
+    public const float BeatenGhostStay = 1;
 
     /// <summary>Ghost 0's hit points for the tutorial: 10, or enough to outlast the one bad food the player kicks
     /// at it (a critical kick of this dog takes up to 2.2 times its kick power), so it is still there to charge
@@ -105,6 +107,9 @@ public sealed partial class GameScript
             {
                 ghost.Heal(-1, 200, true);
                 ghost.SetZeroVelocity();
+                // Its part of the lesson is over: it fades as a beaten ghost does after its level, rather than
+                // lying at the dog's feet through the closing balloons and into the first level.
+                if (ghost.HP <= 0) ghost.Invoke(nameof(Enemy.DestroyEnemy), BeatenGhostStay);
             }
             TutorialSmashEnemy = false;
             Smash();

@@ -23,6 +23,9 @@ public sealed class Projectile : Component
     public Rigidbody2D MyRigidbody2D = null!;
     public SkeletonAnimation SA = null!;
     public Effect_Shade? MyShade;
+    /// <summary>The warning badge pinned to a bad food's top left: a sprite of its own, so the food's tint never
+    /// reaches it and it stays upright while the food spins.</summary>
+    public GameObject? WarningBadge;
 
     public bool IsBad => id >= 200;
 
@@ -49,6 +52,7 @@ public sealed class Projectile : Component
         // Bad food of the first levels glows red, fading to its own colours by level 10.
         var level = MyGame?.GetLevel() ?? 0;
         ZV.SetColor(SA, MyGame != null && IsBad && level <= 9 ? new Color(1, 0.1f * level, 0.1f * level, 1) : Color.White);
+        WarningBadge?.SetActive(IsBad);
 
         var g = MyGame == null ? 1f : GravityScaleFor(level);
         MyRigidbody2D.GravityScale = g;

@@ -37,6 +37,10 @@ public sealed class TextLayoutTests : UITestKit
         { "Bo\uD83D", 0, "Bo\uFFFD" },                            // half a pair (a cut name) becomes U+FFFD
         { "ab\uDE00cd", 2, "ab|\uFFFDc|d" },
         { "fits as is", 0, "fits as is" },
+        { "おいしい\u200Bごはんが\u200B来るよ！", 8, "おいしいごはんが|来るよ！" },   // marked phrases break only at their marks
+        { "今\u200Bタップして\u200Bけとばそう！", 6, "今タップして|けとばそう！" },
+        { "今\u200Bタップ", 0, "今タップ" },                            // a line that fits drops its marks
+        { "とても\u200Bながいことばです", 4, "とても|ながいこ|とばです" },   // a phrase wider than the line still breaks
     };
 
     [Theory]

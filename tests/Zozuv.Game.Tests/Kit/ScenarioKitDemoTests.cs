@@ -65,4 +65,18 @@ public class ScenarioKitDemoTests
         host.Drag(a.X, a.Y, a.X, a.Y - 250);
         Assert.True(list.LocalPosition.Y > 100);
     }
+
+    [Fact]
+    public void Every_kit_button_lies_inside_the_frame()
+    {
+        var screen = KitDemo.Build(new GameObject("DevHolder"));
+        host.Frames(2);
+        var buttons = screen.Transform.Find("Content/Buttons")!.GameObject.GetComponentsInChildren<Button>();
+        Assert.NotEmpty(buttons);
+        foreach (var b in buttons)
+        {
+            var (min, max) = b.GameObject.GetComponent<Widget>()!.UIBounds;
+            Assert.True(min.X >= -568 && max.X <= 568 && min.Y >= -320 && max.Y <= 320, $"{b.GameObject.Name} spans {min}..{max}");
+        }
+    }
 }

@@ -74,4 +74,29 @@ public class ScenarioDevMenuTests
             Assert.Equal(0, SecurityPrefs.GetInt(StoreKeys.StoryFromHub, -1));
         }
     }
+
+    /// <summary>On the kit screen the back key closes the kit's window and its question box, as it would a
+    /// game window, instead of reaching the hub below, where two presses would quit the game.</summary>
+    [Fact]
+    public void On_the_kit_screen_the_back_key_closes_the_question_box_and_the_window()
+    {
+        var game = Hub.ScenarioHubBuildTests.AtHub(dev: true);
+        TapObject(game, "DevMenu/Toggle");
+        TapObject(game, "DevMenu/List/Entry4");
+        var kit = game.Host.Require("DevScreen/KitDemo");
+        var window = game.Host.Require(kit.Path + "/Window");
+        var question = game.Host.Require(kit.Path + "/Question");
+        foreach (var (button, box) in new[] { ("Ask", question), ("Window", window) })
+        {
+            TapObject(game, kit.Path + "/Content/Buttons/" + button);
+            game.Host.Advance(0.6f);
+            Assert.True(box.ActiveSelf);
+            game.Host.PressBack();
+            game.Host.Advance(0.8f);
+            Assert.False(box.ActiveSelf, button);
+        }
+        var hub = game.Host.Require("MainScene").GetComponent<Zozuv.Game.Hub.MainScene>()!;
+        Assert.NotEqual(hub.GetLocaleText(235), hub.AlramText); // the hub never saw those presses
+        Assert.False(game.Host.QuitRequested);
+    }
 }

@@ -86,7 +86,7 @@ public class EnemyTests
         f.Host.Frames(5);
 
         Assert.Equal(y, first.Transform.LocalPosition.Y);
-        Assert.Equal(10, a.PreviousDamageText!.Label.Depth); // a fresh number, not stacked over b's
+        Assert.Equal(10, a.PreviousDamageText!.Box.Depth); // a fresh number, not stacked over b's
     }
 
     [Fact]

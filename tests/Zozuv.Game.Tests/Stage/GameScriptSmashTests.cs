@@ -81,7 +81,7 @@ public class GameScriptSmashTests
         f.Host.Frames();
 
         var items = f.Host.DrawList.Items;
-        var number = items.ToList().FindIndex(i => i.Kind == DrawKind.Text && i.Text == "123");
+        var number = items.ToList().FindIndex(i => i.Kind == DrawKind.Sprite && i.Sprite == "num_hit_1");
         var gaugeBack = items.ToList().FindLastIndex(i => i.Kind == DrawKind.Sprite && i.Sprite == "stage_gauge_back");
         var lastBar = items.ToList().FindLastIndex(i => i.Kind == DrawKind.Rect);
         Assert.True(number >= 0 && gaugeBack >= 0 && lastBar >= 0);

@@ -60,6 +60,29 @@ public class GameScriptTutorialTests
         Assert.Equal(1f, f.Host.Clock.TimeScale);
     }
 
+    /// <summary>The ghost the player beats at the end is gone (fallen, lain a moment and faded) well before the
+    /// closing balloons end, so the first level never opens with a beaten ghost grinning at the dog's feet.</summary>
+    [Fact]
+    public void ScenarioThe_beaten_tutorial_ghost_fades_before_the_first_level_begins()
+    {
+        var f = FirstRun();
+        while (true)
+        {
+            UntilTapWanted(f);
+            var last = f.Game.TutorialSmashEnemy;
+            f.Host.Tap(568, 320);
+            if (last) break;
+        }
+        var ghost = f.Game.EnemyCompList[0];
+        Assert.Equal(0, ghost.HP);
+        var beatenAt = f.Host.Clock.Time;
+        f.Host.RunUntil(() => !ghost.GameObject.ActiveSelf, 600, "the beaten ghost fades away");
+        var gone = f.Host.Clock.Time - beatenAt;
+        // Its fall, the level change's one second on the ground and the fade: some 3 s, not the 6 s of the balloons.
+        Assert.InRange(gone, GameScript.BeatenGhostStay, GameScript.BeatenGhostStay + 2.5);
+        Assert.NotEqual(-1, f.Game.TutorialPhase);
+    }
+
     [Fact]
     public void The_slow_phases_last_two_and_a_half_real_seconds()
     {

@@ -66,6 +66,26 @@ public class ProjectileTests
         Assert.Equal(Engine.Render.Color.White, f.Throw(100).SA.Skeleton!.Color);
     }
 
+    /// <summary>The red tint of the first levels swallows a bad food's own colours, so its warning badge is a sprite
+    /// apart from the tinted skeleton: shown in full colour on every bad food, on no good one.</summary>
+    [Fact]
+    public void A_bad_food_wears_an_untinted_warning_badge_and_a_good_food_none()
+    {
+        var f = new StageFixture(level: 1);
+        f.HoldTimers();
+        var bad = f.Throw(200);
+        f.Host.Frames();
+        var badge = bad.WarningBadge!;
+        Assert.True(badge.ActiveInHierarchy);
+        var drawn = f.Host.DrawList.Items.ToArray().Single(i => i.Kind == Engine.Render.DrawKind.Sprite && i.Sprite == "stage_food_warning");
+        Assert.Equal(Engine.Render.Color.White, drawn.Color);
+
+        bad.RemoveProj();
+        var good = f.Throw(100);
+        Assert.Same(bad, good); // the pool lends the same object to the good food
+        Assert.False(good.WarningBadge!.ActiveSelf);
+    }
+
     [Fact]
     public void A_kicked_food_hits_the_first_live_ghost_and_a_kick_never_heals_it()
     {

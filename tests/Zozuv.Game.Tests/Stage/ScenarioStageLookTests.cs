@@ -141,7 +141,7 @@ public class ScenarioStageLookTests
         }
     }
 
-    /// <summary>Every widget a window holds lies inside its frame's inner panel (art x 24..600, y 110..392 of
+    /// <summary>Every widget a window holds lies inside its frame's inner panel (art x 32..608, y 110..392 of
     /// 640 x 440), but for the title and its trophy, which sit in the header.</summary>
     static void AssertInsideInnerPanel(StageWindow window)
     {
@@ -150,7 +150,7 @@ public class ScenarioStageLookTests
         var (fMin, fMax) = frame.UIBounds;
         float X(float art) => fMin.X + art / 640f * frame.Width;
         float Y(float art) => fMax.Y - art / 440f * frame.Height;
-        var (innerMin, innerMax) = (new Vector2(X(24), Y(392)), new Vector2(X(600), Y(110)));
+        var (innerMin, innerMax) = (new Vector2(X(32), Y(392)), new Vector2(X(608), Y(110)));
         var held = body.GameObject.GetComponentsInChildren<Widget>()
             .Where(w => w != frame && !(w.Transform.Parent == body && w.GameObject.Name is "Title" or "Trophy")).ToArray();
         Assert.NotEmpty(held);
@@ -159,6 +159,24 @@ public class ScenarioStageLookTests
             var (min, max) = w.UIBounds;
             Assert.True(min.X >= innerMin.X - 0.5f && min.Y >= innerMin.Y - 0.5f && max.X <= innerMax.X + 0.5f && max.Y <= innerMax.Y + 0.5f,
                 $"{window.GameObject.Name}: {w.GameObject.Name} {min}..{max} leaves the inner panel {innerMin}..{innerMax}");
+        }
+    }
+
+    /// <summary>Every boss level brings a boss of its own look, not a bigger plain ghost, and its crown rides in a
+    /// slot of its own over the body, so the body's tint and hit flashes never dull the gold.</summary>
+    [Fact]
+    public void ScenarioEvery_boss_level_shows_a_boss_of_its_own_with_an_untinted_crown()
+    {
+        var seen = new HashSet<string>();
+        foreach (var level in new[] { 10, 20, 30, 40, 50, 60 })
+        {
+            var f = new StageFixture(level: level);
+            f.UntilPlay();
+            var boss = f.LiveGhosts.Single();
+            var slots = boss.skeletonAnimation.Skeleton!.Slots.Select(s => s.Data.Name).ToList();
+            Assert.True(seen.Add(boss.VisualData!.SDA), $"level {level} reuses {boss.VisualData.SDA}");
+            Assert.True(slots.IndexOf("crown") > slots.IndexOf("20") && slots.IndexOf("20") >= 0, $"level {level}: slots {string.Join(",", slots)}");
+            Assert.Equal(Engine.Render.Color.White, boss.skeletonAnimation.Skeleton.Slots.Single(s => s.Data.Name == "crown").Tint);
         }
     }
 
