@@ -99,6 +99,7 @@ safety=(
   U+2000-206F   # general punctuation
   U+20A9 U+20AC # won and euro signs
   U+2190-2193   # arrows
+  U+25B6        # the play arrow between an old and a new maximum level
   U+2605-2606 U+2665 U+266A-266B  # stars, heart, notes
   U+3000-303F   # CJK symbols and punctuation
   U+3040-309F   # Hiragana

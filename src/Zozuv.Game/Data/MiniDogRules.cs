@@ -155,11 +155,39 @@ public partial class MiniDogManager
         _ => -1,
     };
 
-    /// <summary>The name to show: the stored name, or the dog's default name (locale text 500 + id) when none
-    /// was given or the naming prompt itself was stored.</summary>
+    /// <summary>The most UTF-16 units a name keeps: the cloud record gives a name twelve 4-byte slots, and twelve
+    /// units never take more than 48 bytes of UTF-8.</summary>
+    public const int MaxNameLength = 12;
+
+    /// <summary>A name as the game keeps and shows it: control characters and line breaks gone, lone surrogate
+    /// halves dropped, and cut to <see cref="MaxNameLength"/> units without splitting a pair.</summary>
+    public static string CleanDogName(string? name)
+    {
+        if (string.IsNullOrEmpty(name)) return "";
+        var b = new System.Text.StringBuilder(Math.Min(name.Length, MaxNameLength));
+        for (var i = 0; i < name.Length; i++)
+        {
+            var c = name[i];
+            if (char.IsHighSurrogate(c))
+            {
+                if (i + 1 >= name.Length || !char.IsLowSurrogate(name[i + 1])) continue;
+                if (b.Length + 2 > MaxNameLength) break;
+                b.Append(c).Append(name[++i]);
+                continue;
+            }
+            if (char.IsLowSurrogate(c) || char.IsControl(c) || c is '\u2028' or '\u2029' or '\u0085') continue;
+            if (b.Length + 1 > MaxNameLength) break;
+            b.Append(c);
+        }
+        return b.ToString();
+    }
+
+    /// <summary>The name to show: the stored name, cleaned (a name from a cloud record is shown as safely as a
+    /// typed one), or the dog's default name (locale text 500 + id) when none is left or the naming prompt itself
+    /// was stored.</summary>
     public static string GetDogName(int id, Func<int, string> localeText)
     {
-        var name = SecurityPrefs.GetString(NameKey(id), "");
+        var name = CleanDogName(SecurityPrefs.GetString(NameKey(id), ""));
         return name.Length == 0 || name == localeText(NamePromptText) ? localeText(DefaultNameText + id) : name;
     }
 }

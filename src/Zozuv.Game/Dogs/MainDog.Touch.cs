@@ -106,7 +106,6 @@ public sealed partial class MainDog : IPointerHandler
     /// <summary>Ends petting as a still hand would.</summary>
     public void StopDrag() => StopPetting();
 
-    /// <summary>Seam: a tap on the big dog deselects the hub's little dog (CurrentSelectMiniDogID = -1, then
-    /// UpdateMiniDogInfo) once the yard's MiniDogManager is on the hub.</summary>
-    void DeselectMiniDog() { }
+    /// <summary>A tap on the big dog deselects the hub's little dog, so the info window shows the big dog.</summary>
+    void DeselectMiniDog() => MyMainScene?.MyMiniDogManager?.DeselectDog();
 }

@@ -18,8 +18,6 @@ public sealed partial class MainScene
     public GameObject? QuestionShopWindow, QuestionShopCalcWindow;
     public GameObject? MyInfoWindow, MyInfoWindowScrollViewAchievement, MyInfoWindowScrollViewAlbum, MyInfoWindowScrollViewCollection;
     public GameObject? SettingWindow, SaveWindow, HelpWindow, HelpWindowFirst, HelpWindowSecond, HelpWindowThird, ShareWindow;
-    /// <summary>The yard's manager of little dogs (filled in by the yard).</summary>
-    public MiniDogManager? MyMiniDogManager;
 
     void ComingSoon() => OnClickShowAlram(GetLocaleText(TextComingSoon), "", "");
 
@@ -85,20 +83,6 @@ public sealed partial class MainScene
         if (!CanLeave) return;
         ComingSoon();
     }
-
-    // Seam: the yard's little dogs, their info and naming windows and the get-dog event.
-    void InitMiniDogManager() { }
-    void UpdateMiniDogInfo() { }
-    public void GenerateLittleDog() { }
-    void CloseInfoWindow() { }
-    void CloseNameWindow() { }
-    bool IsNameWindowOpen() => false;
-    bool IsGetDogEventRunning() => false;
-
-    /// <summary>Seam: the yard's milk grant; milk never passes its bound.</summary>
-    static void AddDogFood(int amount) =>
-        SecurityPrefs.SetInt(StoreKeys.Milk,
-            (int)Math.Clamp((long)SecurityPrefs.GetInt(StoreKeys.Milk, 0) + amount, 0, GameData.PROFIT_MAX));
 
     // Seam: the hub tutorial window.
     void CheckAndStartTutorial() { }

@@ -69,6 +69,8 @@ public static class MainNewAssembly
         var tickets = new GameObject("ZVTicketManager", scene: scene).AddComponent<ZVTicketManager>();
         HubAssembly.Build(refs, mainScene, mainUI, tickets);
         manager.InitStageSelect = StageSelectAssembly.Build(refs, stageSelectScene, stageSelectUI, tickets).InitStageSelectWindow;
+        var yard = YardAssembly.Build(refs, mainScene, mainUI);
+        BasketAssembly.Build(refs, basketScene, yard);
         BuildOpening(refs, logoScene, logoUI);
 
         if (host.Options.DevMode)
@@ -103,6 +105,8 @@ public static class MainNewAssembly
                 SecurityPrefs.SetInt(SecurityPrefs.GetInt("Dog", 0) == 1 ? "SelectStageLack" : "SelectStageLucky", laterBoss);
                 Run(Stage.GameScript.GameMode_Continue);
             });
+            // Until the shop's rows exist: the real random purchase, question window and all.
+            dev.AddEntry("Buy a random little dog", hub.OnClickShopLittleDog);
         }
         host.Camera.Position = Camera2D.Home;
         GameAutomation.Attach(host, () => manager.ActiveScreen, hub);

@@ -47,7 +47,10 @@ public static partial class StageAssembly
         f.MyTrans = go.Transform;
         f.MyRigidBody = body;
         f.MyShade = Shade(go, new Vector2(1f, 0.3f));
-        f.TargetMiniDogData = sa;
+        f.TargetMiniDogData = go.AddComponent<Dogs.MiniDog>();
+        f.TargetMiniDogData.SA = f.TargetMiniDogData.MR = sa;
+        f.TargetMiniDogData.AVData = go.AddComponent<Data.BigDogWithAvatar>();
+        f.TargetMiniDogData.AVData.SkeletonDataList = Data.GameDataLoader.LoadShared(go.Scene.Host!.Content).AvatarSkeletons.Yard;
         game.MyMiniDogFusion = f;
         go.SetActive(false);
     }

@@ -1,9 +1,8 @@
-using System.Globalization;
 using System.Numerics;
 using Zozuv.Engine.Core;
 using Zozuv.Engine.Physics;
-using Zozuv.Engine.Skeletal;
 using Zozuv.Game.Data;
+using Zozuv.Game.Dogs;
 using Zozuv.Game.Kit;
 
 namespace Zozuv.Game.Stage;
@@ -22,31 +21,29 @@ public sealed class MiniDogFusion : Component
     public Effect_Shade? MyShade;
     /// <summary>0 still, 1 jumping in, 2 knocked off after a death, 3 hopping off after a win.</summary>
     public int FusionState;
-    /// <summary>The little dog's skeleton (its look is the fused dog's worn one).</summary>
-    public SkeletonAnimation? TargetMiniDogData;
+    /// <summary>The little-dog actor it moves (its look is the fused dog's worn one).</summary>
+    public MiniDog? TargetMiniDogData;
     public int DogID = -1;
 
-    public const string AnimIdle = "AV00_idle", AnimMove = "AV00_Move", AnimDie_0 = "AV00_Die1", AnimDie_1 = "AV00_Die2";
-
-    /// <summary>The little dog's skeleton for its worn look: look 20 and 40 have their own, any other the default.</summary>
+    /// <summary>The little dog's skeleton for its worn look (the stage-select screen shows it too): look 20 and 40
+    /// have their own, any other the default, as the yard's list has them.</summary>
     public static string SkeletonName(int id)
     {
         var look = SecurityPrefs.GetInt(StoreKeys.MiniDogLook(id), -1);
-        var name = "minidog_" + id.ToString("00", CultureInfo.InvariantCulture);
+        var name = "minidog_" + id.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
         return look switch { 20 => name + "_av20", 40 => name + "_av40", _ => name };
     }
 
     public void InitSkeleton(int id)
     {
         DogID = id;
-        if (TargetMiniDogData != null) ZV.InitSkeleton(TargetMiniDogData, SkeletonDataAsset.Named(Host.Content, SkeletonName(id)));
+        TargetMiniDogData?.InitSkeleton(id);
     }
 
-    void Loop(string anim) => ZV.PlaySkeletonAnim(TargetMiniDogData?.AnimationState, anim, true, "", false, 0);
-    public void PlayFusionMove() => Loop(AnimMove);
-    public void PlayDyingMove0() => Loop(AnimDie_0);
-    public void PlayDyingMove1() => Loop(AnimDie_1);
-    public void PlayWinningIdle() => Loop(AnimIdle);
+    public void PlayFusionMove() => TargetMiniDogData?.PlayFusionMove();
+    public void PlayDyingMove0() => TargetMiniDogData?.PlayDyingMove0();
+    public void PlayDyingMove1() => TargetMiniDogData?.PlayDyingMove1();
+    public void PlayWinningIdle() => TargetMiniDogData?.PlayWinningIdle();
 
     /// <summary>The leap in: from behind the big dog's right, in an arc toward it.</summary>
     public void PlayFusionScene()

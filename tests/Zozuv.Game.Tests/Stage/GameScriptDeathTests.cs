@@ -100,7 +100,7 @@ public class GameScriptDeathTests
         Assert.Equal(2, fusion.FusionState);
         Assert.Equal(new System.Numerics.Vector3(89, 89, 1), f.Game.MyDogTrans.LocalScale);
         f.Host.RunUntil(() => fusion.FusionState == 0, 120, "the little dog falls");
-        Assert.Equal(MiniDogFusion.AnimDie_1, fusion.TargetMiniDogData!.AnimationState!.Current!.Animation.Name);
+        Assert.Equal(fusion.TargetMiniDogData!.AnimDie_1, fusion.TargetMiniDogData.DogSkeletonAnimState!.Current!.Animation.Name);
         Assert.Equal(System.Numerics.Vector2.Zero, fusion.MyRigidBody!.Velocity);
     }
 
@@ -130,6 +130,6 @@ public class GameScriptDeathTests
         f.Host.Advance(0.2f);
         Assert.Contains(DogAnim(f), new[] { "Main_7", "Main_9", "Main_10", "Main_11", "Main_12", "Main_13", "Main_14", "Main_15", "Main_16", "Main_17", "Main_18" });
         Assert.Equal(music, f.Game.MySoundManager.CurrBGMID);
-        Assert.Equal(MiniDogFusion.AnimIdle, f.Game.MyMiniDogFusion.TargetMiniDogData!.AnimationState!.Current!.Animation.Name);
+        Assert.Equal(f.Game.MyMiniDogFusion.TargetMiniDogData!.AnimIdle, f.Game.MyMiniDogFusion.TargetMiniDogData.DogSkeletonAnimState!.Current!.Animation.Name);
     }
 }

@@ -1,0 +1,129 @@
+using Zozuv.Engine.Render;
+using Zozuv.Engine.UI;
+using Zozuv.Game.Data;
+using Zozuv.Game.Hub;
+
+namespace Zozuv.Game.Tests.Dogs;
+
+public class ScenarioGetDogEventTests
+{
+    const string Ok = "MainUI/QuestionWindow/OKBtn";
+
+    /// <summary>The hub with 1,000 gems and the random pool's next draw fixed to <paramref name="next"/>.</summary>
+    static YardFixture WithNextDraw(int next, Action? seed = null) => new(() =>
+    {
+        SecurityPrefs.SetInt(StoreKeys.FreeGems, 1000);
+        for (var i = 0; i < GameData.MiniDogGenMax; i++) SecurityPrefs.SetInt(MainScene.GemDogKey(i), i == 0 ? next : i % 2);
+        seed?.Invoke();
+    });
+
+    static void Buy(YardFixture f)
+    {
+        f.Hub.OnClickShopLittleDog();
+        f.Host.Advance(0.3f);
+        var s = Camera2D.UiToScreen(f.Host.Require(Ok).GetComponent<Widget>()!.UICenter);
+        f.Host.Tap(s.X, s.Y);
+        f.Host.Tap(s.X, s.Y); // a second quick tap buys nothing more
+    }
+
+    static string Text(YardFixture f, string path) => f.Host.Require(path).GetComponent<Label>()!.Text;
+
+    [Fact]
+    public void A_new_dog_drops_in_with_its_paw_and_is_named_before_the_hub_returns()
+    {
+        var f = WithNextDraw(3);
+        Buy(f);
+        Assert.Equal(700, YardFixture.Gems);
+        Assert.Equal(3, SecurityPrefs.GetInt(MiniDogManager.GetEventKey, -1));
+        Assert.Equal(1, SecurityPrefs.GetInt(MainScene.GemDogPosKey, 0));
+        Assert.NotEqual(-1, SecurityPrefs.GetInt(MainScene.GemDogKey(0), -1)); // the used draw is made anew
+        f.Game.WaitForScreen("Basket");
+        Assert.True(f.Yard.bGachaMode);
+        Assert.False(f.Hub.ButtonWindow!.ActiveSelf || f.Yard.InfoWindowButton!.ActiveSelf);
+        f.Host.RunUntil(() => f.Yard.BoxDogHand!.GameObject.ActiveSelf, 60 * 4, "the paw peeks out");
+        Assert.Equal("minidog_paw_1", f.Yard.BoxDogHand!.SpriteName);
+        f.Host.RunUntil(() => f.Yard.IsNameWindowOpen, 60 * 3, "the naming window opens");
+        Assert.True(f.Yard.BoxMiniDog!.GameObject.ActiveInHierarchy);
+
+        f.Hub.Give_Reward_LittleDog(5); // a grant during the event neither restarts it nor hides this naming
+        Assert.True(f.Yard.IsNameWindowOpen);
+        Assert.Equal(3, f.Yard.BoxDogID);
+
+        f.Host.PressBack(); // the event's naming is not closed by the back key
+        Assert.True(f.Yard.IsNameWindowOpen);
+        f.Click("MainUI/NameWindow/Body/OkBtn");
+        Assert.Equal("Mango", SecurityPrefs.GetString(MiniDogManager.NameKey(3), ""));
+        f.Game.WaitForScreen("Main");
+        Assert.False(f.Yard.bGachaMode);
+        Assert.True(f.Hub.ButtonWindow!.ActiveSelf && f.Yard.InfoWindowButton!.ActiveSelf);
+        Assert.Contains(3, f.Yard.MiniDogList.Select(d => d.DogID));
+    }
+
+    [Fact]
+    public void The_developer_menu_buys_a_random_little_dog_the_way_the_shop_does()
+    {
+        var game = TestGame.Boot(_ =>
+        {
+            TestGame.Seed(StoreKeys.OpeningState, 1);
+            TestGame.Seed(StoreKeys.FreeGems, 1000);
+        }, dev: true);
+        game.WaitForScreen("Main");
+        game.Host.Require("DevMenu/Toggle").GetComponent<Button>()!.Click();
+        game.Host.Frames();
+        var entry = game.Host.Require("DevMenu/List/Entry11");
+        Assert.Equal("Buy a random little dog", entry.GetComponentInChildren<Label>()!.Text);
+        entry.GetComponent<Button>()!.Click();
+        game.Host.Advance(0.3f);
+        game.Host.Require(Ok).GetComponent<Button>()!.Click();
+        Assert.Equal(700, SecurityPrefs.GetInt(StoreKeys.FreeGems, 0));
+        game.WaitForScreen("Basket");
+    }
+
+    [Theory]
+    [InlineData(4, 32, 1004, "32 \u25B6 34", 34)]
+    [InlineData(7, 50, 2007, "7", 50)]
+    public void A_copy_of_an_owned_dog_shows_its_result_and_returns(int id, int max, int outcome, string yellow, int maxAfter)
+    {
+        var f = WithNextDraw(id, () =>
+        {
+            SecurityPrefs.SetInt(MiniDogManager.IdKey(id), 1);
+            SecurityPrefs.SetInt(MiniDogManager.LevelKey(id), 10);
+            SecurityPrefs.SetInt(MiniDogManager.MaxLevelKey(id), max);
+            SecurityPrefs.SetInt(Zozuv.Game.Dogs.MiniDog.FreeGemKey(id), YardFixture.Today);
+        });
+        Buy(f);
+        Assert.Equal(outcome, SecurityPrefs.GetInt(MiniDogManager.GetEventKey, -1));
+        Assert.Equal(maxAfter, MiniDogManager.GetMiniDogMaxLevel(id));
+        f.Host.RunUntil(() => f.Host.Require("MainUI/PopupWindow").ActiveSelf, 60 * 7, "the result popup opens");
+        Assert.False(f.Yard.IsNameWindowOpen);
+        Assert.Equal(yellow, Text(f, "MainUI/PopupWindow/Body/YellowText"));
+        var milk = outcome >= 2000;
+        Assert.Equal(f.Hub.GetLocaleText(milk ? 322 : 321), Text(f, "MainUI/PopupWindow/Body/Title"));
+        Assert.Equal(milk ? f.Hub.GetLocaleText(302) : MiniDogManager.GetDogName(id, f.Hub.GetLocaleText), Text(f, "MainUI/PopupWindow/Body/WhiteText"));
+        Assert.Equal(milk ? "little_dog_bab" : MiniDogManager.IconName(id), f.Host.Require("MainUI/PopupWindow/Body/Icon").GetComponent<Sprite>()!.SpriteName);
+        Assert.Equal(milk ? 7 : 0, SecurityPrefs.GetInt(MiniDogManager.DogFoodKey, 0));
+        f.Click("MainUI/PopupWindow/Body/OkBtn");
+        f.Click("MainUI/PopupWindow/Body/OkBtn");
+        f.Game.WaitForScreen("Main");
+        Assert.Equal([id], f.Yard.MiniDogList.Select(d => d.DogID));
+    }
+
+    [Fact]
+    public void Renaming_from_the_yard_stores_the_cleaned_name_and_redraws_the_open_info_window()
+    {
+        var f = new YardFixture(owned: 1);
+        f.Yard.SelectDog(1);
+        f.Yard.ShowInfoWindow();
+        f.Host.Advance(0.3f);
+        f.Click("MainUI/InfoWindow/MiniDog/NameChangeBtn");
+        Assert.True(f.Yard.IsNameWindowOpen);
+        f.Yard.NameWindowNameInput!.Select();
+        f.Host.Type("Sir\u0007 Fluff\u2028 \U0001F436\U0001F436\U0001F436\U0001F436");
+        f.Click("MainUI/NameWindow/Body/OkBtn");
+        Assert.Equal("Sir Fluff \U0001F436", SecurityPrefs.GetString(MiniDogManager.NameKey(1), ""));
+        f.Host.Frames(30);
+        Assert.False(f.Yard.IsNameWindowOpen);
+        Assert.Equal("Main", f.Game.SceneManager.ActiveScreen);
+        Assert.Equal("Sir Fluff \U0001F436", Text(f, "MainUI/InfoWindow/Name"));
+    }
+}
