@@ -27,11 +27,12 @@ public sealed partial class Script
     readonly List<ScriptLine> lines;
     int next;
     Vector2? pendingRelease;
+    bool pendingBackUp;
 
     Script(List<ScriptLine> lines) => this.lines = lines;
 
     public IReadOnlyList<ScriptLine> Lines => lines;
-    public bool Finished => next >= lines.Count && pendingRelease == null;
+    public bool Finished => next >= lines.Count && pendingRelease == null && !pendingBackUp;
 
     /// <summary>Parses a script; a bad line throws <see cref="ScriptException"/> naming the line.</summary>
     public static Script Parse(IEnumerable<string> text, bool devMode)
@@ -83,6 +84,11 @@ public sealed partial class Script
             host.Input.Enqueue(new InputEvent(InputKind.PointerUp, r));
             pendingRelease = null;
         }
+        if (pendingBackUp)
+        {
+            host.Input.Enqueue(new InputEvent(InputKind.BackUp));
+            pendingBackUp = false;
+        }
         while (next < lines.Count && lines[next].At <= host.Clock.UnscaledTimeD + 1e-6)
         {
             var l = lines[next++];
@@ -103,9 +109,10 @@ public sealed partial class Script
                 case "move": host.Input.Enqueue(new InputEvent(InputKind.PointerMove, new(F(0), F(1)))); break;
                 case "release": host.Input.Enqueue(new InputEvent(InputKind.PointerUp, new(F(0), F(1)))); break;
                 case "back":
+                    // Held for one frame, as a finger on the key would: screens that read the key as held see it.
                     host.Input.Enqueue(new InputEvent(InputKind.BackDown));
-                    host.Input.Enqueue(new InputEvent(InputKind.BackUp));
-                    break;
+                    pendingBackUp = true;
+                    return;
                 case "type": host.Input.Enqueue(new InputEvent(InputKind.Text, default, l.Rest)); break;
                 case "screenshot": actions.Screenshot(l.Rest.Trim()); break;
                 case "dump": actions.Dump(l.Rest.Trim()); break;

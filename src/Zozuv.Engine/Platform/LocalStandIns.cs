@@ -32,17 +32,44 @@ public sealed class LocalGamesService(ServiceLog log) : IGamesService
     public void ReportScore(string leaderboard, long score) { Scores[leaderboard] = score; log.Write("games", "score", new { leaderboard, score }); }
     public void ShowAchievements() => log.Write("games", "show-achievements");
     public void ShowLeaderboards() => log.Write("games", "show-leaderboards");
+    /// <summary>When false, saved-game commits and reads are held unanswered until <see cref="AnswerHeldSavedGames"/>
+    /// (to test time-outs and late answers).</summary>
+    public bool SavedGamesAnswer { get; set; } = true;
+    /// <summary>When false, saved-game commits and reads fail even while signed in.</summary>
+    public bool SavedGamesSucceed { get; set; } = true;
+    readonly List<Action> heldAnswers = new();
+
     public void CommitSavedGame(string name, byte[] data, string description, Action<bool> done)
     {
         log.Write("games", "commit-save", new { name, bytes = data.Length });
-        if (!IsSignedIn) { done(false); return; }
-        saves[name] = data.ToArray();
-        done(true);
+        Answer(() =>
+        {
+            if (!IsSignedIn || !SavedGamesSucceed) { done(false); return; }
+            saves[name] = data.ToArray();
+            done(true);
+        });
     }
+
     public void ReadSavedGame(string name, Action<bool, byte[]?> done)
     {
         log.Write("games", "read-save", new { name });
-        if (IsSignedIn && saves.TryGetValue(name, out var d)) done(true, d.ToArray()); else done(false, null);
+        Answer(() =>
+        {
+            if (IsSignedIn && SavedGamesSucceed && saves.TryGetValue(name, out var d)) done(true, d.ToArray()); else done(false, null);
+        });
+    }
+
+    /// <summary>Delivers the saved-game answers held back while <see cref="SavedGamesAnswer"/> was false.</summary>
+    public void AnswerHeldSavedGames()
+    {
+        var held = heldAnswers.ToArray();
+        heldAnswers.Clear();
+        foreach (var a in held) a();
+    }
+
+    void Answer(Action answer)
+    {
+        if (SavedGamesAnswer) answer(); else heldAnswers.Add(answer);
     }
 }
 

@@ -73,6 +73,7 @@ public sealed partial class MainScene
         var angelOwned = SecurityPrefs.GetInt(StoreKeys.AngelOwned, 0) == OwnedMark;
         AngelCoupon?.SetActive(coupons > 0 && !angelOwned);
         if (coupons > 0 && !angelOwned && AngelCouponText != null) AngelCouponText.Text = coupons.ToString(CultureInfo.InvariantCulture);
+        ShowCloudLoadResult();
         ShowPopup();
         GenerateLittleDog();
         bInit = true;

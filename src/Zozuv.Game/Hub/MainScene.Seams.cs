@@ -33,42 +33,9 @@ public sealed partial class MainScene
     public void OnClickMyInfoWindow() => ComingSoon();
     public void OnClickMyInfoWindowClose() { }
 
-    // Seam: settings, cloud save, help and share.
-    public void OnClickSettingWindow() => ComingSoon();
-    public void OnClickSettingWindowClose() { }
-    /// <summary>Until the cloud-save window lands, its save button's question is asked at once.</summary>
-    public void OnClickSaveWindow()
-    {
-        if (IsUIWindowActivated()) return;
-        OnClickCloudSave();
-    }
-    public void OnClickSaveWindowClose() { }
-
-    public const int TextCloudTitle = 62, TextCloudSave = 63, TextCloudSaveAsk = 77, TextNotNow = 9102, TextCloudSaved = 73, TextCloudSaveFailed = 75;
-
-    /// <summary>Asks, then saves the progress to the games service's cloud and says how it went.</summary>
-    public void OnClickCloudSave() =>
-        ShowQuestionWindow("cloud_save", GetLocaleText(TextCloudTitle), GetLocaleText(TextCloudSaveAsk), GetLocaleText(TextCloudSave),
-            GetLocaleText(TextNotNow), () =>
-            {
-                CloseQuestionWindow();
-                Shell.GPManager.SaveToCloud((_, ok) => OnClickShowAlram(GetLocaleText(ok ? TextCloudSaved : TextCloudSaveFailed), "", ""));
-            });
-    public void OnClickHelpWindow() => ComingSoon();
-    public void OnClickHelpWindowClose() { }
-    public void OnClickHelpNextButton() { }
-    public void OnClickShareWindow() => ComingSoon();
-    public void OnClickShareWindowClose() { }
-    public void OnClickAgreeWindowClose() { }
-
-    /// <summary>Seam: the settings window's sound set-up (its switch icons come with it); the hub music starts here.</summary>
-    void InitSound()
-    {
-        if (MySoundManager != null && Shell.SoundManager.IsBGMOn()) MySoundManager.PlayBGM(1, 0.4f);
-    }
-
-    /// <summary>Seam: the labels of the shop, my-info, settings, save and help windows.</summary>
-    void LocalizeLaterWindows() { }
+    /// <summary>Seam: the labels of the shop and my-info windows; the settings, save, help and share windows
+    /// relabel themselves.</summary>
+    void LocalizeLaterWindows() => LocalizeSettingWindows();
 
     // Seam: dog and fusion windows.
     public void OnClickDogWindow() => ComingSoon();

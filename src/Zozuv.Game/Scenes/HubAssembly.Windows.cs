@@ -24,6 +24,7 @@ public static partial class HubAssembly
     {
         BuildQuestionWindow(hub, ui);
         BuildTicketWindow(hub, ui);
+        SettingsAssembly.Build(hub, ui);
         hub.MyRewardWindow = BuildRewardWindow(ui, hub, RewardDepth);
         QuestWindowAssembly.Build(hub, ui);
         EventWindowAssembly.Build(hub, ui);

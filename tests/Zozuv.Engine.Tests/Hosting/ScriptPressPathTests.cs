@@ -76,4 +76,26 @@ public class ScriptPressPathTests
         Assert.Empty(clicks);
         Assert.True(host.Input.PointerHeld);
     }
+
+    /// <summary>Records what the back key looks like to a component's frame step.</summary>
+    sealed class BackWatch : Engine.Core.Component
+    {
+        public int FramesHeld, Downs;
+        protected internal override void Update()
+        {
+            if (Host.Input.BackHeld) FramesHeld++;
+            if (Host.Input.BackDownThisFrame) Downs++;
+        }
+    }
+
+    [Fact]
+    public void A_back_line_holds_the_key_for_one_frame_so_a_screen_that_reads_it_as_held_sees_one_press()
+    {
+        var host = HeadlessHost.Create();
+        var watch = new Engine.Core.GameObject("Watch").AddComponent<BackWatch>();
+        var script = Script.Parse(["at 0.1 back"], devMode: false);
+        Run(host, script);
+        Assert.Equal((1, 1), (watch.FramesHeld, watch.Downs));
+        Assert.True(script.Finished);
+    }
 }

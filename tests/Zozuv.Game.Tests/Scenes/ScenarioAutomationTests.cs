@@ -35,10 +35,14 @@ public class ScenarioAutomationTests
     {
         var game = AtHub();
         game.TapObject("MainUI/HubScreen/RightButtons/SaveBtn");
+        game.Host.Advance(0.4f);
+        game.TapObject("MainUI/SaveWindow/Body/CloudSaveBtn");
         game.TapObject("MainUI/HubScreen/ButtonWindow/ShopBtn"); // covered by the question window's board: no toast
         using (var dump = JsonDocument.Parse(Snapshot.Take(game.Host)))
-            Assert.Equal(["QuestionWindow"], dump.RootElement.GetProperty("windows").EnumerateArray().Select(e => e.GetString()));
+            Assert.Equal(["QuestionWindow", "SaveWindow"], dump.RootElement.GetProperty("windows").EnumerateArray().Select(e => e.GetString()));
         game.Hub.CloseQuestionWindow();
+        game.Hub.OnClickSaveWindowClose();
+        game.Host.Advance(0.4f);
         game.StartRunFromHub();
         Assert.Empty(game.Host.Automation.OpenWindows!());
     }
