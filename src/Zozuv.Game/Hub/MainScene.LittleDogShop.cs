@@ -10,7 +10,7 @@ public sealed partial class MainScene
 {
     public const string GemDogPosKey = StoreKeys.GemDogPosition, MiniDogTargetKey = StoreKeys.MiniDogOfferTarget;
     public const int TextNotEnoughGems = 138, TextNotEnoughRubies = 357, TextAvatarBought = 359;
-    public const int TextLittleDog = 300, TextBuyTitle = 9301, TextBuyAsk = 9300;
+    public const int TextLittleDog = 300, TextBuyTitle = TextQuestionShopTitle, TextBuyAsk = TextQuestionShopAsk;
 
     public static string GemDogKey(int i) => StoreKeys.GemDogSlot(i);
     static string Icon(int id) => MiniDogManager.IconName(id);

@@ -3,7 +3,7 @@ using Zozuv.Game.Data;
 
 namespace Zozuv.Game.Hub;
 
-// Seams: the hub's call points into windows and managers still to come (shop, my-info, settings with save,
+// Seams: the hub's call points into windows and managers still to come (my-info, settings with save,
 // help and share, event, quests, dog and fusion windows, the yard's little dogs, the hub tutorial, the garden
 // and the big dog). Each keeps its final name and is bound where the finished hub binds it; until its piece
 // lands a press shows a short "coming soon" toast and every other call does the least that keeps the hub
@@ -14,20 +14,10 @@ public sealed partial class MainScene
     public const int TextComingSoon = 9100;
 
     // Window roots of the later windows: the back key, the open-window test and the build read them once set.
-    public GameObject? ShopWindow, ShopTabTwo, ShopTabThree, ShopWindowBackground, ShopWindowRewardGemIcon;
-    public GameObject? QuestionShopWindow, QuestionShopCalcWindow;
     public GameObject? MyInfoWindow, MyInfoWindowScrollViewAchievement, MyInfoWindowScrollViewAlbum, MyInfoWindowScrollViewCollection;
     public GameObject? SettingWindow, SaveWindow, HelpWindow, HelpWindowFirst, HelpWindowSecond, HelpWindowThird, ShareWindow;
 
     void ComingSoon() => OnClickShowAlram(GetLocaleText(TextComingSoon), "", "");
-
-    // Seam: shop.
-    public void OnClickShopWindow() => ComingSoon();
-    public void OnClickShopWindowClose() { }
-    public void OnClickShopTapTwo() { }
-    void UpdateShopWindow() { }
-    public void CloseQuestionShopWindow() { }
-    public void CloseQuestionShopCalcWindow() { }
 
     // Seam: my-info.
     public void OnClickMyInfoWindow() => ComingSoon();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zozuv.Game.Data;
 
 namespace Zozuv.Game.Hub;
@@ -18,13 +17,10 @@ public sealed partial class MainScene
     bool IsGetDogEventRunning() => MyMiniDogManager?.bGachaMode == true;
     static void AddDogFood(int amount) => MiniDogManager.AddDogFood(amount);
 
-    // REPLACE with the shop's own when it lands: its purchase question window and the tabs the little dogs open.
-    /// <summary>The little-dog and look offers ask in the hub's question window for now, the price under the text.</summary>
-    public void ShowQuestionShopWindow(string icon, string text, int price, string priceIcon, Action ok, string? title = null)
-    {
-        var cost = price.ToString("#,##0", CultureInfo.InvariantCulture) + " " + GetLocaleText(priceIcon == "gem" ? 901 : 902);
-        ShowQuestionWindow(icon, title ?? GetLocaleText(TextBuyTitle), text + "\n" + cost, GetLocaleText(MiniDogManager.TextOk), GetLocaleText(MiniDogManager.TextNotNow), ok);
-    }
+    /// <summary>The little-dog and look offers ask in the shop's purchase question, with its common title and buttons.</summary>
+    public void ShowQuestionShopWindow(string icon, string text, int price, string priceIcon, Action ok, string? title = null) =>
+        ShowQuestionShopWindow(icon, title ?? GetLocaleText(TextQuestionShopTitle), text, Grouped(price), priceIcon, GetLocaleText(TextOk),
+            GetLocaleText(TextCancel), ok, CloseQuestionShopWindow);
 
     /// <summary>Closes whichever purchase question is open (the shop's, or the hub's one asking for it).</summary>
     void CloseLittleDogQuestion()
@@ -32,7 +28,4 @@ public sealed partial class MainScene
         CloseQuestionShopWindow();
         CloseQuestionWindow();
     }
-
-    public void OnClickPlusRuby() { }
-    public void OnClickShopTapMilk() { }
 }

@@ -32,20 +32,20 @@ public static partial class HubAssembly
         BuildFlyingIcons(hub, ui);
     }
 
-    static ColorRect Blocker(Transform parent, string name, Color color)
+    internal static ColorRect Blocker(Transform parent, string name, Color color)
     {
         var r = UIBuild.Rect(parent, name, (int)DrawList.Width + 40, (int)DrawList.Height + 40, color);
         r.BlocksInput = true;
         return r;
     }
 
-    static (Button, Label) WindowButton(Transform body, string name, string sprite, Vector2 at, int width, Action? click = null)
+    internal static (Button, Label) WindowButton(Transform body, string name, string sprite, Vector2 at, int width, Action? click = null)
     {
         var b = UIBuild.Button(body, name, sprite, width, 80, click, 3, at, "", 30, Ink);
         return (b, b.GameObject.GetComponentInChildren<Label>(includeInactive: true)!);
     }
 
-    static TweenPosition SlideIn(GameObject go, Vector3 rest)
+    internal static TweenPosition SlideIn(GameObject go, Vector3 rest)
     {
         var tp = UIBuild.Tween<TweenPosition>(go, 0.3f, UITweenMethod.EaseOut);
         tp.From = rest + new Vector3(0, -DrawList.Height, 0);

@@ -41,6 +41,7 @@ public static partial class HubAssembly
         BuildSideButtons(hub, screen.Transform);
         BuildButtonBar(hub, screen.Transform);
         BuildWindows(hub, ui);
+        ShopAssembly.Build(hub, ui);
         return hub;
     }
 
@@ -73,7 +74,7 @@ public static partial class HubAssembly
         return (bar.GameObject, amount, ic.GameObject);
     }
 
-    static ZVCoinReceiveEffectPanel CounterPanel(MainScene hub, GameObject bar, Label amount, GameObject icon, string key1, string key2 = "")
+    internal static ZVCoinReceiveEffectPanel CounterPanel(MainScene hub, GameObject bar, Label amount, GameObject icon, string key1, string key2 = "")
     {
         var p = bar.AddComponent<ZVCoinReceiveEffectPanel>();
         p.MyMainScene = hub;
@@ -107,10 +108,10 @@ public static partial class HubAssembly
         hub.GemPanel = gems;
         hub.GemIcon = gemIcon;
         hub.ReceiveEffectPanel_Gem = CounterPanel(hub, gems, gemText, gemIcon, StoreKeys.FreeGems, StoreKeys.PaidGems);
-        Plus(gems.Transform, 200, hub.OnClickShopWindow);
+        Plus(gems.Transform, 200, hub.OnClickPlusGem);
         var (rubies, rubyText, _) = Counter(top.Transform, "Rubies", "ruby", 165, 190);
         hub.RubyText = rubyText;
-        Plus(rubies.Transform, 190, hub.OnClickShopWindow);
+        Plus(rubies.Transform, 190, hub.OnClickPlusRuby);
 
         var (ticket, ticketText, ticketIcon) = Counter(top.Transform, "Tickets", "ticket", 380, 200);
         tickets.TicketAmountText = ticketText;

@@ -7,7 +7,7 @@ namespace Zozuv.Game.Tests.Dogs;
 
 public class ScenarioGetDogEventTests
 {
-    const string Ok = "MainUI/QuestionWindow/OKBtn";
+    const string Ok = "MainUI/QuestionShopWindow/OKBtn";
 
     /// <summary>The hub with 1,000 gems and the random pool's next draw fixed to <paramref name="next"/>.</summary>
     static YardFixture WithNextDraw(int next, Action? seed = null) => new(() =>

@@ -51,7 +51,7 @@ public class ScenarioLittleDogShopTests
         var f = Hub(gems: 299);
         f.Hub.OnClickShopLittleDog();
         Assert.Equal(f.Hub.GetLocaleText(MainScene.TextNotEnoughGems), f.Hub.AlramText);
-        Assert.False(f.Hub.IsQuestionWindowOpen);
+        Assert.False(f.Hub.IsQuestionShopWindowOpen);
         Assert.Equal(299, YardFixture.Gems);
         Assert.Equal(-1, SecurityPrefs.GetInt(MiniDogManager.GetEventKey, -1));
     }
@@ -112,14 +112,14 @@ public class ScenarioLittleDogShopTests
             SecurityPrefs.SetInt(MiniDogManager.MaxLevelKey(2), 28);
         });
         f.Hub.OnClickShopLittleDog_Target_2();
-        Assert.True(f.Hub.IsQuestionWindowOpen);
+        Assert.True(f.Hub.IsQuestionShopWindowOpen);
         SecurityPrefs.SetInt(MiniDogManager.MaxLevelKey(2), 30);
-        f.Click("MainUI/QuestionWindow/OKBtn");
+        f.Click("MainUI/QuestionShopWindow/OKBtn");
         Assert.Equal(1000, YardFixture.Gems);
-        f.Hub.CloseQuestionWindow();
+        f.Hub.CloseQuestionShopWindow();
         f.Host.Frames(30);
         f.Hub.OnClickShopLittleDog_Target_2(); // a fully raised dog is not offered again
-        Assert.False(f.Hub.IsQuestionWindowOpen);
+        Assert.False(f.Hub.IsQuestionShopWindowOpen);
     }
 
     [Fact]
@@ -127,7 +127,7 @@ public class ScenarioLittleDogShopTests
     {
         var f = Hub(gems: 1000);
         f.Hub.OnClickShopLittleDog_Target(12, "MiniDogIcon_00");
-        f.Click("MainUI/QuestionWindow/OKBtn");
+        f.Click("MainUI/QuestionShopWindow/OKBtn");
         Assert.Equal(1000, YardFixture.Gems);
         Assert.Equal(-1, SecurityPrefs.GetInt(MiniDogManager.GetEventKey, -1));
     }
@@ -137,9 +137,9 @@ public class ScenarioLittleDogShopTests
     {
         var f = Hub(rubies: 700, seed: () => SecurityPrefs.SetInt(StoreKeys.FreeRubies, 100));
         f.Hub.OnClickSandaAvatarSanta_7_20();
-        Assert.Equal("MiniDogIcon_07_av20", f.Hub.QuestionWindowTitleIcon!.SpriteName);
-        Assert.Contains("300", f.Hub.QuestionWindowDescText!.Text);
-        f.Click("MainUI/QuestionWindow/OKBtn");
+        Assert.Equal("MiniDogIcon_07_av20", f.Hub.QuestionShopWindowShopIcon!.SpriteName);
+        Assert.Equal(("300", "ruby_0"), (f.Hub.QuestionShopWindowPriceText!.Text, f.Hub.QuestionShopWindowPriceIcon!.SpriteName));
+        f.Click("MainUI/QuestionShopWindow/OKBtn");
         Assert.Equal((0, 500), (SecurityPrefs.GetInt(StoreKeys.FreeRubies, 0), SecurityPrefs.GetInt(StoreKeys.PaidRubies, 0)));
         Assert.True(AvatarManager.IsAvatarOwned(7, 20));
         Assert.Equal(7, SecurityPrefs.GetInt(MiniDogManager.GetEventKey, -1));
@@ -149,7 +149,7 @@ public class ScenarioLittleDogShopTests
         var g = Hub(rubies: 5000);
         g.Hub.OnClickSandaAvatarHalloween_1_0();
         AvatarManager.GiveAvatar(1, 0);
-        g.Click("MainUI/QuestionWindow/OKBtn");
+        g.Click("MainUI/QuestionShopWindow/OKBtn");
         Assert.Equal(5000, SecurityPrefs.GetInt(StoreKeys.PaidRubies, 0));
         Assert.False(g.Yard.bGachaMode);
     }

@@ -112,7 +112,9 @@ public class ScenarioHubBuildTests
         var hub = game.Hub;
         hub.OnClickDogLack();
         Assert.Equal(0, SecurityPrefs.GetInt(StoreKeys.PlayedDog));
-        Assert.Equal(hub.GetLocaleText(MainScene.TextComingSoon), hub.AlramText); // the shop, until it lands
+        Assert.True(hub.IsShopWindowOpen); // at the second dog's offer
+        hub.OnClickShopWindowClose();
+        game.Host.Advance(0.5f);
         SecurityPrefs.SetInt(StoreKeys.RodiOwned, MainScene.OwnedMark);
         game.TapObject("MainUI/HubScreen/ButtonWindow/DogPick/Lack");
         Assert.Equal(1, SecurityPrefs.GetInt(StoreKeys.PlayedDog));
