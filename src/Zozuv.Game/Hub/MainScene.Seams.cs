@@ -34,13 +34,6 @@ public sealed partial class MainScene
     bool IsFusionWindowOpen() => false;
     void CloseFusionWindow() { }
 
-    // Seam: the garden screen.
-    public void OnClickField()
-    {
-        if (!CanLeave) return;
-        ComingSoon();
-    }
-
     // Seam: the hub tutorial window.
     void CheckAndStartTutorial() { }
 }

@@ -26,6 +26,7 @@ public static partial class StageAssembly
         game.ResultWindow = w;
         game.ResultTitle = Title(body, 232, 560);
         game.ResultTroppyIcon = UIBuild.Sprite(body, "Trophy", GameScript.LuckyTrophy, 76, 76, 4, new Vector2(-238, 234));
+        game.ResultTroppyIcon.GameObject.AddComponent<ResultTrophy>().Names = [GameScript.LuckyTrophy, GameScript.LackTrophy];
         game.ResultClearText = UIBuild.Label(body, "ClearText", "", 30, 560, 40, 3, new Vector2(0, 124), Color.FromHex("#e8577a"));
         for (var i = 0; i < ResultRowIcons.Length; i++) game.ResultList.Add(ResultRow(body, i));
         game.ResultWindowGemIcon = game.ResultList[GameScript.FirstPlayRow].Icon;
