@@ -165,7 +165,7 @@ public sealed partial class GameScript
     {
         resultLeaving = false;
         advertAnswerPending = shareAnswerPending = false;
-        if (ResultReturnToMainText != null) ResultReturnToMainText.Text = GetLocaleText(TextOk);
+        if (ResultReturnToMainText != null) ResultReturnToMainText.Text = GetLocaleText(TextResultHome);
         if (ResultReplayText != null) ResultReplayText.Text = GetLocaleText(TextReplay);
         if (ResultShareText != null) ResultShareText.Text = GetLocaleText(TextShare);
         if (ResultSeeADBtnText != null) ResultSeeADBtnText.Text = GetLocaleText(TextSeeAdvert);

@@ -17,9 +17,9 @@ public sealed partial class GameScript
     public const int TextAdvertFailed = 106, TextAdvertSkipped = 107, TextShareInvite = 236, TextSharePermission = 292,
         TextSharePermissionDeniedTitle = 293, TextSharePermissionDenied = 294, TextNoAdvertNow = 330,
         TextShareStages = 345, TextShareSocialError = 350, TextShareError = 351;
-    /// <summary>The share and advert buttons' captions. They have numbers of their own: the hub's button bar
-    /// gives the numbers the result once shared with its buttons (109, 329) other words.</summary>
-    public const int TextShare = 1984, TextSeeAdvert = 1985;
+    /// <summary>The share, advert and Home buttons' captions. They have numbers of their own: the hub's buttons
+    /// and question windows give the numbers the result once shared with them (109, 329, 65) other words.</summary>
+    public const int TextShare = 1984, TextSeeAdvert = 1985, TextResultHome = 1986;
     public const int ItemGem = 10002, ItemRuby = 10003, ResultTutorialId = 1000;
     public const int FlyGemSound = 31, FirstPlayGemIcons = 10, AdvertGemIcons = 10, AdvertRubyIcons = 5, ShareGemIcons = 10, FlyDepth = 25;
     public const float FirstPlayGemDelay = 0.6f, AdvertToastDelay = 1.5f, ShareBonusDelay = 1.5f;
