@@ -34,7 +34,7 @@ public sealed class DesktopSession : IDisposable
         {
             Device = Device,
             Games = new LocalProfileGamesService(DataDir, ServiceLog, Log, () => DateTime.Now),
-            Adverts = new AdvertCardService(ServiceLog),
+            Adverts = new AdvertCardService(ServiceLog) { Outcome = options.AdOutcome },
             Share = new FolderShare(DataDir, ServiceLog, Log),
             NetworkTime = NetworkTimeFor(options, start),
             ScreenCapture = options.Headless ? new BlankScreenCapture() : Capture,

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zozuv.Engine.Platform;
 
 namespace Zozuv.Desktop;
 
@@ -7,7 +8,7 @@ public sealed class LaunchOptions
 {
     public const string Usage =
         "usage: Zozuv [--data-dir DIR] [--clock YYYY-MM-DDTHH:MM] [--fixed-step] [--script FILE]\n" +
-        "             [--service-log FILE] [--headless] [--dev]";
+        "             [--service-log FILE] [--headless] [--dev] [--ad-outcome nofill|fail|skip|finish]";
 
     public string? DataDir { get; private set; }
     public DateTime? Clock { get; private set; }
@@ -16,6 +17,8 @@ public sealed class LaunchOptions
     public string? ServiceLogFile { get; private set; }
     public bool Headless { get; private set; }
     public bool Dev { get; private set; }
+    /// <summary>How the stand-in advert answers; without the switch the player's close button decides.</summary>
+    public AdvertOutcome AdOutcome { get; private set; }
 
     public static LaunchOptions Parse(string[] args)
     {
@@ -38,6 +41,17 @@ public sealed class LaunchOptions
                 case "--service-log": o.ServiceLogFile = Value(); break;
                 case "--headless": o.Headless = true; break;
                 case "--dev": o.Dev = true; break;
+                case "--ad-outcome":
+                    var outcome = Value();
+                    o.AdOutcome = outcome switch
+                    {
+                        "nofill" => AdvertOutcome.NoFill,
+                        "fail" => AdvertOutcome.Fail,
+                        "skip" => AdvertOutcome.Skip,
+                        "finish" => AdvertOutcome.Finish,
+                        _ => throw new ArgumentException($"--ad-outcome wants nofill, fail, skip or finish, got '{outcome}'"),
+                    };
+                    break;
                 default: throw new ArgumentException($"unknown switch '{args[i]}'");
             }
         }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Zozuv.Engine.Hosting;
+using Zozuv.Engine.Platform;
 using Zozuv.Game.Data;
 
 namespace Zozuv.Desktop.Tests;
@@ -12,6 +13,18 @@ public sealed class DesktopSessionTests : IDisposable
 
     DesktopSession Open(params string[] extra) =>
         new(LaunchOptions.Parse(["--data-dir", Path.Combine(folder.Path, "data"), "--headless", .. extra]));
+
+    [Theory]
+    [InlineData("nofill", AdvertOutcome.NoFill)]
+    [InlineData("fail", AdvertOutcome.Fail)]
+    [InlineData("skip", AdvertOutcome.Skip)]
+    [InlineData("finish", AdvertOutcome.Finish)]
+    public void The_advert_outcome_switch_reaches_the_advert_card(string name, AdvertOutcome outcome)
+    {
+        using var session = Open("--ad-outcome", name);
+        var card = Assert.IsType<AdvertCardService>(session.Host.Platform.Adverts);
+        Assert.Equal(outcome, card.Outcome);
+    }
 
     [Fact]
     public void A_headless_script_runs_the_game_sets_stored_values_and_dumps_the_screen()

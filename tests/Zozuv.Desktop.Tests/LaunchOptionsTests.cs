@@ -21,18 +21,20 @@ public sealed class LaunchOptionsTests : IDisposable
         var o = LaunchOptions.Parse([]);
         Assert.Equal((null, null, false, null, null, false, false),
             (o.DataDir, o.Clock, o.FixedStep, o.ScriptFile, o.ServiceLogFile, o.Headless, o.Dev));
+        Assert.Equal(Zozuv.Engine.Platform.AdvertOutcome.Player, o.AdOutcome);
     }
 
     [Fact]
     public void Every_switch_is_read()
     {
         var o = LaunchOptions.Parse(["--data-dir", "rel/data", "--clock", "2026-03-04T05:06", "--fixed-step", "--script", script,
-            "--service-log", "calls.jsonl", "--headless", "--dev"]);
+            "--service-log", "calls.jsonl", "--headless", "--dev", "--ad-outcome", "skip"]);
         Assert.Equal(Path.GetFullPath("rel/data"), o.DataDir);
         Assert.Equal(new DateTime(2026, 3, 4, 5, 6, 0), o.Clock);
         Assert.Equal(script, o.ScriptFile);
         Assert.Equal("calls.jsonl", o.ServiceLogFile);
         Assert.True(o.FixedStep && o.Headless && o.Dev);
+        Assert.Equal(Zozuv.Engine.Platform.AdvertOutcome.Skip, o.AdOutcome);
         Assert.Equal(o.DataDir, o.ResolveDataDir());
     }
 
@@ -60,6 +62,8 @@ public sealed class LaunchOptionsTests : IDisposable
         { ["--script"], "needs a value" },
         { ["--script", "/no/such/zozuv.script"], "no script file" },
         { ["--service-log"], "needs a value" },
+        { ["--ad-outcome"], "needs a value" },
+        { ["--ad-outcome", "Skip"], "nofill, fail, skip or finish" },
         { ["--fast"], "unknown switch '--fast'" },
         { ["-dev"], "unknown switch '-dev'" },
         { ["dev"], "unknown switch 'dev'" },

@@ -18,7 +18,7 @@ public sealed class HeadlessHost : GameHost
 
     /// <summary>A host with stand-ins for everything; pass a store to share one across a "restart".</summary>
     public static HeadlessHost Create(IPreferenceStore? store = null, DateTime? localStart = null, int seed = 12345,
-        string? contentRoot = null, string? dataFolder = null, bool dev = false)
+        string? contentRoot = null, string? dataFolder = null, bool dev = false, Func<ServiceLog, IAdvertService>? adverts = null)
     {
         var log = new ServiceLog();
         HeadlessHost? made = null;
@@ -33,7 +33,7 @@ public sealed class HeadlessHost : GameHost
             {
                 Device = new RecordingDevice(log),
                 Games = new LocalGamesService(log),
-                Adverts = new LocalAdverts(log),
+                Adverts = adverts?.Invoke(log) ?? new LocalAdverts(log),
                 Share = new RecordingShare(log),
                 NetworkTime = networkTime,
                 ScreenCapture = new BlankScreenCapture(),

@@ -73,19 +73,31 @@ public sealed class LocalGamesService(ServiceLog log) : IGamesService
     }
 }
 
-/// <summary>Every advert is watched to the end at once.</summary>
+/// <summary>Every advert is watched to the end at once (or closed early, when told to skip).</summary>
 public sealed class LocalAdverts(ServiceLog log) : OneShotAdverts(log)
 {
-    protected override void Play(Action<AdShowResult> finished) => finished(AdShowResult.Finished);
+    protected override void Play(Action<AdShowResult> finished) =>
+        finished(Outcome == AdvertOutcome.Skip ? AdShowResult.Skipped : AdShowResult.Finished);
 }
 
 public sealed class RecordingShare(ServiceLog log) : IShareService
 {
+    Action? held;
     public int Count { get; private set; }
+    /// <summary>When false, a share sheet stays open until <see cref="AnswerHeld"/> (to test a slow answer).</summary>
+    public bool Answers { get; set; } = true;
+
     public void Share(string filePath, string text, string link, Action<bool> done)
     {
         Count++;
         log.Write("share", "share", new { file = Path.GetFileName(filePath), text, link });
-        done(true);
+        if (Answers) done(true); else held = () => done(true);
+    }
+
+    public void AnswerHeld()
+    {
+        var h = held;
+        held = null;
+        h?.Invoke();
     }
 }

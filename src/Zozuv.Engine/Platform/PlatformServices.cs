@@ -34,19 +34,41 @@ public interface IAdvertService
     void ShowRewarded(Action<AdShowResult> done);
 }
 
+/// <summary>How the stand-in adverts answer: as the player acts (the card waits for its close button), or
+/// always watched to the end, always closed early, failing to play, or with no advert to load.</summary>
+public enum AdvertOutcome { Player, Finish, Skip, Fail, NoFill }
+
+/// <summary>The words an advert stand-in shows, in the player's language; <see cref="Countdown"/> holds "{0}"
+/// for the seconds left.</summary>
+public sealed record AdvertTexts(string Title, string Countdown, string Earned, string Close)
+{
+    public static readonly AdvertTexts English = new("Advert", "Reward in {0} s", "Reward earned!", "Close");
+}
+
 /// <summary>Adverts that load at once and play each loaded advert once; showing with nothing loaded, or where
-/// nothing can play, answers Failed. Every call is written to the service log.</summary>
+/// nothing can play, answers Failed. Every call is written to the service log. Every answer comes from a
+/// thread of its own, as an advertising service's may, so the game's hand-over to its frame loop is always
+/// exercised; the stand-in waits for that thread, so a scripted run repeats exactly.</summary>
 public abstract class OneShotAdverts(ServiceLog log) : IAdvertService
 {
-    bool loaded;
+    volatile bool loaded;
 
-    public void Initialize(Action done) { log.Write("adverts", "initialize"); done(); }
+    /// <summary>Set by a switch: answer no-fill, fail or skip whatever the player does.</summary>
+    public AdvertOutcome Outcome { get; set; }
+
+    /// <summary>The words the stand-in shows; the game hands in its own texts.</summary>
+    public Func<AdvertTexts>? Texts { get; set; }
+
+    protected AdvertTexts CurrentTexts => Texts?.Invoke() ?? AdvertTexts.English;
+
+    public void Initialize(Action done) { log.Write("adverts", "initialize"); OffThread(done); }
 
     public void LoadRewarded(string unitId, Action<bool> done)
     {
-        loaded = true;
-        log.Write("adverts", "load", new { unit = unitId, ok = true });
-        done(true);
+        var ok = Outcome != AdvertOutcome.NoFill;
+        loaded = ok;
+        log.Write("adverts", "load", new { unit = unitId, ok });
+        OffThread(() => done(ok));
     }
 
     public bool CanShow => loaded;
@@ -54,6 +76,13 @@ public abstract class OneShotAdverts(ServiceLog log) : IAdvertService
     public void ShowRewarded(Action<AdShowResult> done)
     {
         if (!loaded || !CanPlay) { Report(AdShowResult.Failed, done); return; }
+        if (Outcome == AdvertOutcome.Fail)
+        {
+            // An advert that fails to play is used up, as one that played is.
+            loaded = false;
+            Report(AdShowResult.Failed, done);
+            return;
+        }
         loaded = false;
         Play(r => Report(r, done));
     }
@@ -61,7 +90,14 @@ public abstract class OneShotAdverts(ServiceLog log) : IAdvertService
     void Report(AdShowResult result, Action<AdShowResult> done)
     {
         log.Write("adverts", "show", new { result = result.ToString() });
-        done(result);
+        OffThread(() => done(result));
+    }
+
+    static void OffThread(Action answer)
+    {
+        var worker = new Thread(() => answer()) { IsBackground = true, Name = "advert answer" };
+        worker.Start();
+        worker.Join();
     }
 
     /// <summary>False where an advert cannot play now; the loaded advert is kept for a later show.</summary>

@@ -61,6 +61,9 @@ public class Widget : Component, IFadable, IColored
     /// <summary>Whether a UI-space point lies inside the rectangle.</summary>
     public bool Contains(Vector2 ui)
     {
+        // A widget squashed flat (a row or button still waiting to pop in) covers nothing.
+        var scale = Transform.LossyScale;
+        if (scale.X == 0 || scale.Y == 0) return false;
         var local = Transform.InverseTransformPoint(new Vector3(ui, 0));
         var (min, max) = LocalRect;
         return local.X >= min.X && local.X <= max.X && local.Y >= min.Y && local.Y <= max.Y;

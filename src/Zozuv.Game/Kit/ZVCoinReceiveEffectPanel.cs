@@ -37,8 +37,9 @@ public sealed class ZVCoinReceiveEffectPanel : Component
         if (CoinData1.Length > 0) total += SecurityPrefs.GetInt(CoinData1, 0);
         if (CoinData2.Length > 0) total += SecurityPrefs.GetInt(CoinData2, 0);
         var target = (int)Math.Clamp(total, int.MinValue, int.MaxValue);
+        // A label that shows no number starts at the total: it must never count up from a made-up 0.
         var shown = TargetPanelText != null && UILabel_SmoothValue.TryParseShown(TargetPanelText.Text, out var s)
-            ? (int)Math.Clamp(s, int.MinValue, int.MaxValue) : 0;
+            ? (int)Math.Clamp(s, int.MinValue, int.MaxValue) : target;
         if (TargetPanelTextSmooth != null && TargetPanelTextSmooth.PlaySmoothValue(shown, target, 0, 0.3f))
             MyMainScene?.PlaySfx(CountSound, 0, 0, 1, 1);
     }

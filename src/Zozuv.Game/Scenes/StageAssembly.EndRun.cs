@@ -106,33 +106,6 @@ public static partial class StageAssembly
         (game.QuestionWindowCancelBtn, game.QuestionWindowCancelText) = WindowButton(body, "CancelBtn", "kit_button_green", new Vector2(130, -105), game.CloseQuestionWindow, 230);
     }
 
-    static void BuildResultWindow(GameScript game, Transform t)
-    {
-        var (w, body) = Window(t, "ResultWindow", ResultDepth, new Vector2(660, 600));
-        game.ResultWindow = w;
-        game.ResultTitle = Title(body, 232, 560);
-        UIBuild.Sprite(body, "Trophy", "trophy", 64, 64, 4, new Vector2(-250, 232));
-        game.ResultClearText = UIBuild.Label(body, "ClearText", "", 32, 560, 46, 3, new Vector2(0, 122), Color.FromHex("#e8577a"));
-        string[] icons = { "star", "gem", "coin", "high-voltage", "ghost", "bone", "bomb" };
-        for (var i = 0; i < icons.Length; i++)
-        {
-            var row = UIBuild.Node(body, "ResultSlot_" + i, new Vector2(0, 76 - i * 34));
-            UIBuild.Sprite(row.Transform, "Back", "kit_row", 560, 32, 2);
-            UIBuild.Sprite(row.Transform, "Icon", icons[i], 28, 28, 3, new Vector2(-250, 0));
-            var slot = row.AddComponent<ResultSlot>();
-            slot.TextTitle = UIBuild.Label(row.Transform, "Title", "", 24, 250, 32, 3, new Vector2(-100, 0), Ink, TextAlign.Left);
-            slot.TextTitle.Pivot = new Vector2(0.5f, 0.5f);
-            // Amount, gain and star each keep a box of their own, so a long gain never runs into the amount.
-            slot.TextAmount = UIBuild.Label(row.Transform, "Amount", "", 26, 130, 32, 3, new Vector2(95, 0), Ink, TextAlign.Right);
-            slot.TextNewRecord = UIBuild.Label(row.Transform, "NewRecord", "", 22, 78, 30, 3, new Vector2(203, 0), Color.FromHex("#4f9e3f"), TextAlign.Left);
-            // The star sits inside the strip's rounded end, level with the strip's body (the art's upper 88 of 100 rows).
-            slot.NewIcon = UIBuild.Sprite(row.Transform, "NewIcon", "glowing-star", 24, 24, 4, new Vector2(254, 2)).GameObject;
-            game.ResultList.Add(slot);
-        }
-        (game.ResultReturnToMainBtn, game.ResultReturnToMainText) = WindowButton(body, "ResultReturnToMainBtn", "kit_button_green", new Vector2(-140, -188), game.OnClickResultToMain);
-        (game.ResultReplayBtn, game.ResultReplayText) = WindowButton(body, "ResultReplayBtn", "kit_button_sky", new Vector2(140, -188), game.OnClickResultToReplay);
-    }
-
     static void BuildToast(GameScript game, Transform t)
     {
         var panel = UIBuild.Panel(t, "AlramWindow", ToastDepth, new Vector2(0, 180));

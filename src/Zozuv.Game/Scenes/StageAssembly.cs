@@ -127,9 +127,7 @@ public static partial class StageAssembly
             game.EnemyCompList.Add(e);
         }
 
-        var manager = EffectManager.Create(t, EffectPool, name: "Effects");
-        game.MyEffectManager = manager;
-        game.MyUIEffectManager = manager.GameObject.AddComponent<UIEffectManager>();
+        game.MyEffectManager = EffectManager.Create(t, EffectPool, name: "Effects");
     }
 
     /// <summary>Ghost looks for every <c>Mob</c> id of the level tables: six ghosts, six bosses and the event boss.</summary>

@@ -21,8 +21,11 @@ public sealed class ADManager : Component
     Action<ShowResult>? ADComplete;
     bool bRewardLoading;
     bool rewardReady;
-    bool _flag_InitCompleted, _flag_RewardLoaded, _flag_RewardFailed, _flag_RewardShown;
+    // Written by the service's callbacks, which may run on another thread; read and cleared by the frame step.
+    volatile bool _flag_InitCompleted, _flag_RewardLoaded, _flag_RewardFailed, _flag_RewardShown;
     double _reward_Amount;
+    /// <summary>The advert being shown could not play: its requester hears Failed, not Skipped.</summary>
+    bool _reward_ShowFailed;
 
     public bool bADRewardStarted { get; private set; }
     public bool bADRewarded { get; private set; }
@@ -34,7 +37,27 @@ public sealed class ADManager : Component
     /// <summary>The instance if one was made, without making one.</summary>
     public static ADManager? Existing => PersistentSingleton.Existing<ADManager>(ObjectName);
 
-    public void Init() => Service.Initialize(() => _flag_InitCompleted = true);
+    public void Init()
+    {
+        if (Service is OneShotAdverts standIn) standIn.Texts = StandInTexts;
+        Service.Initialize(() => _flag_InitCompleted = true);
+    }
+
+    /// <summary>Texts of the desktop's advert card, in the language the player chose.</summary>
+    public const int TextCardTitle = 1980, TextCardCountdown = 1981, TextCardEarned = 1982, TextCardClose = 1983;
+
+    AdvertTexts StandInTexts()
+    {
+        var lang = SecurityPrefs.GetInt(StoreKeys.Language, 0);
+        var tables = GameDataLoader.LoadShared(Host.Content);
+        string T(int id, string english)
+        {
+            var list = tables.Locales.Count == 0 ? null : tables.Locales[lang >= 0 && lang < tables.Locales.Count ? lang : 0].LocaleText;
+            return list != null && id < list.Count && list[id].Length > 0 ? list[id] : english;
+        }
+        var e = AdvertTexts.English;
+        return new AdvertTexts(T(TextCardTitle, e.Title), T(TextCardCountdown, e.Countdown), T(TextCardEarned, e.Earned), T(TextCardClose, e.Close));
+    }
 
     public void LoadRewardedAd()
     {
@@ -65,6 +88,7 @@ public sealed class ADManager : Component
         Service.ShowRewarded(r =>
         {
             _reward_Amount = r == AdShowResult.Finished ? 1 : 0;
+            _reward_ShowFailed = r == AdShowResult.Failed;
             _flag_RewardShown = true;
         });
     }
@@ -98,7 +122,10 @@ public sealed class ADManager : Component
             _flag_RewardShown = false;
             if (_reward_Amount > 0) bADRewarded = true;
             var done = ADComplete;
-            var result = bADRewarded ? ShowResult.Finished : bADRewardStarted ? ShowResult.Skipped : ShowResult.Failed;
+            // Closed before the reward is Skipped; an advert that could not play at all is Failed. Either way the
+            // slot is emptied and refilled a second later, so it never stays stuck.
+            var result = bADRewarded ? ShowResult.Finished : bADRewardStarted && !_reward_ShowFailed ? ShowResult.Skipped : ShowResult.Failed;
+            _reward_ShowFailed = false;
             rewardReady = false;
             ADComplete = null;
             bADRewardStarted = bADRewarded = bRewardLoading = false;

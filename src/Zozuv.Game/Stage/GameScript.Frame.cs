@@ -85,7 +85,7 @@ public sealed partial class GameScript
                     EndGame();
                 }
             }
-            if (PreservedAlramMessage == "FirstShare")
+            if (PreservedAlramMessage == FirstShareMarker)
             {
                 PreservedAlramMessage = "";
                 PlayShareBonusGems();

@@ -84,8 +84,7 @@ public sealed partial class GameScript
             CoinLabel.BaseValue = CoinLabel.TargetValue = 0;
         }
         if (CoinWindowText != null) CoinWindowText.Text = "0";
-        if (GemLabel != null) GemLabel.Text = Sum(StoreKeys.FreeGems, StoreKeys.PaidGems);
-        if (RubyLabel != null) RubyLabel.Text = Sum(StoreKeys.FreeRubies, StoreKeys.PaidRubies);
+        ShowCounterTotals();
         PreservedAlramMessage = "";
         ApplyCaptions();
 
@@ -133,9 +132,6 @@ public sealed partial class GameScript
     }
 
     float Ability(int n) => MiniDogManager.GetTotalMiniDogAbility(n, MyGameData);
-
-    static string Sum(string free, string paid) =>
-        Math.Clamp((long)SecurityPrefs.GetInt(free, 0) + SecurityPrefs.GetInt(paid, 0), 0, int.MaxValue).ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The record at <paramref name="index"/> (below 0 reads the first); none past the end.</summary>
     static GameData.LevelData? LevelRecord(IReadOnlyList<GameData.LevelData> list, int index) =>

@@ -51,10 +51,6 @@ public sealed partial class GameScript
     public TweenScale? PauseResumeCountTextTS;
     public Label? PauseResumeCountTextCache;
 
-    // Gem and ruby counters (shown with the result).
-    public GameObject? GemPanel, RubyPanel;
-    public Label? GemLabel, RubyLabel;
-
     // Captions set in the run's language at each start.
     public Label? ComboCaption, ComboGuardText, ComboChainText;
     public const int TextComboCaption = 1900, TextComboGuard = 1901, TextComboChain = 1902, TextSecondDog = 135;

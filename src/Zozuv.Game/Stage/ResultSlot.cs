@@ -3,10 +3,13 @@ using Zozuv.Engine.UI;
 
 namespace Zozuv.Game.Stage;
 
-/// <summary>One row of the result window: a title, the run's amount, and the gain over the best when the run
-/// beat it.</summary>
+/// <summary>One row of the result window: a title, the run's amount, and the gain over the best (with a
+/// sparkling star) when the run beat it. It only holds its widgets; the window fills it.</summary>
 public sealed class ResultSlot : Component
 {
-    public Label? TextTitle, TextAmount, TextNewRecord;
+    public GameObject? Panel, Icon;
+    public Label? TextAmount, TextNewRecord, TextTitle;
     public GameObject? NewIcon;
+    public TweenColor? NewIconTC;
+    public TweenPosition? NewIconTP;
 }

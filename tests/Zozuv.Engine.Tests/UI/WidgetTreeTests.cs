@@ -107,6 +107,20 @@ public class WidgetTreeTests : UITestKit
         Assert.Equal(1, b.Transform.LocalScale.X);
     }
 
+    [Theory]
+    [InlineData(1f, 0f, 0)]   // squashed flat, waiting to pop in: nothing to tap, wherever the tap lands
+    [InlineData(0f, 1f, 0)]
+    [InlineData(1f, 0.5f, 1)]
+    public void A_button_squashed_flat_takes_no_taps(float scaleX, float scaleY, int expected)
+    {
+        var clicks = 0;
+        var b = UIBuild.Button(Root.Transform, "B", "b", 100, 100, () => clicks++);
+        b.Transform.LocalScale = new Vector3(scaleX, scaleY, 1);
+        TapUI(0, 20);
+        TapUI(0, 200);
+        Assert.Equal(expected, clicks);
+    }
+
     sealed class Gate : Component, IInputGate { public bool Open = true; public bool AcceptsInput => Open; }
 
     [Fact]

@@ -92,11 +92,13 @@ public class CountingTests : KitFixture
         Assert.Equal(int.MaxValue.ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture), label.Text);
     }
 
-    [Fact]
-    public void Counter_panel_counts_to_the_sum_of_its_keys_and_plays_its_sound_once()
+    [Theory]
+    [InlineData("0", "40")]
+    [InlineData("lots", "40")] // a label that shows no number starts at the total, never at a made-up 0
+    public void Counter_panel_counts_to_the_sum_of_its_keys_and_plays_its_sound_once(string shownBefore, string shownAfterOneStep)
     {
         SecurityPrefs.SetInt(StoreKeys.PaidGems, 40);
-        var (label, smooth) = MakeCounter("0");
+        var (label, smooth) = MakeCounter(shownBefore);
         var panel = label.GameObject.AddComponent<ZVCoinReceiveEffectPanel>();
         panel.TargetPanelText = label;
         panel.TargetPanelTextSmooth = smooth;
@@ -106,6 +108,9 @@ public class CountingTests : KitFixture
         panel.MyMainScene = Sfx;
         panel.Play();
         panel.Play();
+        Host.Frames();
+        if (shownBefore != "0") Assert.Equal(shownAfterOneStep, label.Text);
+        else Assert.NotEqual(shownAfterOneStep, label.Text);
         Host.Advance(0.4f);
         Assert.Equal("40", label.Text);
         Assert.Equal(new[] { ZVCoinReceiveEffectPanel.CountSound }, Sfx.Played);

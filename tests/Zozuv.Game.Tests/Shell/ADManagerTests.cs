@@ -67,6 +67,7 @@ public sealed class ADManagerTests
     [Theory]
     [InlineData(AdShowResult.Finished, ADManager.ShowResult.Finished)]
     [InlineData(AdShowResult.Skipped, ADManager.ShowResult.Skipped)]
+    [InlineData(AdShowResult.Failed, ADManager.ShowResult.Failed)] // could not play: not a skip, and the slot still refills
     public void A_shown_advert_reports_its_outcome_once_and_a_new_load_starts_1_s_later(AdShowResult outcome, ADManager.ShowResult expected)
     {
         ads.LoadRewardedAd();

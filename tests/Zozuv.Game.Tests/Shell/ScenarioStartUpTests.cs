@@ -161,10 +161,11 @@ public class ScenarioStartUpTests
         game.Host.Frames(1);
         Assert.Equal("Logo", game.SceneManager.ActiveScreen);
         Assert.Equal(2, art.Asked.Count);
-        // What the stage shows on opening comes first; its hidden result card is named for later, once.
+        // What the stage shows on opening comes first; its hidden result window is named for later, once.
         Assert.NotEmpty(art.Asked[1]);
-        Assert.Contains("trophy", art.Later[1]);
-        Assert.DoesNotContain("trophy", art.Asked[1]);
+        Assert.Contains(Zozuv.Game.Stage.GameScript.LuckyTrophy, art.Later[1]);
+        Assert.Contains(Zozuv.Game.Stage.GameScript.LackTrophy, art.Later[1]); // the other dog's, shown only after a fill
+        Assert.DoesNotContain(Zozuv.Game.Stage.GameScript.LuckyTrophy, art.Asked[1]);
         Assert.DoesNotContain("opening_00", art.Asked[1].Concat(art.Later[1]));
     }
 

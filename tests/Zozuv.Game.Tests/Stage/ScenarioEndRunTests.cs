@@ -32,7 +32,8 @@ public class ScenarioEndRunTests
     static void ResultThenHub(TestGame game, GameScript stage)
     {
         game.Host.RunUntil(stage.IsResultWindowActive, 60 * 8, "result window opens");
-        game.Host.Advance(0.5f);
+        // Home and Again pop in after the rows.
+        game.Host.Advance(GameScript.RowShownAt(stage.ResultList.Count) + 0.05f);
         TapWidget(game, stage.ResultReturnToMainBtn!);
         game.WaitForScreen("Main");
     }
@@ -83,7 +84,8 @@ public class ScenarioEndRunTests
         Assert.Equal(10, game.Games.Scores[GameScript.LeaderboardLevel]);
         Assert.Equal(11, Zozuv.Game.Data.SecurityPrefs.GetInt(StoreKeys.LuckyBestStage, 0));
 
-        game.Host.Advance(0.5f);
+        // Home and Again pop in after the rows.
+        game.Host.Advance(GameScript.RowShownAt(stage.ResultList.Count) + 0.05f);
         TapWidget(game, stage.ResultReplayBtn!);
         game.Host.RunUntil(() => !stage.IsResultWindowActive() && stage.GI.ReachedLevel == 1 && stage.GI.ClearedLevel == 0, 240, "a new run");
         Assert.Equal("Game", game.SceneManager.ActiveScreen);

@@ -16,9 +16,10 @@ public sealed class StageFixture
     public GameScript Game { get; }
     public GameData Data { get; }
 
-    public StageFixture(int mode = GameScript.GameMode_Continue, int level = 1, Action? prefs = null, int seed = 12345)
+    public StageFixture(int mode = GameScript.GameMode_Continue, int level = 1, Action? prefs = null, int seed = 12345,
+        Func<Zozuv.Engine.Platform.ServiceLog, Zozuv.Engine.Platform.IAdvertService>? adverts = null)
     {
-        Host = HeadlessHost.Create(seed: seed);
+        Host = HeadlessHost.Create(seed: seed, adverts: adverts);
         Host.MakeCurrent();
         var scene = Host.ActiveScene;
         Data = new GameObject("GameData", scene: scene).AddComponent<GameData>();
@@ -34,6 +35,11 @@ public sealed class StageFixture
             SceneManager = parked.AddComponent<ZVSceneManager>(),
             MainScene = parked.AddComponent<MainScene>(),
         };
+        // The stage's reward box grants through the hub's item table and speaks through its texts.
+        refs.MainScene.MyGameData = Data;
+        var items = parked.AddComponent<ZVItemData>();
+        items.ItemData = GameDataLoader.LoadShared(Host.Content).Items;
+        refs.MainScene.MyItemData = items;
         var world = new GameObject("GameScene", scene: scene);
         var ui = new GameObject("GameUI", scene: scene);
         Game = StageAssembly.Build(refs, world, ui);
