@@ -21,7 +21,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     readonly Queue<string> screenshotRequests = new();
     RenderTarget2D? frame;
     SpriteBatch? present;
-    SvgSprites? sprites;
+    readonly SpriteStore sprites;
+    readonly Task<Fonts> fontsLoading;
+    readonly Task contentLoading;
     Fonts? fonts;
     FrameRenderer? renderer;
     Rectangle viewport;
@@ -43,6 +45,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Zozuv & Rodi";
+        // Art and fonts start loading now, off the main thread, while the window opens.
+        var content = session.Host.Content.Root;
+        sprites = new SpriteStore(Path.Combine(content, "art"), Path.Combine(session.DataDir, "artcache"), session.Log, SpriteStore.DefaultWorkers);
+        fontsLoading = Task.Run(() => Fonts.Load(Path.Combine(content, "fonts"), session.Log));
+        contentLoading = Task.Run(() => WarmUp(session.Host.Content));
         actions = new SessionScriptActions(session, file => screenshotRequests.Enqueue(file));
         Window.TextInput += OnTextInput;
         // Leaving the window is the desktop's going to the background. A scripted run keeps to its script:
@@ -60,14 +67,20 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     }
 
     public int ExitCode { get; private set; }
+    /// <summary>Raised before each game frame runs, on the main thread (benchmarks drive the game here).</summary>
+    public event Action? Stepping;
+    /// <summary>Raised after each drawn frame has been presented.</summary>
+    public event Action? Presented;
+    public SpriteStore Sprites => sprites;
 
     protected override void LoadContent()
     {
-        var content = session.Host.Content.Root;
-        sprites = new SvgSprites(GraphicsDevice, Path.Combine(content, "art"), session.Log);
-        fonts = new Fonts(Path.Combine(content, "fonts"), session.Log);
+        sprites.Attach(GraphicsDevice);
+        session.Host.Art = sprites;
+        fonts = fontsLoading.Result;
+        // A broken table is reported by the boot itself, on this thread, as without the warm-up.
+        try { contentLoading.Wait(); } catch (AggregateException) { }
         renderer = new FrameRenderer(GraphicsDevice, sprites, fonts);
-        frame = new RenderTarget2D(GraphicsDevice, (int)DrawList.Width, (int)DrawList.Height);
         present = new SpriteBatch(GraphicsDevice);
         session.Log.Info($"{sprites.Count} sprites found; fonts {(fonts.HasFonts ? "loaded" : "missing")}");
         session.Host.TextMeasurer = fonts.Measurer;
@@ -75,11 +88,18 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         booted = true;
     }
 
+    /// <summary>While the window opens: the game's tables are read once for the process (they are shared and
+    /// thread-safe), so the boot finds them parsed.</summary>
+    static void WarmUp(Engine.Content.ContentTables content) => Game.Data.GameDataLoader.LoadShared(content);
+
+    /// <summary>Typed Latin characters as strings made once, so typing makes no garbage.</summary>
+    static readonly string[] Typed = Enumerable.Range(0, 256).Select(i => ((char)i).ToString()).ToArray();
+
     void OnTextInput(object? sender, TextInputEventArgs e)
     {
         var c = e.Character;
         if (c == '\b') { session.Host.Input.Enqueue(new InputEvent(InputKind.Text, default, "\b")); return; }
-        if (!char.IsControl(c)) session.Host.Input.Enqueue(new InputEvent(InputKind.Text, default, c.ToString()));
+        if (!char.IsControl(c)) session.Host.Input.Enqueue(new InputEvent(InputKind.Text, default, c < Typed.Length ? Typed[c] : c.ToString()));
     }
 
     Vec2 ToDesign(Point p) => WindowFit.ToDesign(p, viewport);
@@ -90,11 +110,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var host = session.Host;
         if (IsActive || script != null) PollDevices(host);
         if (!session.TickScript(script, actions)) { ExitCode = session.ScriptFailure ?? 2; Exit(); return; }
+        Stepping?.Invoke();
         PaceFrames(host.Clock.TargetFrameRate);
         // Under MonoGame's fixed time step every update is one target frame long (a slow frame is caught up
         // with extra updates), so the frame time needs no clamp here.
         var dt = session.Options.FixedStep ? 1f / 60f : (float)gameTime.ElapsedGameTime.TotalSeconds;
         host.Step(dt);
+        sprites.BeginFrame(host.DrawList.Items);
+        (host.Audio as Audio.MonoGameAudio)?.Poll();
         if (host.QuitRequested || session.Device.QuitRequested || session.Signals.Requested) Exit();
         base.Update(gameTime);
     }
@@ -132,25 +155,51 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         backspaceWasDown = backspace;
     }
 
+    static readonly Microsoft.Xna.Framework.Color Backdrop = new(255, 244, 214);
+
+    /// <summary>Draws straight into the window at the letterbox scale; only a frame that a screenshot line wants
+    /// as a 1136 x 640 picture goes through the off-screen target first.</summary>
     protected override void Draw(GameTime gameTime)
     {
-        if (!booted || frame == null || renderer == null || present == null) return;
-        GraphicsDevice.SetRenderTarget(frame);
-        GraphicsDevice.Clear(new Microsoft.Xna.Framework.Color(255, 244, 214));
-        renderer.Draw(session.Host.DrawList.Items);
-        GraphicsDevice.SetRenderTarget(null);
-
-        while (screenshotRequests.Count > 0) WriteScreenshot(screenshotRequests.Dequeue());
-
+        if (!booted || renderer == null || present == null) return;
         var pp = GraphicsDevice.PresentationParameters;
         viewport = Fit(pp.BackBufferWidth, pp.BackBufferHeight);
-        GraphicsDevice.Clear(Letterbox);
-        present.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
-        present.Draw(frame, viewport, Microsoft.Xna.Framework.Color.White);
-        present.End();
+        var items = session.Host.DrawList.Items;
+        if (screenshotRequests.Count > 0)
+        {
+            frame ??= new RenderTarget2D(GraphicsDevice, (int)DrawList.Width, (int)DrawList.Height);
+            GraphicsDevice.SetRenderTarget(frame);
+            GraphicsDevice.Clear(Backdrop);
+            renderer.Draw(items, frame.Bounds, 1f);
+            GraphicsDevice.SetRenderTarget(null);
+            while (screenshotRequests.Count > 0) WriteScreenshot(screenshotRequests.Dequeue());
+            GraphicsDevice.Clear(Letterbox);
+            present.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
+            present.Draw(frame, viewport, Microsoft.Xna.Framework.Color.White);
+            present.End();
+        }
+        else
+        {
+            if (viewport.Width != pp.BackBufferWidth || viewport.Height != pp.BackBufferHeight) GraphicsDevice.Clear(Letterbox);
+            GraphicsDevice.Viewport = new Viewport(viewport);
+            GraphicsDevice.Clear(Backdrop);
+            renderer.Draw(items, viewport, viewport.Width / DrawList.Width);
+            GraphicsDevice.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        }
         // A shared picture is the whole window, as the player sees it.
         session.Capture.Deliver(GraphicsDevice, session.Log);
         base.Draw(gameTime);
+        if (renderer.Still && session.Host.FullCollectionRequested)
+        {
+            session.Host.FullCollectionRequested = false;
+            GC.Collect();
+        }
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (booted) Presented?.Invoke();
     }
 
     static Rectangle Fit(int w, int h) => WindowFit.Fit(w, h);
@@ -180,7 +229,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         renderer?.Dispose();
-        sprites?.Dispose();
+        sprites.Dispose();
         fonts?.Dispose();
         frame?.Dispose();
         present?.Dispose();

@@ -63,16 +63,24 @@ public sealed class DesktopSession : IDisposable
         return real ? NtpTimeSource.FromSettings(DataDir, Log) : new RecordingNetworkTime(ServiceLog, () => Host?.LocalNow ?? start);
     }
 
-    /// <summary>The sounds are synthesised into the data folder on the first start (and after the bank changes).</summary>
+    /// <summary>The sounds are synthesised into the data folder on the first start (and after the bank changes),
+    /// in the background: the game starts at once and each sound plays from when its file is in.</summary>
     MonoGameAudio MakeAudio()
     {
         var folder = Path.Combine(DataDir, "sounds");
-        try { new Game.Shell.Sounds.SoundBank().EnsureGenerated(folder); }
+        IReadOnlyDictionary<string, Task> pending = new Dictionary<string, Task>();
+        try
+        {
+            var generation = new Game.Shell.Sounds.SoundBank().StartGenerating(folder);
+            pending = generation.Pending;
+            generation.All.ContinueWith(t => Log.Warn($"Sounds could not be made in {folder}: {t.Exception?.InnerException?.Message}; the game plays what is there."),
+                TaskContinuationOptions.OnlyOnFaulted);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warn($"Sounds could not be made in {folder}: {e.Message}; the game plays what is there.");
         }
-        return new MonoGameAudio(folder, ServiceLog, Log);
+        return new MonoGameAudio(folder, ServiceLog, Log, pending);
     }
 
     /// <summary>Screenshots for sharing, taken by the window after it draws a frame.</summary>

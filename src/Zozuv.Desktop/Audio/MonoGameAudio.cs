@@ -7,9 +7,26 @@ namespace Zozuv.Desktop.Audio;
 
 /// <summary>Music and effects through MonoGame: WAV files of the sound folder, one looping music voice and
 /// <see cref="IAudioBackend.EffectVoices"/> effect voices (the oldest taken over when all are busy). A machine
-/// without an audio device runs on silently after one log line.</summary>
-public sealed class MonoGameAudio(string soundFolder, ServiceLog serviceLog, GameLog log) : IAudioBackend, IDisposable
+/// without an audio device runs on silently after one log line. Files still being made (<paramref name="making"/>)
+/// are not waited for: an effect asked for before its file is in is not heard, and music starts once its file is
+/// in (<see cref="Poll"/>).</summary>
+public sealed class MonoGameAudio(string soundFolder, ServiceLog serviceLog, GameLog log, IReadOnlyDictionary<string, Task>? making = null)
+    : IAudioBackend, IDisposable
 {
+    string? musicWaiting;
+    bool musicWaitingLoops;
+
+    bool Making(string clip) => making != null && making.TryGetValue(clip, out var t) && !t.IsCompleted;
+
+    /// <summary>Once a frame: starts the music that was asked for while its file was still being made.</summary>
+    public void Poll()
+    {
+        if (musicWaiting == null || Making(musicWaiting)) return;
+        var clip = musicWaiting;
+        musicWaiting = null;
+        if (CurrentMusic == clip) StartMusic(clip, musicWaitingLoops);
+    }
+
     readonly Dictionary<string, SoundEffect?> files = new(StringComparer.Ordinal);
     readonly List<string> effectIds = new();
     readonly SoundEffectInstance?[] voices = new SoundEffectInstance?[IAudioBackend.EffectVoices];
@@ -48,6 +65,19 @@ public sealed class MonoGameAudio(string soundFolder, ServiceLog serviceLog, Gam
     {
         serviceLog.Write("audio", "music-play", new { clip, loop, volume = musicVolume });
         CurrentMusic = clip;
+        musicWaiting = null;
+        if (Making(clip))
+        {
+            Guard(DisposeMusic);
+            musicWaiting = clip;
+            musicWaitingLoops = loop;
+            return;
+        }
+        StartMusic(clip, loop);
+    }
+
+    void StartMusic(string clip, bool loop)
+    {
         Guard(() =>
         {
             DisposeMusic();
@@ -76,6 +106,7 @@ public sealed class MonoGameAudio(string soundFolder, ServiceLog serviceLog, Gam
     {
         serviceLog.Write("audio", "music-stop");
         CurrentMusic = null;
+        musicWaiting = null;
         Guard(DisposeMusic);
     }
 
@@ -84,7 +115,7 @@ public sealed class MonoGameAudio(string soundFolder, ServiceLog serviceLog, Gam
         SoundEffect? effect = null;
         Guard(() => effect = FileOf(clip));
         // Without a device every file still gets an id, so the game's numbering does not shift.
-        var ok = effect != null || (silent && File.Exists(PathOf(clip)));
+        var ok = effect != null || Making(clip) || (silent && File.Exists(PathOf(clip)));
         serviceLog.Write("audio", "effect-load", new { clip, ok });
         if (!ok) return 0;
         effectIds.Add(clip);
@@ -147,6 +178,7 @@ public sealed class MonoGameAudio(string soundFolder, ServiceLog serviceLog, Gam
     SoundEffect? FileOf(string clip)
     {
         if (files.TryGetValue(clip, out var known)) return known;
+        if (Making(clip)) return null; // not in yet, and not remembered as missing
         SoundEffect? effect = null;
         var path = PathOf(clip);
         if (!File.Exists(path)) log.WarnOnce("sound:" + clip, $"Sound file {path} is missing.");

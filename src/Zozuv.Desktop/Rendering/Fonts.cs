@@ -33,6 +33,16 @@ public sealed class Fonts : IDisposable
         HasFonts = files.Count > 0;
     }
 
+    /// <summary>Reads the fonts and lays out a line at common sizes, so the first screen's text does not pay
+    /// for the library's start-up (safe off the main thread: nothing touches the graphics device yet).</summary>
+    public static Fonts Load(string fontFolder, GameLog log)
+    {
+        var fonts = new Fonts(fontFolder, log);
+        if (fonts.HasFonts)
+            foreach (var size in new[] { 20f, 28f, 40f }) fonts.Get(size).MeasureString("Zozuv & Rodi 0123456789");
+        return fonts;
+    }
+
     public FontSystem System { get; }
     public bool HasFonts { get; }
 

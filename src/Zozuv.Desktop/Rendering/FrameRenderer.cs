@@ -14,15 +14,21 @@ public sealed class FrameRenderer : IDisposable
     static readonly RasterizerState Scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     readonly GraphicsDevice device;
     readonly SpriteBatch batch;
-    readonly SvgSprites sprites;
+    readonly SpriteStore sprites;
     readonly Fonts fonts;
     readonly Texture2D pixel;
     readonly Texture2D disc;
     ClipRect? batchClip;
     Engine.Render.BlendMode batchBlend;
     bool open;
+    Rectangle target;
+    float scale = 1;
+    Matrix transform = Matrix.Identity;
 
-    public FrameRenderer(GraphicsDevice device, SvgSprites sprites, Fonts fonts)
+    /// <summary>True when the last frame drawn was one black cover over everything.</summary>
+    public bool Still { get; private set; }
+
+    public FrameRenderer(GraphicsDevice device, SpriteStore sprites, Fonts fonts)
     {
         this.device = device;
         this.sprites = sprites;
@@ -56,13 +62,22 @@ public sealed class FrameRenderer : IDisposable
         return new XColor(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
     }
 
-    public void Draw(IReadOnlyList<DrawItem> items)
+    /// <summary>Draws the frame into <paramref name="target"/> (pixels of the current render target), the design
+    /// frame scaled by <paramref name="scale"/>; the device's viewport must be the target.</summary>
+    public void Draw(IReadOnlyList<DrawItem> items, Rectangle target, float scale)
     {
+        this.target = target;
+        this.scale = scale;
+        transform = Matrix.CreateScale(scale, scale, 1);
         open = false;
-        foreach (var item in items)
+        var first = FirstVisible(items);
+        Still = IsStill(items, first);
+        for (var i = first; i < items.Count; i++)
         {
+            var item = items[i];
             if (item.Color.A <= 0.001f) continue;
             if (item.Clip is { Width: <= 0 } or { Height: <= 0 }) continue;
+            if (item.Kind != DrawKind.Text && Outside(item)) continue;
             Ensure(item.Clip, item.Blend);
             switch (item.Kind)
             {
@@ -75,18 +90,57 @@ public sealed class FrameRenderer : IDisposable
         if (open) batch.End();
     }
 
+    /// <summary>Everything under the last opaque rectangle over the whole frame (a curtain, a fade at black, a
+    /// backdrop) is hidden: it is neither drawn nor waited for.</summary>
+    public static int FirstVisible(IReadOnlyList<DrawItem> items)
+    {
+        for (var i = items.Count - 1; i > 0; i--)
+        {
+            var it = items[i];
+            if (it.Kind == DrawKind.Rect && it.Clip == null && it.Blend == Engine.Render.BlendMode.Alpha && it.Color.A >= 0.999f
+                && it.Rotation == 0 && Covers(it)) return i;
+        }
+        return 0;
+    }
+
+    /// <summary>Only a black cover shows: nothing on the screen moves this frame.</summary>
+    public static bool IsStill(IReadOnlyList<DrawItem> items, int firstVisible)
+    {
+        if (firstVisible <= 0 || firstVisible != items.Count - 1) return false;
+        var c = items[firstVisible].Color;
+        return c.R + c.G + c.B < 0.01f;
+    }
+
+    /// <summary>True when the item cannot touch the frame (or its clip), whatever its pivot and rotation.</summary>
+    public static bool Outside(in DrawItem it)
+    {
+        var reach = MathF.Abs(it.Size.X) + MathF.Abs(it.Size.Y);
+        float x0 = 0, y0 = 0, x1 = DrawList.Width, y1 = DrawList.Height;
+        if (it.Clip is ClipRect c) { x0 = c.X; y0 = c.Y; x1 = c.X + c.Width; y1 = c.Y + c.Height; }
+        return it.Position.X + reach < x0 || it.Position.X - reach > x1 || it.Position.Y + reach < y0 || it.Position.Y - reach > y1;
+    }
+
+    static bool Covers(in DrawItem it)
+    {
+        var left = it.Position.X - it.Pivot.X * it.Size.X;
+        var top = it.Position.Y - it.Pivot.Y * it.Size.Y;
+        return left <= 0 && top <= 0 && left + it.Size.X >= DrawList.Width && top + it.Size.Y >= DrawList.Height;
+    }
+
     void Ensure(ClipRect? clip, Engine.Render.BlendMode blend)
     {
         if (open && clip == batchClip && blend == batchBlend) return;
         if (open) batch.End();
         batchClip = clip;
         batchBlend = blend;
+        // The scissor is in the target's pixels, not the viewport's.
         var rect = clip is ClipRect c
-            ? new Rectangle((int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height))
-            : new Rectangle(0, 0, (int)DrawList.Width, (int)DrawList.Height);
+            ? Rectangle.Intersect(target, new Rectangle(target.X + (int)MathF.Floor(c.X * scale), target.Y + (int)MathF.Floor(c.Y * scale),
+                (int)MathF.Ceiling(c.Width * scale), (int)MathF.Ceiling(c.Height * scale)))
+            : target;
         device.ScissorRectangle = rect;
         batch.Begin(SpriteSortMode.Deferred, blend == Engine.Render.BlendMode.Additive ? BlendState.Additive : BlendState.AlphaBlend,
-            SamplerState.LinearClamp, DepthStencilState.None, Scissor);
+            SamplerState.LinearClamp, DepthStencilState.None, Scissor, null, transform);
         open = true;
     }
 

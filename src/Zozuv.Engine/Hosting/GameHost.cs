@@ -77,6 +77,8 @@ public class GameHost
     public Scene PersistentScene { get; }
     public IReadOnlyList<Scene> Scenes => scenes;
     public IUiInput? UiInput { get; set; }
+    /// <summary>The window's art loader; hosts that draw nothing have every sprite ready at once.</summary>
+    public IArtLoader Art { get; set; } = ImmediateArt.Instance;
     /// <summary>Measures text for every label's layout; the window sets its font metrics before the game boots.</summary>
     public UI.ITextMeasurer TextMeasurer { get; set; } = UI.EstimatedTextMeasurer.Instance;
     public AutomationHooks Automation { get; } = new();
@@ -91,6 +93,11 @@ public class GameHost
     public void ShiftLocalClock(TimeSpan by) => localOffsetSeconds += by.TotalSeconds;
 
     public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>The game asks for a full garbage collection; the window runs it at the next frame that shows
+    /// nothing but black (a fade), where a pause cannot be seen.</summary>
+    public void RequestFullCollection() => FullCollectionRequested = true;
+    public bool FullCollectionRequested { get; set; }
 
     public void RegisterScene(string name, Action<Scene> builder) => sceneBuilders[name] = builder;
 
@@ -251,10 +258,17 @@ public class GameHost
 
     Vector2 ToWorld(Vector2 screen) { var w = Camera.ScreenToWorld(screen); return new Vector2(w.X, w.Y); }
 
-    static void ForHandlers(Collider2D c, Action<IPointerHandler> call)
+    readonly List<Component> handlerBuffer = new(8);
+
+    /// <summary>A copy of the object's components first (a handler may add or remove some), in a list kept for
+    /// the next press, so a tap makes no garbage.</summary>
+    void ForHandlers(Collider2D c, Action<IPointerHandler> call)
     {
-        foreach (var comp in c.GameObject.Components.ToArray())
-            if (comp is IPointerHandler h && comp.IsActiveAndEnabled) call(h);
+        var start = handlerBuffer.Count; // a handler's own press may come back here
+        handlerBuffer.AddRange(c.GameObject.Components);
+        for (var i = start; i < handlerBuffer.Count; i++)
+            if (handlerBuffer[i] is IPointerHandler h && handlerBuffer[i].IsActiveAndEnabled) call(h);
+        handlerBuffer.RemoveRange(start, handlerBuffer.Count - start);
     }
 
     /// <summary>True while the pointer is over a UI widget that takes input.</summary>

@@ -14,7 +14,7 @@ public sealed class PhysicsWorld
     internal void Step(IReadOnlyList<Scene> scenes, float dt)
     {
         bodies.Clear();
-        foreach (var s in scenes) s.CollectActive(bodies);
+        for (var i = 0; i < scenes.Count; i++) scenes[i].CollectActive(bodies); // by index: no enumerator garbage
         foreach (var b in bodies) b.Integrate(Gravity, dt);
     }
 
@@ -22,7 +22,7 @@ public sealed class PhysicsWorld
     public Collider2D? OverlapPoint(IReadOnlyList<Scene> scenes, Vector2 world)
     {
         colliders.Clear();
-        foreach (var s in scenes) s.CollectActive(colliders);
+        for (var i = 0; i < scenes.Count; i++) scenes[i].CollectActive(colliders);
         Collider2D? best = null;
         foreach (var c in colliders)
         {

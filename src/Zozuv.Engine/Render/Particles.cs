@@ -5,8 +5,10 @@ namespace Zozuv.Engine.Render;
 
 /// <summary>A burst of sprites that fly out with a velocity, fall with gravity, spin and fade, in the world or
 /// beside a UI widget (<see cref="UiAnchor"/>). Advances on the scaled clock unless <see cref="UnscaledTime"/>.</summary>
-public sealed class ParticleEmitter : Component, IDrawable, IQueuedRenderer
+public sealed class ParticleEmitter : Component, IDrawable, IQueuedRenderer, ISpriteSource
 {
+    public void CollectSprites(ISet<string> into) => into.Add(SpriteName);
+
     struct Particle { public Vector2 Pos, Vel; public float Age, Life, Angle, Spin, Size; }
 
     readonly List<Particle> live = new();

@@ -5,8 +5,10 @@ using Zozuv.Engine.Hosting;
 namespace Zozuv.Engine.Render;
 
 /// <summary>Draws one named sprite in the world at its object's transform.</summary>
-public class SpriteRenderer : Component, IDrawable, IDumpInfo
+public class SpriteRenderer : Component, IDrawable, IDumpInfo, ISpriteSource
 {
+    public void CollectSprites(ISet<string> into) { if (SpriteName != null) into.Add(SpriteName); }
+
     string? IDumpInfo.DumpSprite => SpriteName;
     public string? SpriteName { get; set; }
     /// <summary>Size in world units before the transform's scale.</summary>

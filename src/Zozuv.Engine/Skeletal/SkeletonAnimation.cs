@@ -7,8 +7,18 @@ namespace Zozuv.Engine.Skeletal;
 /// <summary>An animated skeleton on a game object: it loads its data asset, keeps a <see cref="Skeleton"/> and an
 /// <see cref="AnimationState"/>, is advanced by the host's <see cref="SkeletonRunner"/> after tweens and draws its
 /// slots in order, in the world (layer and sorting order) or beside a UI widget.</summary>
-public class SkeletonAnimation : Component, IDrawable, IQueuedRenderer
+public class SkeletonAnimation : Component, IDrawable, IQueuedRenderer, ISpriteSource
 {
+    /// <summary>Every attachment of every skin: a skin or attachment swapped in later is ready too.</summary>
+    public void CollectSprites(ISet<string> into)
+    {
+        var data = Skeleton?.Data ?? SkeletonDataAsset?.GetSkeletonData(quiet: true);
+        if (data == null) return;
+        foreach (var a in data.DefaultSkin.Attachments) into.Add(a.Sprite);
+        foreach (var skin in data.Skins.Values)
+            foreach (var a in skin.Attachments) into.Add(a.Sprite);
+    }
+
     public SkeletonDataAsset? SkeletonDataAsset { get; set; }
     /// <summary>The skin applied when the skeleton is built; empty for the default skin.</summary>
     public string InitialSkinName { get; set; } = "";

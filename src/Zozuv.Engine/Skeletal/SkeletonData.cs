@@ -43,6 +43,8 @@ public sealed class Skin
 
     public Attachment? Get(int slot, string name) => attachments.GetValueOrDefault((slot, name));
 
+    public IEnumerable<Attachment> Attachments => attachments.Values;
+
     public IEnumerable<string> NamesFor(int slot)
     {
         foreach (var key in attachments.Keys) if (key.Slot == slot) yield return key.Name;

@@ -4,8 +4,10 @@ namespace Zozuv.Engine.UI;
 
 /// <summary>A named sprite stretched over the widget's rectangle. An empty name draws nothing; a name the
 /// renderer does not know draws its placeholder.</summary>
-public class Sprite : Widget, Hosting.IDumpInfo
+public class Sprite : Widget, Hosting.IDumpInfo, ISpriteSource
 {
+    public void CollectSprites(ISet<string> into) => into.Add(SpriteName);
+
     string? Hosting.IDumpInfo.DumpSprite => SpriteName;
     public string SpriteName { get; set; } = "";
     public bool FlipX { get; set; }

@@ -4,7 +4,7 @@ using Zozuv.Game.Data;
 namespace Zozuv.Game.Hub;
 
 // Seams: the hub's call points into windows and managers still to come (my-info, settings with save,
-// help and share, event, quests, dog and fusion windows, the yard's little dogs, the hub tutorial, the garden
+// help and share, event, quests, the yard's little dogs, the hub tutorial, the garden
 // and the big dog). Each keeps its final name and is bound where the finished hub binds it; until its piece
 // lands a press shows a short "coming soon" toast and every other call does the least that keeps the hub
 // whole. A piece that lands replaces its seams here with its own partial file. Search "Seam:".
@@ -27,19 +27,6 @@ public sealed partial class MainScene
     /// relabel themselves.</summary>
     void LocalizeLaterWindows() => LocalizeSettingWindows();
 
-    // Seam: dog and fusion windows.
-    public void OnClickDogWindow() => ComingSoon();
-    void CloseDogWindow() { }
-    bool IsDogWindowOpen() => false;
-    bool IsFusionWindowOpen() => false;
-    void CloseFusionWindow() { }
-
-    // Seam: the garden screen.
-    public void OnClickField()
-    {
-        if (!CanLeave) return;
-        ComingSoon();
-    }
 
     // Seam: the hub tutorial window.
     void CheckAndStartTutorial() { }

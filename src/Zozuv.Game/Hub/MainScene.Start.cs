@@ -58,7 +58,7 @@ public sealed partial class MainScene
     void ExecuteStartGame()
     {
         bLeaving = true;
-        GC.Collect();
+        Host.RequestFullCollection();
         Host.Clock.TimeScale = 1f;
         CloseWindows();
         MySceneManager?.ShowGameScene();
@@ -78,7 +78,7 @@ public sealed partial class MainScene
     {
         if (!CanLeave) return;
         bLeaving = true;
-        GC.Collect();
+        Host.RequestFullCollection();
         Host.Clock.TimeScale = 1f;
         CloseWindows();
         MySceneManager?.ShowLogoScene();

@@ -28,6 +28,7 @@ public static partial class HubAssembly
         hub.MyRewardWindow = BuildRewardWindow(ui, hub, RewardDepth);
         QuestWindowAssembly.Build(hub, ui);
         EventWindowAssembly.Build(hub, ui);
+        DogWindowAssembly.Build(hub, ui);
         BuildToast(hub, ui);
         BuildFlyingIcons(hub, ui);
     }

@@ -114,7 +114,7 @@ public sealed partial class LogoScene : Component
         // The skip button stays live under the fade: a second ask would restart the fade from clear.
         if (leaving) return;
         leaving = true;
-        GC.Collect();
+        Host.RequestFullCollection();
         if (SecurityPrefs.GetInt(StoreKeys.TutorialState, 0) != 0) MySceneManager?.ShowMainScene();
         else MySceneManager?.ShowGameScene();
     }

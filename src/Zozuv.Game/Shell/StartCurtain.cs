@@ -3,14 +3,14 @@ using Zozuv.Engine.Render;
 
 namespace Zozuv.Game.Shell;
 
-/// <summary>Black over the empty window until the first screen shows, so the start-up fade runs from black to
-/// black instead of darkening a bare window. It sits just under the fade panel and goes for good once a screen
-/// is up.</summary>
+/// <summary>Black over the empty window until the first screen shows with its art, so the start-up never shows a
+/// bare window or a screen with its pictures missing. It sits just under the fade panel and goes for good once
+/// a screen is up and every sprite it draws is ready.</summary>
 public sealed class StartCurtain : Component, IDrawable
 {
     public ZVSceneManager? Manager;
 
-    bool Up => Manager?.ActiveScreen == null;
+    bool Up => Manager?.ActiveScreen == null || !Host.Art.FrameReady;
 
     public void Draw(DrawList list, Camera2D camera)
     {

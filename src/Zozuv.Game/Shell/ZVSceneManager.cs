@@ -1,4 +1,5 @@
 using Zozuv.Engine.Core;
+using Zozuv.Engine.Render;
 using Zozuv.Game.Data;
 
 namespace Zozuv.Game.Shell;
@@ -24,6 +25,7 @@ public sealed partial class ZVSceneManager : Component
 
     bool started;
     bool loginAnswered;
+    bool shownAny;
 
     IEnumerable<GameObject?> ScreenObjects => new[]
     {
@@ -106,18 +108,32 @@ public sealed partial class ZVSceneManager : Component
         ActiveScreen = null;
     }
 
-    public void ShowMainScene() => PlayBlackFadeIn(ActiveMainScene);
-    public void ShowGameScene() => PlayBlackFadeIn(ActiveGameScene);
-    public void ShowGardenScene() => PlayBlackFadeIn(ActiveGargenScene);
-    public void ShowLogoScene() => PlayBlackFadeIn(ActiveLogoScene);
-    public void ShowStageSelectScene() => PlayBlackFadeIn(ActiveStageSelectScene);
-    public void ShowBasketScene() => PlayBlackFadeIn(ActiveBasketScene);
+    public void ShowMainScene() => Show(ActiveMainScene, MyMainScene, MyMainUI);
+    public void ShowGameScene() => Show(ActiveGameScene, MyGameScene, MyGameUI);
+    public void ShowGardenScene() => Show(ActiveGargenScene, MyGardenScene, MyGardenUI);
+    public void ShowLogoScene() => Show(ActiveLogoScene, MyLogoScene, MyLogoUI);
+    public void ShowStageSelectScene() => Show(ActiveStageSelectScene, MyStageSelectScene, MyStageSelectUI);
+    public void ShowBasketScene() => Show(ActiveBasketScene, MyMainUI, MyBasketScene);
+
+    /// <summary>The coming screen's art starts loading while the fade to black runs, so it is ready when the
+    /// screen shows. Before any screen has shown the window is already black under the start curtain: there
+    /// is nothing to fade, and the screen is built at once.</summary>
+    void Show(Action activate, params GameObject?[] screen)
+    {
+        var later = SpriteNames.Collect(screen, out var shown);
+        Host.Art.Preload(shown, later);
+        if (shownAny || seq != null) { PlayBlackFadeIn(activate); return; }
+        SceneChangeBlack?.GameObject.SetActive(true);
+        SetAlpha(1);
+        activate();
+    }
 
     void Activate(string screen, params GameObject?[] objects)
     {
         DeactiveAll();
         foreach (var go in objects) go?.SetActive(true);
         ActiveScreen = screen;
+        shownAny = true;
     }
 
     void ActiveMainScene()

@@ -127,10 +127,10 @@ public sealed partial class GameScript : Component
 
     public void InitSound() => MySoundManager?.PlayBGM(2, 0.4f);
 
-    /// <summary>1.5 s into a boss intro: a full collection while play is still held, the roar and a shake.</summary>
+    /// <summary>1.5 s into a boss intro: a full collection (run at the next still, black frame), the roar and a shake.</summary>
     public void PlayBossAppear()
     {
-        GC.Collect();
+        Host.RequestFullCollection();
         PlaySfx(24);
         StartShake(1.5f, 1);
     }

@@ -13,11 +13,12 @@ public class ScenarioStartUpTests
     {
         var game = TestGame.Boot(_ => TestGame.Seed(StoreKeys.OpeningState, openingState));
         Assert.Null(game.SceneManager.ActiveScreen);
-        game.Host.Frames(1);
-        Assert.Null(game.SceneManager.ActiveScreen);
-        Assert.True(Curtained(game), "the window is black before any screen shows");
+        game.Host.RunUntil(() => game.SceneManager.ActiveScreen != null, 10, "a screen shows");
+        Assert.Equal(screen, game.SceneManager.ActiveScreen);
+        // Straight from the black window to the screen under a full black fade: no fade from black to black first.
+        Assert.Equal(1f, game.Host.Require("SceneChangeBlack").GetComponent<BlackPanel>()!.Alpha, 0.05f);
         game.WaitForScreen(screen);
-        Assert.False(Curtained(game), "the curtain goes once a screen is up");
+        Assert.False(Curtained(game), "the curtain goes once a screen is up with its art");
         Assert.Equal(signsIn, game.Host.ServiceLog.Lines.Any(l => l.Contains("sign-in")));
         Assert.Equal(0, SecurityPrefs.GetInt(StoreKeys.StoryFromHub, -1));
     }
@@ -52,7 +53,6 @@ public class ScenarioStartUpTests
         Assert.Equal(60, host.Clock.TargetFrameRate);
         Assert.NotEqual(-1, SecurityPrefs.GetInt(StoreKeys.Language, -1)); // the first run's language is fixed
         Assert.True(game.Store.SaveCount > savesBefore);
-        Assert.Null(game.SceneManager.ActiveScreen);
         // Adverts start before the games service is asked to sign in.
         var calls = host.ServiceLog.Lines.Select(l => l.Contains("\"initialize\"") ? "ads" : l.Contains("\"sign-in\"") ? "sign-in" : null).OfType<string>().ToList();
         Assert.Equal(["ads", "sign-in"], calls);
@@ -105,11 +105,12 @@ public class ScenarioStartUpTests
     {
         var game = TestGame.Boot(_ => TestGame.Seed(StoreKeys.OpeningState, 0));
         var sm = game.SceneManager;
+        game.WaitForScreen("Logo");
         sm.SceneTransitionTime = configured;
-        game.Host.Frames(1); // start-up requests the opening
+        sm.ShowMainScene();
         game.Host.Clock.TimeScale = 0; // a paused game still changes screens
         var start = game.Host.Clock.FrameCount;
-        game.Host.RunUntil(() => sm.ActiveScreen == "Logo", 300, "the opening shows");
+        game.Host.RunUntil(() => sm.ActiveScreen == "Main", 300, "the hub shows");
         var frames = game.Host.Clock.FrameCount - start;
         Assert.Equal(expected, sm.SceneTransitionTime);
         Assert.InRange(frames, expected * 60 - 2, expected * 60 + 2);
@@ -132,6 +133,39 @@ public class ScenarioStartUpTests
         Assert.Equal(1, mainInits);
         Assert.False(game.Host.Require("GardenScene").ActiveSelf);
         Assert.False(game.Host.Require("SceneChangeBlack").ActiveSelf);
+    }
+
+    sealed class ArtOnItsWay : Engine.Render.IArtLoader
+    {
+        public readonly List<IReadOnlyCollection<string>> Asked = new(), Later = new();
+        public bool FrameReady { get; set; }
+        public void Preload(IReadOnlyCollection<string> shown, IReadOnlyCollection<string> later) { Asked.Add(shown); Later.Add(later); }
+    }
+
+    [Fact]
+    public void The_curtain_waits_for_the_first_screens_art_and_each_screens_art_is_asked_for_before_it_shows()
+    {
+        var art = new ArtOnItsWay();
+        var game = TestGame.Boot(h => { TestGame.Seed("dhvmsld", 0); h.Art = art; });
+        game.WaitForScreen("Logo");
+        game.Host.Frames(60);
+        Assert.True(Curtained(game), "the screen is up but its pictures are not: the window stays black");
+        // Every opening picture is named, the hidden ones too, so tapping through finds them made.
+        Assert.Contains("opening_00", art.Asked[0].Concat(art.Later[0]));
+        Assert.Contains("opening_17", art.Asked[0].Concat(art.Later[0]));
+        art.FrameReady = true;
+        game.Host.Frames(2);
+        Assert.False(Curtained(game));
+
+        game.SceneManager.ShowGameScene();
+        game.Host.Frames(1);
+        Assert.Equal("Logo", game.SceneManager.ActiveScreen);
+        Assert.Equal(2, art.Asked.Count);
+        // What the stage shows on opening comes first; its hidden result card is named for later, once.
+        Assert.NotEmpty(art.Asked[1]);
+        Assert.Contains("trophy", art.Later[1]);
+        Assert.DoesNotContain("trophy", art.Asked[1]);
+        Assert.DoesNotContain("opening_00", art.Asked[1].Concat(art.Later[1]));
     }
 
     [Fact]

@@ -61,6 +61,17 @@ public sealed class SoundBank
     /// </summary>
     public void EnsureGenerated(string folder)
     {
+        try { StartGenerating(folder).All.Wait(); }
+        catch (AggregateException e) when (e.InnerExceptions.Count > 0) { throw e.InnerExceptions[0]; }
+    }
+
+    /// <summary>
+    /// Starts making the missing or outdated files on background threads and returns at once: each file
+    /// still being made is named with the task that puts it in place (a file not named is ready), and
+    /// <see cref="Generation.All"/> ends once every file and then the manifest are written.
+    /// </summary>
+    public Generation StartGenerating(string folder)
+    {
         Directory.CreateDirectory(folder);
         bool current = ReadManifestVersion(folder) == Version;
 
@@ -79,10 +90,18 @@ public sealed class SoundBank
         var missing = jobs.Where(j => !current || !File.Exists(Path.Combine(folder, j.name))).ToList();
         // Music first: the long tracks start early and the short effects fill in around them.
         missing.Sort((a, b) => IsMusic(b.name).CompareTo(IsMusic(a.name)));
-        Parallel.ForEach(missing, job => WriteAtomically(Path.Combine(folder, job.name), job.render()));
-
-        if (!current) WriteAtomically(Path.Combine(folder, ManifestFileName), ManifestText());
+        var pending = new Dictionary<string, Task>(StringComparer.Ordinal);
+        foreach (var job in missing)
+            pending[job.name] = Task.Run(() => WriteAtomically(Path.Combine(folder, job.name), job.render()));
+        var files = Task.WhenAll(pending.Values);
+        var all = current ? files : files.ContinueWith(
+            done => { done.GetAwaiter().GetResult(); WriteAtomically(Path.Combine(folder, ManifestFileName), ManifestText()); },
+            TaskScheduler.Default);
+        return new Generation(pending, all);
     }
+
+    /// <summary>The files still being made, by file name, and the whole job.</summary>
+    public sealed record Generation(IReadOnlyDictionary<string, Task> Pending, Task All);
 
     private static bool IsMusic(string name) => name.StartsWith("bgm_", StringComparison.Ordinal);
 

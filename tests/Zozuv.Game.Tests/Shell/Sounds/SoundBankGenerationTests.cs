@@ -45,6 +45,29 @@ public sealed class SoundBankGenerationTests : IDisposable
         Assert.Equal(RenderedBank.Track(1), File.ReadAllBytes(PathOf("bgm_1.wav")));
     }
 
+    [Fact]
+    public async Task Starting_names_only_the_files_still_to_make_and_the_manifest_comes_after_all_of_them()
+    {
+        _bank.EnsureGenerated(_folder);
+        File.Delete(PathOf("sfx_07.wav"));
+        File.Delete(PathOf("bgm_2.wav"));
+
+        var generation = _bank.StartGenerating(_folder);
+
+        Assert.Equal(["bgm_2.wav", "sfx_07.wav"], generation.Pending.Keys.Order());
+        await generation.All;
+        Assert.All(generation.Pending.Values, t => Assert.True(t.IsCompletedSuccessfully));
+        Assert.Equal(RenderedBank.Effect(7), File.ReadAllBytes(PathOf("sfx_07.wav")));
+
+        // From scratch every file is named, and the manifest is not there before the files are.
+        var fresh = Path.Combine(_folder, "fresh");
+        var first = _bank.StartGenerating(fresh);
+        Assert.Equal(SoundBank.EffectCount + SoundBank.MusicCount, first.Pending.Count);
+        await first.All;
+        Assert.True(File.Exists(Path.Combine(fresh, SoundBank.ManifestFileName)));
+        Assert.Empty(_bank.StartGenerating(fresh).Pending);
+    }
+
     [Theory]
     [InlineData("version=0\n")]
     [InlineData("garbled")]

@@ -1,0 +1,137 @@
+using System.Buffers;
+using System.Buffers.Binary;
+using System.IO.Compression;
+
+namespace Zozuv.Desktop.Rendering;
+
+/// <summary>One rasterised sprite on disk: a small header (size, payload length, payload checksum) and the
+/// premultiplied RGBA pixels deflated. The file is named after the art file's content and the raster settings,
+/// so a changed picture or a new scale never reads old pixels. Files are only ever created inside the cache
+/// folder (a stale temporary is removed first, nothing follows a link) and read only when they are plain files
+/// of a sane size whose checksum matches; anything else counts as missing and is made again.</summary>
+public static class ArtCacheFile
+{
+    const uint Magic = 0x5452415A; // "ZART"
+    const int HeaderSize = 4 + 4 + 4 + 4 + 8;
+    public const int MaxSide = 2048;
+    const long MaxPayload = (long)MaxSide * MaxSide * 4 + 65536;
+
+    /// <summary>The cache name for an art file's bytes under the given raster settings.</summary>
+    public static string KeyOf(ReadOnlySpan<byte> svg, string rasterSettings)
+    {
+        var h = Hash(System.Text.Encoding.UTF8.GetBytes(rasterSettings), Fnv.Offset);
+        return (Hash(svg, h) ^ ((ulong)svg.Length << 40)).ToString("x16", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    static class Fnv
+    {
+        public const ulong Offset = 14695981039346656037, Prime = 1099511628211;
+    }
+
+    /// <summary>FNV-1a over the bytes: plenty to tell cache entries apart and to catch a damaged one.</summary>
+    static ulong Hash(ReadOnlySpan<byte> bytes, ulong h)
+    {
+        foreach (var b in bytes) h = (h ^ b) * Fnv.Prime;
+        return h;
+    }
+
+    /// <summary>True when a plain file with a plausible header is there, with the picture's size (the pixels
+    /// are checked when read).</summary>
+    public static bool LooksWhole(string path, out int width, out int height)
+    {
+        width = height = 0;
+        if (Plain(path) is not { } length || length < HeaderSize || length > HeaderSize + MaxPayload) return false;
+        Span<byte> head = stackalloc byte[16];
+        try
+        {
+            using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1);
+            if (fs.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) != head.Length) return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+        if (BinaryPrimitives.ReadUInt32LittleEndian(head) != Magic) return false;
+        width = BinaryPrimitives.ReadInt32LittleEndian(head[4..]);
+        height = BinaryPrimitives.ReadInt32LittleEndian(head[8..]);
+        return width is >= 1 and <= MaxSide && height is >= 1 and <= MaxSide
+            && BinaryPrimitives.ReadInt32LittleEndian(head[12..]) == length - HeaderSize;
+    }
+
+    /// <summary>The pixels in a rented buffer (give it back to <see cref="SpriteStore.Buffers"/>), or null when the entry is
+    /// missing, not a plain file, or damaged in any way.</summary>
+    public static byte[]? Read(string path, out int width, out int height)
+    {
+        width = height = 0;
+        if (Plain(path) is not { } length || length < HeaderSize || length > HeaderSize + MaxPayload) return null;
+        byte[] file;
+        try { file = File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+        var head = file.AsSpan();
+        if (head.Length < HeaderSize || BinaryPrimitives.ReadUInt32LittleEndian(head) != Magic) return null;
+        var w = BinaryPrimitives.ReadInt32LittleEndian(head[4..]);
+        var h = BinaryPrimitives.ReadInt32LittleEndian(head[8..]);
+        var payload = BinaryPrimitives.ReadInt32LittleEndian(head[12..]);
+        if (w < 1 || h < 1 || w > MaxSide || h > MaxSide || payload != file.Length - HeaderSize) return null;
+        if (Hash(head.Slice(HeaderSize, payload), Fnv.Offset) != BinaryPrimitives.ReadUInt64LittleEndian(head[16..])) return null;
+        var size = w * h * 4;
+        var pixels = SpriteStore.Buffers.Rent(size);
+        try
+        {
+            using var inflate = new DeflateStream(new MemoryStream(file, HeaderSize, payload, writable: false), CompressionMode.Decompress);
+            var got = 0;
+            while (got < size)
+            {
+                var n = inflate.Read(pixels, got, size - got);
+                if (n == 0) break;
+                got += n;
+            }
+            if (got != size || inflate.ReadByte() != -1) { SpriteStore.Buffers.Return(pixels); return null; }
+        }
+        catch (InvalidDataException) { SpriteStore.Buffers.Return(pixels); return null; }
+        width = w;
+        height = h;
+        return pixels;
+    }
+
+    /// <summary>Writes the entry whole or not at all: a fresh temporary file, then a rename over the final name.</summary>
+    public static void Write(string path, int width, int height, byte[] pixels)
+    {
+        var deflated = new MemoryStream();
+        using (var deflate = new DeflateStream(deflated, CompressionLevel.Fastest, leaveOpen: true))
+            deflate.Write(pixels, 0, width * height * 4);
+        var payload = deflated.GetBuffer().AsSpan(0, (int)deflated.Length);
+        var header = new byte[HeaderSize];
+        BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(4), width);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(8), height);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(12), payload.Length);
+        BinaryPrimitives.WriteUInt64LittleEndian(header.AsSpan(16), Hash(payload, Fnv.Offset));
+
+        // Two pictures with the same content share an entry and may be written at once: one temporary each.
+        var temp = $"{path}.{Environment.CurrentManagedThreadId}.tmp";
+        File.Delete(temp); // a leftover of a run that stopped half way (a link is removed, never followed)
+        using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+        {
+            fs.Write(header);
+            fs.Write(payload);
+        }
+        File.Move(temp, path, overwrite: true);
+    }
+
+    /// <summary>Removes the temporaries a run that stopped half way left behind.</summary>
+    public static void RemoveLeftovers(string folder)
+    {
+        foreach (var f in Directory.EnumerateFiles(folder, "*.tmp")) File.Delete(f);
+    }
+
+    /// <summary>The length of a plain file, or null for a missing entry, a link or a directory. A pipe or
+    /// device has no length, so the size checks turn those away too.</summary>
+    static long? Plain(string path)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists || info.LinkTarget != null || (info.Attributes & (FileAttributes.ReparsePoint | FileAttributes.Directory)) != 0) return null;
+            return info.Length;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+    }
+}

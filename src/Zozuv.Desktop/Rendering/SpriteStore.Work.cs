@@ -1,0 +1,184 @@
+using System.Buffers;
+using Zozuv.Engine.Logging;
+
+namespace Zozuv.Desktop.Rendering;
+
+public sealed partial class SpriteStore
+{
+    void Work()
+    {
+        using var raster = new SvgRaster();
+        try { raster.WarmUp(); }
+        catch (Exception e) { log.Warn($"The SVG library did not start cleanly ({e.Message})."); }
+        while (true)
+        {
+            Art a;
+            lock (gate)
+            {
+                if (!stopping && urgent.Count == 0 && wanted.Count == 0 && prepare.Count == 0) raster.Trim(); // idle: give the surface back
+                while (!stopping && urgent.Count == 0 && wanted.Count == 0 && prepare.Count == 0) Monitor.Wait(gate);
+                if (stopping) return;
+                a = urgent.Count > 0 ? urgent.Dequeue() : wanted.Count > 0 ? wanted.Dequeue() : prepare.Dequeue();
+            }
+            if (Interlocked.CompareExchange(ref a.Taken, 1, 0) != 0) continue; // another thread has it
+            try { Make(a, raster); }
+            finally { Volatile.Write(ref a.Taken, 0); }
+            // Asked for while this thread was only filling the cache: it is made again, for the screen.
+            if (a.Wanted && !a.Failed && Volatile.Read(ref a.Pixels) == null && !made.Contains(a)) Ask(a, urgent, again: true);
+        }
+    }
+
+    /// <summary>Makes the art's pixels (from the cache, else from its file) when a screen wants them; otherwise
+    /// only makes sure the cache holds them. Runs on the thread that holds the art.</summary>
+    void Make(Art a, SvgRaster raster)
+    {
+        if (Volatile.Read(ref a.Pixels) != null || a.Failed) return;
+        byte[] svg;
+        try
+        {
+            svg = File.ReadAllBytes(a.File);
+            a.CachePath ??= cacheFolder == null ? null : Path.Combine(cacheFolder, ArtCacheFile.KeyOf(svg, SvgRaster.Settings) + ".px");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Fail(a, e.Message);
+            return;
+        }
+        if (!a.Wanted)
+        {
+            if (a.OnDisk) return;
+            if (a.CachePath != null && ArtCacheFile.LooksWhole(a.CachePath, out var cw0, out var ch0))
+            {
+                a.BigHint = IsBig(cw0, ch0);
+                MarkPrepared(a);
+                return;
+            }
+            if (!Rasterise(a, raster, svg, out var px, out var w, out var h)) return;
+            a.BigHint = IsBig(w, h);
+            if (a.Wanted) { Publish(a, px, w, h); Store(a, px, w, h, keep: true); }
+            else Store(a, px, w, h, keep: false);
+            return;
+        }
+        if (a.CachePath != null && ArtCacheFile.Read(a.CachePath, out var cw, out var ch) is { } cached)
+        {
+            MarkPrepared(a);
+            if (KeepFor(a, cw, ch)) Publish(a, cached, cw, ch);
+            else Buffers.Return(cached);
+            return;
+        }
+        if (!Rasterise(a, raster, svg, out var pixels, out var width, out var height)) return;
+        var keep = KeepFor(a, width, height);
+        if (keep) Publish(a, pixels, width, height);
+        Store(a, pixels, width, height, keep);
+    }
+
+    /// <summary>A big picture a screen asked for, that no frame shows yet, only goes to the cache: it is loaded
+    /// when it shows.</summary>
+    static bool KeepFor(Art a, int w, int h)
+    {
+        a.BigHint = IsBig(w, h);
+        if (!a.BigHint || a.Urgent) return true;
+        a.Wanted = false;
+        return false;
+    }
+
+    bool Rasterise(Art a, SvgRaster raster, byte[] svg, out byte[] pixels, out int w, out int h)
+    {
+        try
+        {
+            pixels = raster.Render(svg, out w, out h);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Fail(a, e.Message);
+            pixels = [];
+            w = h = 0;
+            return false;
+        }
+    }
+
+    /// <summary>Writes the cache entry. The pixels stay with the screen when it already has them; otherwise
+    /// their buffer goes back to the pool.</summary>
+    void Store(Art a, byte[] pixels, int w, int h, bool keep)
+    {
+        if (a.CachePath != null)
+        {
+            try { ArtCacheFile.Write(a.CachePath, w, h, pixels); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log.WarnOnce("artcache", $"The art cache could not be written ({e.Message}); art is drawn from its files.");
+            }
+        }
+        // A published buffer belongs to the main thread now; it must not be read after that.
+        if (!keep) Buffers.Return(pixels);
+        MarkPrepared(a);
+    }
+
+    void Publish(Art a, byte[] pixels, int w, int h)
+    {
+        a.BigHint = IsBig(w, h);
+        lock (gate)
+        {
+            a.Width = w;
+            a.Height = h;
+            a.Pixels = pixels;
+            Monitor.PulseAll(gate);
+        }
+        made.Enqueue(a);
+    }
+
+    void MarkPrepared(Art a)
+    {
+        if (a.OnDisk) return;
+        a.OnDisk = true;
+        Interlocked.Increment(ref prepared);
+    }
+
+    void Fail(Art a, string why)
+    {
+        log.WarnOnce("svg:" + a.File, $"Sprite file {Path.GetFileName(a.File)} could not be drawn ({why}); drawing a placeholder.");
+        lock (gate)
+        {
+            a.Failed = true;
+            Monitor.PulseAll(gate);
+        }
+        MarkPrepared(a);
+        made.Enqueue(a);
+    }
+
+    void Ask(Art a, Queue<Art> queue, bool again)
+    {
+        if (!again) { Ask(a, queue); return; }
+        lock (gate)
+        {
+            queue.Enqueue(a);
+            Monitor.PulseAll(gate);
+        }
+    }
+
+    /// <summary>The cache folder inside the data folder, made if needed; none (art drawn from its files every
+    /// start) when it is a link or cannot be made.</summary>
+    static string? UsableCacheFolder(string? folder, GameLog log)
+    {
+        if (folder == null) return null;
+        try
+        {
+            var info = new DirectoryInfo(folder);
+            if (info.Exists && info.LinkTarget != null)
+            {
+                log.Warn($"The art cache {folder} is a link; it is not used.");
+                return null;
+            }
+            if (File.Exists(folder)) File.Delete(folder);
+            Directory.CreateDirectory(folder);
+            ArtCacheFile.RemoveLeftovers(folder);
+            return folder;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"The art cache {folder} cannot be used ({e.Message}); art is drawn from its files.");
+            return null;
+        }
+    }
+}

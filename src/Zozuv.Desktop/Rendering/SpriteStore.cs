@@ -1,0 +1,281 @@
+using System.Buffers;
+using System.Collections.Concurrent;
+using Microsoft.Xna.Framework.Graphics;
+using Zozuv.Engine.Logging;
+using Zozuv.Engine.Render;
+using XRect = Microsoft.Xna.Framework.Rectangle;
+
+namespace Zozuv.Desktop.Rendering;
+
+/// <summary>A sprite's place: a region of an atlas page, or a texture of its own.</summary>
+public readonly record struct SpriteRegion(Texture2D Page, XRect Source);
+
+/// <summary>Every SVG under content/art is a sprite named after its file. Worker threads (one drawing surface
+/// each) turn the files into pixels off the main thread, keep them in the disk cache and hand the sprites a
+/// screen asks for to the main thread, which only uploads them. From start-up every sprite is made ready on disk
+/// in the background; a screen's sprites go first when its show starts, a sprite in the frame goes before those.
+/// A sprite drawn before its pixels are there is waited for (or made on the spot), never drawn as a hole; a name
+/// with no file draws a magenta-and-black placeholder and is logged once.</summary>
+public sealed partial class SpriteStore : IArtLoader, IDisposable
+{
+    /// <summary>Wider or taller than this gets a texture of its own, let go while no screen shows it.</summary>
+    const int OwnTextureSide = 512;
+    const int KeepUnseenFrames = 120;
+    /// <summary>Pixel buffers go round between the workers and the uploads; only a few of each size are kept.</summary>
+    internal static readonly ArrayPool<byte> Buffers = ArrayPool<byte>.Create(ArtCacheFile.MaxSide * ArtCacheFile.MaxSide * 4, 3);
+
+    sealed class Art(string name, string file)
+    {
+        public readonly string Name = name, File = file;
+        public string? CachePath;                 // set by whoever first takes the art
+        public int Taken;                         // 1 while a thread makes its pixels
+        public volatile bool Wanted;              // asked for by a screen or a frame, not yet on the screen
+        public volatile bool Urgent;              // asked for by a frame (set on the main thread)
+        public volatile bool OnDisk;
+        public byte[]? Pixels;                    // rented, waiting for upload (under the gate)
+        public int Width, Height;
+        public volatile bool Failed;
+        // Main thread only.
+        public SpriteRegion? Region;
+        public bool OwnTexture;
+        public long LastDrawn;
+        /// <summary>Known big once its pixels have been made or read (any thread).</summary>
+        public volatile bool BigHint;
+    }
+
+    readonly GameLog log;
+    readonly string? cacheFolder;
+    readonly Dictionary<string, Art> arts = new(StringComparer.Ordinal);
+    readonly object gate = new();
+    readonly Queue<Art> urgent = new(), wanted = new(), prepare = new();
+    readonly ConcurrentQueue<Art> made = new();
+    readonly List<Thread> workers = new();
+    readonly SvgRaster mainRaster = new();
+    readonly List<Art> ownTextures = new();
+    GraphicsDevice? device;
+    AtlasPacker? packer;
+    SpriteRegion? placeholder;
+    bool stopping;
+    long frame;
+    int prepared;
+
+    /// <summary>Finds the art and starts the workers at once: they warm the SVG library up and fill the disk
+    /// cache while the window opens.</summary>
+    public SpriteStore(string artFolder, string? cacheFolder, GameLog log, int workerCount)
+    {
+        this.log = log;
+        this.cacheFolder = UsableCacheFolder(cacheFolder, log);
+        if (Directory.Exists(artFolder))
+            foreach (var f in Directory.EnumerateFiles(artFolder, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+            {
+                var name = Path.GetFileNameWithoutExtension(f);
+                if (!arts.TryAdd(name, new Art(name, f))) log.WarnOnce("dup:" + name, $"Two sprites are named '{name}'; using {arts[name].File}");
+            }
+        if (this.cacheFolder != null) foreach (var a in arts.Values) prepare.Enqueue(a);
+        for (var i = 0; i < workerCount; i++)
+        {
+            var t = new Thread(Work) { IsBackground = true, Name = "art " + i, Priority = ThreadPriority.BelowNormal };
+            workers.Add(t);
+            t.Start();
+        }
+    }
+
+    public static int DefaultWorkers => Math.Clamp(Environment.ProcessorCount - 1, 1, 6);
+
+    public int Count => arts.Count;
+    public bool Has(string name) => arts.ContainsKey(name);
+    /// <summary>Sprites whose pixels are in the disk cache (or could not be made); all of them once start-up's
+    /// background work is done.</summary>
+    public int Prepared => Volatile.Read(ref prepared);
+    public int PageCount => packer?.PageCount ?? 0;
+    /// <summary>How often a frame had to wait for a sprite's pixels, and how many sprites were uploaded.</summary>
+    public int Waits { get; private set; }
+    /// <summary>Bytes held in textures: atlas pages and the big pictures' own textures.</summary>
+    public long TextureBytes
+    {
+        get
+        {
+            long bytes = (long)PageCount * AtlasPacker.PageSize * AtlasPacker.PageSize * 4;
+            foreach (var a in ownTextures) bytes += (long)a.Width * a.Height * 4;
+            return bytes;
+        }
+    }
+    public int Uploads { get; private set; }
+    public bool FrameReady { get; private set; }
+
+    /// <summary>The window's graphics device, once it exists: uploads start then.</summary>
+    public void Attach(GraphicsDevice graphics)
+    {
+        device = graphics;
+        packer = new AtlasPacker(graphics);
+    }
+
+    /// <summary>The small sprites a screen shows when it opens are loaded into the atlas; its big pictures and
+    /// what its hidden parts may show are only made ready on disk first and loaded when they show, so a screen
+    /// with many windows and pictures does not hold them all at once.</summary>
+    public void Preload(IReadOnlyCollection<string> shown, IReadOnlyCollection<string> later)
+    {
+        var onDisk = new List<Art>();
+        foreach (var name in shown)
+            if (arts.TryGetValue(name, out var a))
+            {
+                if (a.BigHint) onDisk.Add(a);
+                else Ask(a, wanted);
+            }
+        foreach (var name in later)
+            if (arts.TryGetValue(name, out var a) && a.Region == null) onDisk.Add(a);
+        if (onDisk.Count == 0) return;
+        lock (gate)
+        {
+            foreach (var a in onDisk) wanted.Enqueue(a); // not wanted: a worker only makes sure the cache has it
+            Monitor.PulseAll(gate);
+        }
+    }
+
+    /// <summary>Before a frame is drawn (main thread): uploads what the workers have made, asks for anything
+    /// the frame shows that is not there yet, and lets go of big pictures no screen shows any more.</summary>
+    public void BeginFrame(IReadOnlyList<DrawItem> items)
+    {
+        frame++;
+        while (made.TryDequeue(out var a)) Upload(a);
+        var ready = true;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item.Kind != DrawKind.Sprite || item.Sprite is not { } name || !arts.TryGetValue(name, out var a)) continue;
+            a.LastDrawn = frame;
+            if (a.Region != null) continue;
+            ready = false;
+            Ask(a, urgent);
+        }
+        FrameReady = ready;
+        if (frame % 60 == 0) LetGoUnseen();
+    }
+
+    /// <summary>The sprite's region for drawing now (main thread).</summary>
+    public SpriteRegion Get(string name)
+    {
+        if (!arts.TryGetValue(name, out var a))
+        {
+            log.WarnOnce("sprite:" + name, $"No sprite named '{name}'; drawing a placeholder.");
+            return Placeholder();
+        }
+        a.LastDrawn = frame;
+        if (a.Region is { } r) return r;
+        Waits++;
+        WaitFor(a);
+        Upload(a);
+        return a.Region ?? Placeholder();
+    }
+
+    void Ask(Art a, Queue<Art> queue)
+    {
+        if (a.Region != null) return;
+        // A sprite the frame shows jumps ahead of the ones its screen asked for.
+        if (queue == urgent ? a.Urgent : a.Wanted) return;
+        if (queue == urgent) a.Urgent = true;
+        a.Wanted = true;
+        lock (gate)
+        {
+            queue.Enqueue(a);
+            Monitor.PulseAll(gate);
+        }
+    }
+
+    /// <summary>Blocks until the art's pixels are there; makes them here when no worker has started on them.</summary>
+    void WaitFor(Art a)
+    {
+        a.Urgent = a.Wanted = true;
+        while (true)
+        {
+            if (Interlocked.CompareExchange(ref a.Taken, 1, 0) == 0)
+            {
+                try { Make(a, mainRaster); }
+                finally { Volatile.Write(ref a.Taken, 0); }
+            }
+            lock (gate)
+            {
+                if (a.Pixels != null || a.Failed) return;
+                Monitor.Wait(gate, 20);
+            }
+        }
+    }
+
+    void Upload(Art a)
+    {
+        byte[]? pixels;
+        lock (gate)
+        {
+            pixels = a.Pixels;
+            a.Pixels = null;
+        }
+        if (a.Region != null || device == null || packer == null)
+        {
+            if (pixels != null) Buffers.Return(pixels);
+            return;
+        }
+        if (pixels == null)
+        {
+            if (a.Failed) a.Region = Placeholder();
+            return;
+        }
+        var length = a.Width * a.Height * 4;
+        Uploads++;
+        if (IsBig(a.Width, a.Height))
+        {
+            var own = new Texture2D(device, a.Width, a.Height);
+            own.SetData(0, null, pixels, 0, length);
+            a.Region = new SpriteRegion(own, new XRect(0, 0, a.Width, a.Height));
+            a.OwnTexture = true;
+            ownTextures.Add(a);
+        }
+        else a.Region = packer.Add(a.Width, a.Height, pixels, length);
+        a.Wanted = a.Urgent = false;
+        Buffers.Return(pixels);
+    }
+
+    static bool IsBig(int w, int h) => w > OwnTextureSide || h > OwnTextureSide;
+
+    /// <summary>Big pictures take the most memory: one that has not been drawn for a while goes back to the disk cache.</summary>
+    void LetGoUnseen()
+    {
+        for (var i = ownTextures.Count - 1; i >= 0; i--)
+        {
+            var a = ownTextures[i];
+            if (frame - a.LastDrawn < KeepUnseenFrames) continue;
+            a.Region?.Page.Dispose();
+            a.Region = null;
+            a.OwnTexture = false;
+            a.Urgent = a.Wanted = false;
+            ownTextures.RemoveAt(i);
+        }
+    }
+
+    SpriteRegion Placeholder()
+    {
+        if (placeholder is SpriteRegion p) return p;
+        const int n = 16;
+        var px = new Microsoft.Xna.Framework.Color[n * n];
+        for (var y = 0; y < n; y++)
+            for (var x = 0; x < n; x++)
+                px[y * n + x] = ((x / 4 + y / 4) & 1) == 0 ? Microsoft.Xna.Framework.Color.Magenta : Microsoft.Xna.Framework.Color.Black;
+        var tex = new Texture2D(device!, n, n);
+        tex.SetData(px);
+        placeholder = new SpriteRegion(tex, new XRect(0, 0, n, n));
+        return placeholder.Value;
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            stopping = true;
+            Monitor.PulseAll(gate);
+        }
+        foreach (var t in workers) t.Join(2000);
+        packer?.Dispose();
+        foreach (var a in ownTextures) a.Region?.Page.Dispose();
+        placeholder?.Page.Dispose();
+        mainRaster.Dispose();
+    }
+}

@@ -1,0 +1,85 @@
+using System.Buffers;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Zozuv.Desktop.Rendering;
+
+/// <summary>Turns SVG bytes into premultiplied RGBA pixels. Each thread that rasterises owns one: it keeps its
+/// drawing surface from sprite to sprite and grows it only for a bigger one.</summary>
+public sealed class SvgRaster : IDisposable
+{
+    /// <summary>Part of every cache key: change it whenever the way art is scaled or drawn changes.</summary>
+    public const string Settings = "svg-raster 1; small art to 256 px, at most 8x, at most 2048 px";
+
+    SKBitmap? surface;
+    SKCanvas? canvas;
+
+    /// <summary>Small icons are drawn much larger than their view box: they get room to stay sharp.</summary>
+    public static float ScaleFor(float width, float height)
+    {
+        var big = Math.Max(width, height);
+        return Math.Min(Math.Clamp(256f / big, 1f, 8f), ArtCacheFile.MaxSide / big);
+    }
+
+    /// <summary>The pixels in a rented buffer of at least width x height x 4 bytes (give it back to
+    /// <see cref="SpriteStore.Buffers"/>). Throws when the file is not a picture.</summary>
+    public byte[] Render(byte[] svgBytes, out int width, out int height)
+    {
+        using var svg = new SKSvg();
+        using var input = new MemoryStream(svgBytes, writable: false);
+        var picture = svg.Load(input) ?? throw new InvalidDataException("no picture");
+        var bounds = picture.CullRect;
+        var w0 = Math.Max(1f, bounds.Width);
+        var h0 = Math.Max(1f, bounds.Height);
+        var scale = ScaleFor(w0, h0);
+        width = Math.Clamp((int)Math.Ceiling(w0 * scale), 1, ArtCacheFile.MaxSide);
+        height = Math.Clamp((int)Math.Ceiling(h0 * scale), 1, ArtCacheFile.MaxSide);
+        var c = Canvas(width, height);
+        c.Save();
+        c.ClipRect(new SKRect(0, 0, width, height));
+        c.Clear(SKColors.Transparent);
+        c.Scale(scale);
+        c.Translate(-bounds.Left, -bounds.Top);
+        c.DrawPicture(picture);
+        c.Restore();
+        c.Flush();
+
+        var rowBytes = width * 4;
+        var pixels = SpriteStore.Buffers.Rent(rowBytes * height);
+        var src = surface!.GetPixelSpan();
+        var stride = surface.RowBytes;
+        for (var y = 0; y < height; y++) src.Slice(y * stride, rowBytes).CopyTo(pixels.AsSpan(y * rowBytes, rowBytes));
+        return pixels;
+    }
+
+    /// <summary>Runs the library once on a tiny picture, so its first real sprite does not pay for start-up.</summary>
+    public void WarmUp()
+    {
+        const string tiny = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'><rect x='1' y='1' width='6' height='6' rx='2' fill='#f80'/>"
+            + "<circle cx='4' cy='4' r='2' fill='#fff' stroke='#000' stroke-width='0.5'/><path d='M1 1 L7 7' stroke='#08f'/></svg>";
+        SpriteStore.Buffers.Return(Render(System.Text.Encoding.UTF8.GetBytes(tiny), out _, out _));
+    }
+
+    SKCanvas Canvas(int w, int h)
+    {
+        if (surface != null && surface.Width >= w && surface.Height >= h) return canvas!;
+        var nw = Math.Max(w, surface?.Width ?? 256);
+        var nh = Math.Max(h, surface?.Height ?? 256);
+        canvas?.Dispose();
+        surface?.Dispose();
+        surface = new SKBitmap(new SKImageInfo(nw, nh, SKColorType.Rgba8888, SKAlphaType.Premul));
+        canvas = new SKCanvas(surface);
+        return canvas;
+    }
+
+    /// <summary>Lets go of the drawing surface; the next sprite makes a new one.</summary>
+    public void Trim()
+    {
+        canvas?.Dispose();
+        surface?.Dispose();
+        canvas = null;
+        surface = null;
+    }
+
+    public void Dispose() => Trim();
+}
