@@ -115,8 +115,9 @@ public static class SettingsAssembly
         hub.SettingWindowLanguageButtons.Clear();
         for (var code = 0; code < choose.Length; code++)
         {
-            var b = UIBuild.Button(t, "Language" + codes[code], "settings_lang", 100, 62, choose[code], 3, new Vector2(-318 + code * 106, -100));
-            Text(hub, b.Transform, "Label", TextLanguageNames + code, 22, 88, 44, new Vector2(0, 2), Ink);
+            // Seven buttons stay inside the frame's inner panel (about 716 px wide), a small gap between each.
+            var b = UIBuild.Button(t, "Language" + codes[code], "settings_lang", 96, 62, choose[code], 3, new Vector2(-306 + code * 102, -100));
+            Text(hub, b.Transform, "Label", TextLanguageNames + code, 22, 86, 44, new Vector2(0, 2), Ink);
             hub.SettingWindowLanguageButtons.Add(b);
         }
 
