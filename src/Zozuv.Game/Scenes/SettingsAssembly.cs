@@ -122,7 +122,7 @@ public static class SettingsAssembly
         }
 
         IconButton(hub, t, "RateBtn", "kit_button_green", "star", TextRate, new Vector2(0, -198), 320, 76, hub.rateApp);
-        hub.SettingWindowInAgreeIcon = IconButton(hub, t, "TermsBtn", "kit_button", "open-book", TextTerms, new Vector2(-272, -198), 180, 76,
+        hub.SettingWindowInAgreeIcon = IconButton(hub, t, "TermsBtn", "kit_button", "open-book", TextTerms, new Vector2(-266, -198), 180, 76,
             hub.OnClickAgreeWindow, 24).GameObject;
         BuildTermsWindow(hub, panel.Transform);
     }
