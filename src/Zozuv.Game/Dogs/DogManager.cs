@@ -204,6 +204,14 @@ public sealed partial class DogManager : Component
         RepositionIcons();
     }
 
+    /// <summary>The tutorials start on big dog 0's page with the icon list at its start.</summary>
+    public void SelectBigDogZero()
+    {
+        SelectedDogID = BigDogZozuv;
+        bFirstOpened = false;
+        LateRepos();
+    }
+
     public void ChangeDog(int DogID)
     {
         SelectedDogID = DogID;

@@ -29,6 +29,8 @@ public static partial class HubAssembly
         QuestWindowAssembly.Build(hub, ui);
         EventWindowAssembly.Build(hub, ui);
         DogWindowAssembly.Build(hub, ui);
+        MyInfoAssembly.Build(hub, ui);
+        TutoWindowAssembly.Build(hub, ui);
         BuildToast(hub, ui);
         BuildFlyingIcons(hub, ui);
     }
