@@ -137,8 +137,27 @@ public sealed partial class Script
     /// or of the active collider there for an object of the world (a dog to pet).</summary>
     public static Vector2? WidgetCentre(GameHost host, string path)
     {
-        var go = host.FindByPath(path);
-        if (go == null || !go.ActiveInHierarchy) return null;
+        // Pools keep many siblings under one name (the yard's little dogs), most of them parked inactive; the path
+        // a dump lists is the shown one, so the first active object along the path is the one pressed.
+        var names = path.Split('/');
+        foreach (var scene in new[] { host.ActiveScene, host.PersistentScene })
+            foreach (var root in scene.Roots)
+                if (root.Name == names[0] && FirstActive(root.Transform, names, 1) is { } go && CentreOf(host, go) is { } at)
+                    return at;
+        return null;
+    }
+
+    static Core.GameObject? FirstActive(Core.Transform t, string[] names, int depth)
+    {
+        if (!t.GameObject.ActiveInHierarchy) return null;
+        if (depth == names.Length) return t.GameObject;
+        foreach (var c in t.Children)
+            if (c.Name == names[depth] && FirstActive(c, names, depth + 1) is { } found) return found;
+        return null;
+    }
+
+    static Vector2? CentreOf(GameHost host, Core.GameObject go)
+    {
         if (go.GetComponent<UI.Widget>() is { IsActiveAndEnabled: true } widget) return UI.UICamera.UIToScreen(widget.UICenter);
         if (go.GetComponent<Physics.Collider2D>() is { IsActiveAndEnabled: true } collider)
             return host.Camera.WorldToScreen(new Vector3(collider.Center, 0));

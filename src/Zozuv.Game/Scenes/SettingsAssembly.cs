@@ -115,13 +115,14 @@ public static class SettingsAssembly
         hub.SettingWindowLanguageButtons.Clear();
         for (var code = 0; code < choose.Length; code++)
         {
-            var b = UIBuild.Button(t, "Language" + codes[code], "settings_lang", 100, 62, choose[code], 3, new Vector2(-318 + code * 106, -100));
-            Text(hub, b.Transform, "Label", TextLanguageNames + code, 22, 88, 44, new Vector2(0, 2), Ink);
+            // Seven buttons stay inside the frame's inner panel (about 716 px wide), a small gap between each.
+            var b = UIBuild.Button(t, "Language" + codes[code], "settings_lang", 96, 62, choose[code], 3, new Vector2(-306 + code * 102, -100));
+            Text(hub, b.Transform, "Label", TextLanguageNames + code, 22, 86, 44, new Vector2(0, 2), Ink);
             hub.SettingWindowLanguageButtons.Add(b);
         }
 
         IconButton(hub, t, "RateBtn", "kit_button_green", "star", TextRate, new Vector2(0, -198), 320, 76, hub.rateApp);
-        hub.SettingWindowInAgreeIcon = IconButton(hub, t, "TermsBtn", "kit_button", "open-book", TextTerms, new Vector2(-272, -198), 180, 76,
+        hub.SettingWindowInAgreeIcon = IconButton(hub, t, "TermsBtn", "kit_button", "open-book", TextTerms, new Vector2(-266, -198), 180, 76,
             hub.OnClickAgreeWindow, 24).GameObject;
         BuildTermsWindow(hub, panel.Transform);
     }

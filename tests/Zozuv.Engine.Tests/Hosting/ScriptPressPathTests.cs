@@ -39,6 +39,21 @@ public class ScriptPressPathTests
     }
 
     [Fact]
+    public void A_press_finds_the_shown_one_among_pooled_siblings_of_one_name()
+    {
+        var (host, _, clicks) = Screen();
+        var pool = UIBuild.Panel(UIBuild.Root("Pool").Transform, "Row", 1, default);
+        for (var i = 0; i < 3; i++)
+        {
+            var n = i;
+            var dog = UIBuild.Button(pool.Transform, "Dog", "kit_button", 80, 80, () => clicks.Add("dog " + n), 2, new Vector2(-300 + 200 * i, 0));
+            dog.GameObject.SetActive(i == 2); // only the last one is out of the pool
+        }
+        Run(host, Script.Parse(["at 0.1 press Pool/Row/Dog"], devMode: false));
+        Assert.Equal(["dog 2"], clicks);
+    }
+
+    [Fact]
     public void A_press_on_an_object_of_the_world_taps_the_centre_of_its_collider()
     {
         var host = HeadlessHost.Create();

@@ -100,6 +100,27 @@ public class ScenarioSettingsWindowTests
         Assert.Equal(shop, again.Hub.MainBtn[4]!.Text);
     }
 
+    /// <summary>The seven language buttons sit side by side inside the frame's inner panel (art x 32..608 of 640),
+    /// none of them poking over the frame's rim, none touching its neighbour; the terms button below keeps inside too.</summary>
+    [Fact]
+    public void The_language_row_stays_inside_the_inner_panel_with_a_gap_between_buttons()
+    {
+        var game = AtSettings();
+        var hub = game.Hub;
+        var frame = hub.SettingWindow!.Transform.Find("Body/Frame")!.GameObject.GetComponent<Engine.UI.Sprite>()!;
+        var (fMin, _) = frame.UIBounds;
+        float X(float art) => fMin.X + art / 640f * frame.Width;
+        var buttons = hub.SettingWindowLanguageButtons.Select(b => b!.GameObject.GetComponent<Engine.UI.Widget>()!.UIBounds).ToArray();
+        Assert.Equal(MainScene.LanguageCount, buttons.Length);
+        Assert.True(buttons[0].Min.X >= X(32), $"the first button starts at {buttons[0].Min.X}, the panel at {X(32)}");
+        Assert.True(buttons[^1].Max.X <= X(608), $"the last button ends at {buttons[^1].Max.X}, the panel at {X(608)}");
+        for (var i = 1; i < buttons.Length; i++)
+            Assert.True(buttons[i].Min.X > buttons[i - 1].Max.X, $"buttons {i - 1} and {i} touch");
+        // The terms button below the row (Korean only) keeps inside the panel's left edge too.
+        var terms = hub.SettingWindowInAgreeIcon!.GetComponent<Engine.UI.Widget>()!.UIBounds;
+        Assert.True(terms.Min.X >= X(32), $"the terms button starts at {terms.Min.X}, the panel at {X(32)}");
+    }
+
     [Fact]
     public void The_terms_window_opens_inside_settings_and_goes_when_settings_closes()
     {
