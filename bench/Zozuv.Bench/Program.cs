@@ -9,7 +9,10 @@ using Zozuv.Game.Stage;
 
 // Stage benchmark: a boss level around 100 on the headless host, full pools, an auto-player that taps
 // whenever a bad food is in reach. Prints the update time per frame and the bytes allocated per frame.
-const int Frames = 10_000, Warmup = 600;
+const int Warmup = 600;
+var sampler = Zozuv.BenchShared.AllocationSampler.FromEnvironment(Zozuv.BenchShared.AllocationSampler.CurrentOsThread());
+// Sampling sees about one allocation in 100 KB: a longer run gives it enough samples.
+var Frames = sampler != null ? 200_000 : 10_000;
 var host = HeadlessHost.Create(seed: 7);
 host.MakeCurrent();
 var scene = host.ActiveScene;
@@ -48,15 +51,18 @@ for (var i = 0; i < Warmup + Frames; i++)
     watch.Stop();
     var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
     host.Release(300, 300);
+    if (i == Warmup - 1) sampler?.Start();
     if (i < Warmup) continue;
     times[i - Warmup] = watch.Elapsed.TotalMilliseconds;
     allocated += bytes;
 }
 
+sampler?.Stop();
 Array.Sort(times);
 Console.WriteLine($"stage benchmark: level {game.GI.ReachedLevel}, {Frames} frames, {taps} taps, {restarts} restarts");
 Console.WriteLine($"update per frame: mean {times.Average():F4} ms, p99 {times[(int)(Frames * 0.99)]:F4} ms, max {times[^1]:F4} ms");
 Console.WriteLine($"allocated per frame: {allocated / (double)Frames:F1} bytes");
+sampler?.Print(Console.Out, Frames);
 
 static bool WantsTap(GameScript game)
 {
