@@ -166,6 +166,7 @@ public sealed class Scheduler
 
     void Rebuild()
     {
+        foreach (var (c, _) in heap.UnorderedItems) if (c.Cancelled) Recycle(c);
         heap.Clear();
         foreach (var head in byOwner.Values)
             for (var c = head; c != null; c = c.Next) heap.Enqueue(c, (c.Due, c.Seq));
