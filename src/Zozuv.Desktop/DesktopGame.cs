@@ -210,8 +210,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(file));
             if (dir != null) Directory.CreateDirectory(dir);
-            using var fs = File.Create(file);
-            frame!.SaveAsPng(fs, frame.Width, frame.Height);
+            using var png = new MemoryStream();
+            frame!.SaveAsPng(png, frame.Width, frame.Height);
+            Engine.Storage.SafeFile.WriteAtomic(file, png.GetBuffer().AsSpan(0, (int)png.Length));
             session.Log.Info($"screenshot written to {file}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

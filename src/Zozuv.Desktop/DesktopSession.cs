@@ -173,7 +173,7 @@ sealed class SessionScriptActions(DesktopSession session, Action<string>? screen
     /// <summary>A dump that cannot be written is logged; it never ends the run it was meant to look at.</summary>
     public void Dump(string file)
     {
-        try { File.WriteAllText(file, Snapshot.Take(session.Host)); }
+        try { SafeFile.WriteAtomic(file, System.Text.Encoding.UTF8.GetBytes(Snapshot.Take(session.Host))); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             session.Log.Error($"dump {file} could not be written: {e.Message}");

@@ -29,7 +29,8 @@ public sealed class LaunchOptions
                 case "--clock":
                     var v = Value();
                     if (!DateTime.TryParseExact(v, "yyyy-MM-ddTHH:mm", CultureInfo.InvariantCulture, DateTimeStyles.None, out var c))
-                        throw new ArgumentException($"--clock wants YYYY-MM-DDTHH:MM, got '{v}'");
+                        throw new ArgumentException($"--clock wants YYYY-MM-DDTHH:MM, got '{Cut(v)}'");
+                    if (Engine.Hosting.GameHost.LocalStartProblem(c) is { } problem) throw new ArgumentException($"--clock {v}: {problem}");
                     o.Clock = c;
                     break;
                 case "--fixed-step": o.FixedStep = true; break;
@@ -43,6 +44,8 @@ public sealed class LaunchOptions
         if (o.ScriptFile != null && !File.Exists(o.ScriptFile)) throw new ArgumentException($"no script file '{o.ScriptFile}'");
         return o;
     }
+
+    static string Cut(string s) => s.Length <= 200 ? s : s[..200] + "...";
 
     /// <summary>The user's data folder: $XDG_DATA_HOME/zozuv or ~/.local/share/zozuv; %APPDATA%\Zozuv on Windows.</summary>
     public string ResolveDataDir()

@@ -1,4 +1,5 @@
 using Zozuv.Engine.Hosting;
+using Zozuv.Engine.Storage;
 
 namespace Zozuv.Desktop;
 
@@ -11,7 +12,7 @@ public static class Program
         try
         {
             options = LaunchOptions.Parse(args);
-            if (options.ScriptFile != null) script = Script.Parse(File.ReadAllLines(options.ScriptFile), options.Dev);
+            if (options.ScriptFile != null) script = Script.Parse(SafeFile.ReadAllLines(options.ScriptFile, Script.MaxFileBytes), options.Dev);
         }
         catch (Exception e) when (e is ArgumentException or ScriptException or IOException)
         {

@@ -15,5 +15,6 @@ public static class GameApp
         host.RegisterScene(MainSceneName, MainNewAssembly.Build);
         host.RegisterScene(LoadingSceneName, LoadingAssembly.Build);
         host.LoadSceneNow(MainSceneName);
+        Shell.GPManager.RequestNetworkTimeIfDue();
     }
 }

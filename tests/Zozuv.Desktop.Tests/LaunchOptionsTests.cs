@@ -55,6 +55,8 @@ public sealed class LaunchOptionsTests : IDisposable
         { ["--clock", "2026-13-01T00:00"], "YYYY-MM-DDTHH:MM" },
         { ["--clock", "2026-03-04 05:06"], "YYYY-MM-DDTHH:MM" },
         { ["--clock", "2026-03-04T05:06:07"], "YYYY-MM-DDTHH:MM" },
+        { ["--clock", "9999-12-31T23:30"], "too near the end of the calendar" },
+        { ["--clock", "0001-01-01T00:00"], "too near the end of the calendar" },
         { ["--script"], "needs a value" },
         { ["--script", "/no/such/zozuv.script"], "no script file" },
         { ["--service-log"], "needs a value" },
@@ -82,5 +84,14 @@ public sealed class LaunchOptionsTests : IDisposable
         File.WriteAllText(script, line + "\n");
         Assert.Equal(2, Program.Main(["--data-dir", Path.Combine(folder.Path, "data"), "--script", script]));
         Assert.False(Directory.Exists(Path.Combine(folder.Path, "data")));
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_a_file_or_a_script_that_is_a_device_says_so_and_exits_with_2()
+    {
+        var file = Path.Combine(folder.Path, "not-a-folder");
+        File.WriteAllText(file, "");
+        Assert.Equal(2, Program.Main(["--headless", "--data-dir", file, "--script", script]));
+        if (!OperatingSystem.IsWindows()) Assert.Equal(2, Program.Main(["--headless", "--data-dir", Path.Combine(folder.Path, "d"), "--script", "/dev/zero"]));
     }
 }

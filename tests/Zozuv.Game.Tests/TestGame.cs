@@ -1,6 +1,7 @@
 using Zozuv.Engine.Hosting;
 using Zozuv.Engine.Platform;
 using Zozuv.Engine.Storage;
+using Zozuv.Engine.UI;
 using Zozuv.Game.Data;
 using Zozuv.Game.Hub;
 using Zozuv.Game.Shell;
@@ -16,12 +17,17 @@ public sealed class TestGame
     TestGame(HeadlessHost host, MemoryPreferenceStore store) { Host = host; Store = store; }
 
     /// <summary>A host with the game's scenes registered; <paramref name="before"/> may seed stored values
-    /// (through the protected store) before "Main_new" is built; <paramref name="dev"/> is the --dev switch.</summary>
+    /// (through the protected store) before "Main_new" is built; <paramref name="dev"/> is the --dev switch.
+    /// The hub's tutorials take every press but their target's, so they are stored as done unless
+    /// <paramref name="hubTutorials"/> asks for them.</summary>
     public static TestGame Boot(Action<HeadlessHost>? before = null, MemoryPreferenceStore? store = null, DateTime? localStart = null,
-        bool dev = false)
+        bool dev = false, bool hubTutorials = false)
     {
         store ??= new MemoryPreferenceStore();
         var host = HeadlessHost.Create(store, localStart, dev: dev);
+        if (!hubTutorials)
+            for (var id = ZVTutorialWindow.TutoBigDogPower; id <= ZVTutorialWindow.TutoAvatar; id++)
+                Seed(ZVTutorialWindow.GetSavePrefStateName(id), 1);
         before?.Invoke(host);
         GameApp.Boot(host);
         return new TestGame(host, store);
@@ -45,6 +51,25 @@ public sealed class TestGame
     {
         var at = Script.WidgetCentre(Host, path) ?? throw new InvalidOperationException($"no active widget at {path}");
         Host.Tap(at.X, at.Y);
+    }
+
+    /// <summary>Goes through the running hub tutorial the way a player does: presses each highlighted button in
+    /// turn (at most <paramref name="maxPhases"/>), then closes its reward box and, with the back key, the
+    /// windows its buttons opened (the dog window and those above it).</summary>
+    public void PassHubTutorial(int maxPhases = 10)
+    {
+        var tutorial = Hub.MyTutorialWindow!;
+        var openBefore = Hub.OpenWindowNames().Count();
+        for (var i = 0; i < maxPhases && tutorial.IsRunning; i++)
+        {
+            var at = UICamera.UIToScreen(tutorial.TutoButton?.HitWidget?.UICenter
+                ?? throw new InvalidOperationException($"tutorial {tutorial.CurrentTutoID} phase {tutorial.CurrentTutoPhase} shows no button"));
+            Host.Tap(at.X, at.Y);
+            Host.Advance(0.5f);
+        }
+        if (tutorial.IsRunning) throw new InvalidOperationException($"tutorial {tutorial.CurrentTutoID} still runs after {maxPhases} presses");
+        if (Hub.MyRewardWindow?.IsOpen == true) { TapObject("MainUI/RewardWindow/Body/ContinueBtn"); Host.Advance(0.5f); }
+        for (var i = 0; i < 5 && Hub.OpenWindowNames().Count() > openBefore; i++) { Host.PressBack(); Host.Advance(0.5f); }
     }
 
     public const string StageSelectStartButton = "StageSelectUI/StageSelectScreen/StartBtn";

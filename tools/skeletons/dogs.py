@@ -590,7 +590,42 @@ def motions(kind):
          "Die_Food_3": die_choco(kind), "Die_Food_4": die_poison(kind), "Die_Food_4_1": cough(kind),
          "Die_Food_5": choke(kind), "Die_Food_5_1": choke_loop(kind), "Die_Ghost_1": die_ghost(kind)}
     leg = GEOMETRY["zozuv" if kind == 0 else "rodi"]["leg"][1] - 4
-    return {k: v.plant_feet(leg).ground_shadow().to_json() for k, v in m.items()}
+    out = {k: v.plant_feet(leg).ground_shadow().to_json() for k, v in m.items()}
+    for k, seconds in TOY_SECONDS.items():
+        out[k] = repeat_to(out[k], seconds)
+    return out
+
+
+# The garden's toy motions last a set time while the toy carries on with the dog (a ball kicked 3.5 s in, a quake
+# that rumbles for 2.7 s): the dog plays each once, so its move repeats until it covers that time.
+TOY_SECONDS = {"Main_9": 3, "Main_10": 2, "Main_11": 4, "Main_12": 4, "Main_13": 3, "Main_14": 3, "Main_15": 4,
+               "Main_16": 3, "Main_17": 3, "Main_19": 3}
+
+
+def repeat_to(anim, seconds):
+    """The animation played over again, end to end, until it lasts at least `seconds`."""
+    period = anim["duration"]
+    n = math.ceil(seconds / period - 1e-6)
+    if n <= 1:
+        return anim
+
+    def keys(ks):
+        out = []
+        for i in range(n):
+            for k in ks:
+                t = round(k["time"] + i * period, 4)
+                if out and t <= out[-1]["time"]:
+                    continue
+                out.append(dict(k, time=t))
+        return out
+
+    rep = {"duration": round(period * n, 4)}
+    for group in ("bones", "slots"):
+        if group in anim:
+            rep[group] = {name: {kind: keys(ks) for kind, ks in tl.items()} for name, tl in anim[group].items()}
+    if "events" in anim:
+        rep["events"] = keys(anim["events"])
+    return rep
 
 
 def write_all():

@@ -46,7 +46,8 @@ public sealed class Fonts : IDisposable
     public FontSystem System { get; }
     public bool HasFonts { get; }
 
-    public SpriteFontBase Get(float size) => System.GetFont(Math.Clamp(size, 6f, 200f));
+    /// <summary>The font for a drawn size, from a bounded set of raster sizes (see <see cref="Engine.Render.TextSizes"/>).</summary>
+    public SpriteFontBase Get(float size) => System.GetFont(Engine.Render.TextSizes.Raster(size));
 
     /// <summary>The fonts' real metrics for the engine's text layout; the estimate where no font loaded.</summary>
     public ITextMeasurer Measurer => HasFonts ? new FontMeasurer(this) : EstimatedTextMeasurer.Instance;

@@ -27,6 +27,9 @@ public sealed partial class ContentTables
 
     public ContentTables(string root) => Root = root;
 
+    /// <summary>The largest table is well under a megabyte; a file far above it is not content.</summary>
+    public const long MaxFileBytes = 32 * Storage.SafeFile.Megabyte;
+
     public string Root { get; }
 
     /// <summary>The content folder beside the running executable.</summary>
@@ -41,13 +44,19 @@ public sealed partial class ContentTables
         var file = PathOf(relative);
         if (!File.Exists(file)) throw new ContentException($"{relative}: the file is missing.");
         T? value;
+        string? text = null;
         try
         {
-            value = JsonSerializer.Deserialize<T>(File.ReadAllText(file), Options);
+            text = Storage.SafeFile.ReadAllText(file, MaxFileBytes);
+            value = JsonSerializer.Deserialize<T>(text, Options);
+        }
+        catch (IOException e)
+        {
+            throw new ContentException($"{relative}: {e.Message}", e);
         }
         catch (JsonException e)
         {
-            throw new ContentException($"{relative}: {Describe(e.Path)}: {Clean(e.Message)}", e);
+            throw new ContentException($"{relative}: {Describe(e.Path)}: {Explain(e, text)}", e);
         }
         if (value == null) throw new ContentException($"{relative}: the file holds no value.");
         Validate(relative, value);
@@ -86,6 +95,74 @@ public sealed partial class ContentTables
         var cut = message.IndexOf(" Path:", StringComparison.Ordinal);
         return cut > 0 ? message[..cut] : message;
     }
+
+    /// <summary>A value of the wrong shape is told in the table's words (what was expected, what was found),
+    /// never by the name of the program's own type.</summary>
+    static string Explain(JsonException e, string? text)
+    {
+        var message = Clean(e.Message);
+        var m = ConvertedTo().Match(message);
+        if (!m.Success) return message;
+        var found = text != null ? Found(text, e.Path) : null;
+        return $"expected {Expected(m.Groups["type"].Value)}" + (found != null ? $", found {found}" : "");
+    }
+
+    static string Expected(string type) => type switch
+    {
+        _ when type.StartsWith("System.Collections.Generic.List`1", StringComparison.Ordinal) || type.EndsWith("[]", StringComparison.Ordinal) => "a list",
+        _ when type.StartsWith("System.Collections.Generic.Dictionary`2", StringComparison.Ordinal) => "an object of named entries",
+        "System.String" => "a text",
+        "System.Boolean" => "true or false",
+        "System.Int32" or "System.Int64" or "System.Int16" or "System.Byte" => "a whole number",
+        "System.Single" or "System.Double" or "System.Decimal" => "a number",
+        _ when type.StartsWith("System.Nullable`1", StringComparison.Ordinal) => "a number, a text or nothing",
+        _ => "an object with named fields",
+    };
+
+    /// <summary>The kind of the JSON value at a path such as "$[3].Mob[1]", or null when it cannot be found.</summary>
+    static string? Found(string text, string? path)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(text, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            var at = doc.RootElement;
+            foreach (Match step in PathStep().Matches(path ?? "$"))
+            {
+                if (step.Groups["index"].Success)
+                {
+                    var i = int.Parse(step.Groups["index"].Value, System.Globalization.CultureInfo.InvariantCulture);
+                    if (at.ValueKind != JsonValueKind.Array || i >= at.GetArrayLength()) return null;
+                    at = at[i];
+                }
+                else if (at.ValueKind != JsonValueKind.Object || !TryProperty(at, step.Groups["name"].Value, out at)) return null;
+            }
+            return at.ValueKind switch
+            {
+                JsonValueKind.Array => "a list",
+                JsonValueKind.Object => "an object",
+                JsonValueKind.String => "a text",
+                JsonValueKind.Number => "a number",
+                JsonValueKind.True or JsonValueKind.False => "true or false",
+                JsonValueKind.Null => "nothing (null)",
+                _ => null,
+            };
+        }
+        catch (Exception ex) when (ex is JsonException or FormatException or OverflowException) { return null; }
+    }
+
+    static bool TryProperty(JsonElement obj, string name, out JsonElement value)
+    {
+        foreach (var p in obj.EnumerateObject())
+            if (string.Equals(p.Name, name, StringComparison.OrdinalIgnoreCase)) { value = p.Value; return true; }
+        value = default;
+        return false;
+    }
+
+    [GeneratedRegex(@"could not be converted to (?<type>\S+?)\.?$")]
+    private static partial Regex ConvertedTo();
+
+    [GeneratedRegex(@"\.(?<name>[A-Za-z_]\w*)|\[(?<index>\d+)\]")]
+    private static partial Regex PathStep();
 
     [GeneratedRegex(@"^\$(?:\.[A-Za-z_]\w*)?(?:\[(?<entry>\d+)\])?(?<field>(?:\.[A-Za-z_][\w]*|\[\d+\])*)$")]
     private static partial Regex PathPattern();

@@ -86,8 +86,31 @@ public class GameHost
     /// <summary>Called after a frame has been drawn, with the frame's draw list (screenshots hook in here).</summary>
     public event Action? FrameDrawn;
 
-    /// <summary>The local calendar clock: the start time plus the unscaled time since the host started.</summary>
-    public DateTime LocalNow => Options.LocalStart.AddSeconds(Clock.UnscaledTimeD + localOffsetSeconds);
+    /// <summary>The local clock stops at these, a week inside the calendar's ends, so that every step the game
+    /// takes from "now" (the next midnight, the next Monday) is still a date.</summary>
+    public static readonly DateTime EarliestLocal = DateTime.MinValue.AddDays(8), LatestLocal = DateTime.MaxValue.AddDays(-8).Date;
+
+    /// <summary>Why a local clock cannot start at <paramref name="start"/> (it could not run for a day before
+    /// the clock stops), or null when it can.</summary>
+    public static string? LocalStartProblem(DateTime start) =>
+        start >= EarliestLocal && start <= LatestLocal.AddDays(-1) ? null
+            : "too near the end of the calendar to run for a day; give a time from " +
+              $"{EarliestLocal.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture)} to " +
+              $"{LatestLocal.AddDays(-1).ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture)}";
+
+    /// <summary>The local calendar clock: the start time plus the unscaled time since the host started, held
+    /// between <see cref="EarliestLocal"/> and <see cref="LatestLocal"/>.</summary>
+    public DateTime LocalNow
+    {
+        get
+        {
+            var start = Options.LocalStart;
+            var seconds = Clock.UnscaledTimeD + localOffsetSeconds;
+            if (!(seconds < (LatestLocal - start).TotalSeconds)) return LatestLocal;
+            var earliest = (EarliestLocal - start).TotalSeconds;
+            return seconds <= earliest ? EarliestLocal : start.AddSeconds(seconds);
+        }
+    }
     double localOffsetSeconds;
     /// <summary>Moves the local clock (tests: jump to midnight).</summary>
     public void ShiftLocalClock(TimeSpan by) => localOffsetSeconds += by.TotalSeconds;

@@ -24,6 +24,11 @@ public sealed partial class Script
         ["screenshot"] = 1, ["dump"] = 1, ["set"] = -2, ["quit"] = 0,
     };
 
+    /// <summary>A script is typed or generated text; nothing real comes near this size.</summary>
+    public const long MaxFileBytes = 8 * 1024 * 1024;
+    /// <summary>How much of a bad line an error quotes.</summary>
+    public const int QuoteLength = 200;
+
     readonly List<ScriptLine> lines;
     int next;
     Vector2? pendingRelease;
@@ -47,10 +52,10 @@ public sealed partial class Script
             var parts = line.Split((char[]?)null, 4, StringSplitOptions.RemoveEmptyEntries);
             // A time that is not a finite number would never come due and hold back every later line.
             if (parts.Length < 3 || parts[0] != "at" || !double.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var at) || at < 0 || !double.IsFinite(at))
-                throw new ScriptException($"line {n}: expected 'at SECONDS VERB ...', got '{line}'");
+                throw new ScriptException($"line {n}: expected 'at SECONDS VERB ...', got '{Quote(line)}'");
             var verb = parts[2];
             var rest = parts.Length > 3 ? parts[3] : "";
-            if (!Arity.TryGetValue(verb, out var arity)) throw new ScriptException($"line {n}: unknown verb '{verb}'");
+            if (!Arity.TryGetValue(verb, out var arity)) throw new ScriptException($"line {n}: unknown verb '{Quote(verb)}'");
             var args = rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             // "press PATH" taps the widget at an object path (names may hold spaces); "press X Y" puts the pointer down.
             if (verb == "press" && rest.Length > 0 && !(args.Length == 2 && args.All(IsNumber)))
@@ -68,11 +73,14 @@ public sealed partial class Script
             if (verb is "tap" or "press" or "move" or "release")
                 foreach (var a in args)
                     if (!float.TryParse(a, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !float.IsFinite(v))
-                        throw new ScriptException($"line {n}: '{a}' is not a number");
+                        throw new ScriptException($"line {n}: '{Quote(a)}' is not a number");
             list.Add(new ScriptLine(n, at, verb, args, rest));
         }
         return new Script(list.OrderBy(l => l.At).ThenBy(l => l.LineNumber).ToList());
     }
+
+    /// <summary>A piece of a bad line as an error shows it: at most <see cref="QuoteLength"/> characters.</summary>
+    static string Quote(string s) => s.Length <= QuoteLength ? s : s[..QuoteLength] + "...";
 
     static bool IsNumber(string a) => float.TryParse(a, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v);
 

@@ -1,5 +1,6 @@
 using Zozuv.Engine.Hosting;
 using Zozuv.Engine.Logging;
+using Zozuv.Engine.Storage;
 
 namespace Zozuv.Engine.Platform;
 
@@ -19,8 +20,9 @@ public sealed class FolderShare(string dataFolder, ServiceLog log, GameLog? game
         {
             Directory.CreateDirectory(Folder);
             var target = Path.Combine(Folder, Path.GetFileName(filePath));
-            File.Copy(filePath, target, overwrite: true);
-            File.WriteAllText(Path.ChangeExtension(target, ".txt"), text + Environment.NewLine + link + Environment.NewLine);
+            // Written afresh beside whatever sits under the names, so a planted link is replaced, not written through.
+            SafeFile.WriteAtomic(target, SafeFile.ReadAllBytes(filePath, 64 * SafeFile.Megabyte));
+            SafeFile.WriteAtomic(Path.ChangeExtension(target, ".txt"), System.Text.Encoding.UTF8.GetBytes(text + Environment.NewLine + link + Environment.NewLine));
             LastSharedFile = target;
             ok = true;
             gameLog?.Info($"Shared to {target}");

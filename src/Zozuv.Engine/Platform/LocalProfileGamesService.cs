@@ -17,6 +17,8 @@ public sealed class LocalProfileGamesService : IGamesService
     readonly Dictionary<string, long> scores;
     readonly HashSet<string> achievements;
     readonly Func<DateTime> localNow;
+    /// <summary>A saved game is a copy of the store; no file of this profile comes near this size.</summary>
+    public const long MaxFileBytes = 16 * SafeFile.Megabyte;
 
     public LocalProfileGamesService(string dataDir, ServiceLog log, GameLog gameLog, Func<DateTime> localNow)
     {
@@ -36,39 +38,40 @@ public sealed class LocalProfileGamesService : IGamesService
 
     public string Folder => folder;
 
+    /// <summary>Test hook: runs after a file's new contents are written and before they replace it.</summary>
+    internal Action? BeforeReplace;
+
     T? Read<T>(string name) where T : class
     {
         var path = Path.Combine(folder, name);
         if (!File.Exists(path)) return null;
         try
         {
-            if (JsonSerializer.Deserialize<T>(File.ReadAllText(path)) is { } read) return read;
+            if (JsonSerializer.Deserialize<T>(SafeFile.ReadAllText(path, MaxFileBytes)) is { } read) return read;
         }
+        catch (FileRefusedException e) { gameLog.Warn(e.Message); }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException) { }
         var aside = DamagedFile.MoveAside(path, localNow());
         gameLog.Warn($"games-service file {name} unreadable{(aside != null ? $"; moved aside to {Path.GetFileName(aside)}" : "")}; starting afresh");
         return null;
     }
 
-    /// <summary>Writes a file through a temp file renamed over it; false (and logged) when the disk refuses.</summary>
-    bool Write(string name, Action<string> write)
+    /// <summary>Writes a file atomically (never through a link); false (and logged) when the disk refuses.</summary>
+    bool Write(string name, ReadOnlySpan<byte> bytes)
     {
-        var path = Path.Combine(folder, name);
         try
         {
-            write(path + ".tmp");
-            File.Move(path + ".tmp", path, overwrite: true);
+            SafeFile.WriteAtomic(Path.Combine(folder, name), bytes, BeforeReplace);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            try { File.Delete(path + ".tmp"); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
             gameLog.Warn($"games-service file {name} could not be written: {e.Message}");
             return false;
         }
     }
 
-    void WriteJson(string name, object value) => Write(name, tmp => File.WriteAllText(tmp, JsonSerializer.Serialize(value)));
+    void WriteJson(string name, object value) => Write(name, JsonSerializer.SerializeToUtf8Bytes(value));
 
     public void SignIn(Action<bool> done)
     {
@@ -112,7 +115,7 @@ public sealed class LocalProfileGamesService : IGamesService
     {
         log.Write("games", "commit-save", new { name, bytes = data.Length });
         if (!IsSignedIn) { done(false); return; }
-        done(Write(SafeName(name), tmp => File.WriteAllBytes(tmp, data)));
+        done(Write(SafeName(name), data));
     }
 
     public void ReadSavedGame(string name, Action<bool, byte[]?> done)
@@ -121,8 +124,13 @@ public sealed class LocalProfileGamesService : IGamesService
         var path = Path.Combine(folder, SafeName(name));
         if (!IsSignedIn || !File.Exists(path)) { done(false, null); return; }
         byte[] data;
-        try { data = File.ReadAllBytes(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { done(false, null); return; }
+        try { data = SafeFile.ReadAllBytes(path, MaxFileBytes); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            gameLog.Warn($"games-service file {name} could not be read: {e.Message}");
+            done(false, null);
+            return;
+        }
         done(true, data);
     }
 }

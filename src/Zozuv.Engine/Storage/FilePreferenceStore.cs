@@ -3,16 +3,21 @@ using Zozuv.Engine.Logging;
 
 namespace Zozuv.Engine.Storage;
 
-/// <summary>A preference store in one JSON file. Saving writes a temp file in the same folder, flushes it to
-/// disk, keeps the previous file as ".bak" and renames the temp file over it, so a crash at any moment leaves
-/// the old or the new contents, never a mix. A damaged file is moved aside (never deleted, never written
-/// over) and the backup tried.</summary>
+/// <summary>A preference store in one JSON file. Saving writes a temp file in the same folder (created
+/// exclusively, never through a link), flushes it to disk, renames the previous file to ".bak" and the temp
+/// file over it, so a crash at any moment leaves the old or the new contents, never a mix. A damaged file is
+/// moved aside (never deleted, never written over) and the backup tried; when neither reads whole, every
+/// entry that still reads is kept.</summary>
 public sealed class FilePreferenceStore : IPreferenceStore
 {
     readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
     readonly string path;
     readonly GameLog log;
     readonly Func<DateTime> localNow;
+
+    /// <summary>No real store comes near this size; a file above it is refused unread.</summary>
+    public const long MaxBytes = 16 * SafeFile.Megabyte;
+    bool backupFailureLogged;
 
     /// <summary>Test hook: runs after the temp file is written and before it replaces the store file.</summary>
     internal Action? BeforeReplace;
@@ -28,22 +33,33 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     public string FilePath => path;
     string BackupPath => path + ".bak";
-    string TempPath => path + ".tmp";
 
     void Load()
     {
-        if (TryRead(path, out var main)) { Fill(main); return; }
-        var hadMain = File.Exists(path);
+        if (TryRead(path, out var main, out var mainText, out var why)) { Fill(main); return; }
+        var hadMain = File.Exists(path) || Directory.Exists(path);
+        if (why != null) log.Warn(why);
         if (hadMain) MoveAside(path, "The save file could not be read");
-        if (TryRead(BackupPath, out var backup))
+        if (TryRead(BackupPath, out var backup, out var backupText, out var backupWhy))
         {
             Fill(backup);
             log.Warn("The save was restored from its backup copy.");
             return;
         }
+        if (backupWhy != null) log.Warn(backupWhy);
         // A damaged backup goes aside too, so that the next saves never write over what is left of it.
-        var hadBackup = File.Exists(BackupPath);
+        var hadBackup = File.Exists(BackupPath) || Directory.Exists(BackupPath);
         if (hadBackup) MoveAside(BackupPath, "The backup copy could not be read");
+        // Nothing reads whole: keep every entry that still reads as a name and a value, newest file first.
+        foreach (var (text, which) in new[] { (mainText, "save file"), (backupText, "backup copy") })
+        {
+            if (text == null) continue;
+            var saved = StoreSalvage.Entries(text);
+            if (saved.Count == 0) continue;
+            Fill(saved);
+            log.Warn($"{saved.Count} entries were saved from the damaged {which}; anything else starts from empty values.");
+            return;
+        }
         if (hadMain || hadBackup) log.Warn("No readable save was found; starting from empty values.");
     }
 
@@ -61,17 +77,26 @@ public sealed class FilePreferenceStore : IPreferenceStore
             if (v != null) values[k] = v;
     }
 
-    static bool TryRead(string file, out Dictionary<string, string> result)
+    /// <summary>Reads a store file whole. On failure <paramref name="text"/> holds what could be read (for
+    /// salvage) and <paramref name="why"/> a reason worth logging (a file refused unread), else null.</summary>
+    static bool TryRead(string file, out Dictionary<string, string> result, out string? text, out string? why)
     {
         result = new();
+        text = null;
+        why = null;
         try
         {
-            if (!File.Exists(file)) return false;
-            var text = File.ReadAllText(file);
+            if (!File.Exists(file) && !Directory.Exists(file)) return false;
+            text = SafeFile.ReadAllText(file, MaxBytes);
             var d = JsonSerializer.Deserialize<Dictionary<string, string>>(text);
             if (d == null) return false;
             result = d;
             return true;
+        }
+        catch (FileRefusedException e)
+        {
+            why = e.Message;
+            return false;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -86,26 +111,41 @@ public sealed class FilePreferenceStore : IPreferenceStore
     public void DeleteAll() => values.Clear();
     public IReadOnlyCollection<string> Keys => values.Keys;
 
+    /// <summary>Writes the store. The previous file becomes the backup by a rename (never a copy, however large
+    /// the store), and when the backup's slot is unusable (a folder sits there) the save goes on without it.</summary>
     public void Save()
     {
         var sorted = new SortedDictionary<string, string>(values, StringComparer.Ordinal);
         var bytes = JsonSerializer.SerializeToUtf8Bytes(sorted, new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+        // A store the next start would refuse to read is not written over the last good one.
+        if (bytes.Length > MaxBytes) throw new IOException($"the save would be {bytes.Length / SafeFile.Megabyte} MB, more than a store can be; it was not written");
+        var temp = SafeFile.WriteTemp(path, bytes);
         try
         {
-            using (var fs = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
-            }
             BeforeReplace?.Invoke();
-            if (File.Exists(path)) File.Replace(TempPath, path, BackupPath, ignoreMetadataErrors: true);
-            else File.Move(TempPath, path);
+            if (File.Exists(path)) KeepBackup();
+            File.Move(temp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A half-written temp file on a full disk only takes the room the next save needs.
-            try { File.Delete(TempPath); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
+            SafeFile.TryDelete(temp);
             throw;
+        }
+    }
+
+    /// <summary>The file about to be replaced becomes the backup. A crash just after leaves no store file but
+    /// a backup holding the previous save, which the next start reads.</summary>
+    void KeepBackup()
+    {
+        try
+        {
+            if (Directory.Exists(BackupPath)) throw new IOException($"{BackupPath} is a folder");
+            File.Move(path, BackupPath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!backupFailureLogged) log.Warn($"The backup copy could not be kept ({e.Message}); saving without it.");
+            backupFailureLogged = true;
         }
     }
 }

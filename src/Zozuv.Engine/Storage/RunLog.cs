@@ -15,7 +15,7 @@ public sealed class RunLog : IDisposable
     RunLog(string path)
     {
         Path = path;
-        writer = new StreamWriter(path) { AutoFlush = true };
+        writer = new StreamWriter(SafeFile.CreateExclusive(path)) { AutoFlush = true };
     }
 
     public string Path { get; }

@@ -42,13 +42,17 @@ public sealed record PrefsSettings(string NamePassPhrase, string ValuePassPhrase
         {
             try
             {
-                var d = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(path), FileOptions);
+                var d = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(Engine.Storage.SafeFile.ReadAllText(path, Engine.Storage.SafeFile.Megabyte), FileOptions);
                 if (d != null)
                     foreach (var (k, v) in d)
                     {
                         if (v.ValueKind == JsonValueKind.String) file[k] = v.GetString()!;
                         else if (KnownKeys.Contains(k)) warn?.Invoke($"The setting {FileName}:{k} is not a text; the built-in value is used.");
                     }
+            }
+            catch (Engine.Storage.FileRefusedException e)
+            {
+                warn?.Invoke($"{e.Message}; the protected store uses its built-in settings.");
             }
             catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
             {

@@ -30,14 +30,19 @@ public static partial class SecurityPrefs
     public static bool HasKey(string key) => Current.HasKey(key);
     public static void DeleteKey(string key) => Current.DeleteKey(key);
     /// <summary>Writes the store to disk. A disk that is full or read-only ends no game: the values stay in
-    /// memory, the failure is logged, and the next save tries again.</summary>
+    /// memory, the failure is logged, the player is told once, and the next save tries again.</summary>
     public static void Save()
     {
         var host = GameHost.RequireCurrent();
-        try { host.Store.Save(); }
+        try
+        {
+            host.Store.Save();
+            Shell.SaveFailedNotice.Saved(host);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            host.Log.Error($"The save could not be written ({e.GetType().Name}); the values are kept until the next save.");
+            host.Log.Error($"The save could not be written ({e.Message}); the values are kept until the next save.");
+            Shell.SaveFailedNotice.Failed(host);
         }
     }
     public static void DeleteAll() => GameHost.RequireCurrent().Store.DeleteAll();

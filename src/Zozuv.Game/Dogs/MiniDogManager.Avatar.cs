@@ -46,21 +46,12 @@ public partial class MiniDogManager
         SetText(AvatarText_Cache[0], Text(550));
         SetButtonSprite(AvatarIcon[0], IconName(s));
 
-        var icon = IconName(s);
         var small = s is >= 3 and <= 10;
-        if (s is >= 0 and <= 2)
-        {
-            SetAvatarIcon(1, s, 0, icon + "_av00", 551 + s);
-            SetAvatarIcon(2, s, 40, icon + "_av40", 555);
-            SetAvatarIcon(3, s, 20, icon + "_av20", 556);
-            (AvatarChangeBtn_1_AvatarIdx, AvatarChangeBtn_2_AvatarIdx, AvatarChangeBtn_3_AvatarIdx) = (0, 40, 20);
-        }
-        else if (small)
-        {
-            SetAvatarIcon(1, s, 40, icon + "_av40", 555);
-            SetAvatarIcon(2, s, 20, icon + "_av20", 556);
-            (AvatarChangeBtn_1_AvatarIdx, AvatarChangeBtn_2_AvatarIdx) = (40, 20);
-        }
+        var looks = LookButtons(s);
+        for (var i = 0; i < looks.Length; i++) SetAvatarIcon(i + 1, s, looks[i].Look, looks[i].Sprite, looks[i].Text);
+        if (looks.Length > 0) AvatarChangeBtn_1_AvatarIdx = looks[0].Look;
+        if (looks.Length > 1) AvatarChangeBtn_2_AvatarIdx = looks[1].Look;
+        if (looks.Length > 2) AvatarChangeBtn_3_AvatarIdx = looks[2].Look;
         AvatarPanel_Size[small ? 2 : 3]?.SetActive(true);
         AvatarIcon[3]?.SetActive(!small);
 
@@ -73,14 +64,31 @@ public partial class MiniDogManager
             if (w != null) w.Color = BackLightBlue;
             light?.SetActive(false);
         }
-        var lit = a switch
+        var lit = LitLookButton(s, a);
+        AvatarIcon_BackLight[lit]?.SetActive(true);
+    }
+
+    /// <summary>The looks behind look buttons 1 .. 3 (button 0 is the default look): dogs 0 .. 2 have look 0,
+    /// 40 and 20; the others 40 and 20.</summary>
+    public static (int Look, string Sprite, int Text)[] LookButtons(int id)
+    {
+        var icon = IconName(id);
+        if (id is >= 0 and <= 2) return [(0, icon + "_av00", 551 + id), (40, icon + "_av40", 555), (20, icon + "_av20", 556)];
+        if (id is >= 3 and <= 10) return [(40, icon + "_av40", 555), (20, icon + "_av20", 556)];
+        return [];
+    }
+
+    /// <summary>The look button lit for the worn look.</summary>
+    public static int LitLookButton(int id, int worn)
+    {
+        var small = id is >= 3 and <= 10;
+        return worn switch
         {
             40 => small ? 1 : 2,
             20 => small ? 2 : 3,
             0 => 1,
             _ => 0,
         };
-        AvatarIcon_BackLight[lit]?.SetActive(true);
     }
 
     /// <summary>One look button: its icon when the look is owned, a lock otherwise, and its caption.</summary>

@@ -106,16 +106,7 @@ public partial class MiniDogManager
         SetText(InfoWindowNameTextCache, Text(d != 0 ? 131 : 130));
         SetText(InfoWindowLvTextCache, "Power Lv " + N(SecurityPrefs.GetInt(d != 0 ? StoreKeys.LackPowerLevel : StoreKeys.LuckyPowerLevel, 1)));
 
-        var p = GetDogPower(data, d);
-        float T(int a) => GetTotalMiniDogAbility(a, data);
-        (int Title, string Value)[] rows =
-        [
-            (400, F(p * 0.8f, 0) + " ~ " + F(p * (T(4) * 0.001f + 2.2f), 0)),
-            (402, "+" + F(T(2) * 0.1f, 1) + " %"),
-            (405, "+" + F(T(5) * 0.1f, 1) + " %"),
-            (403, "+" + F(T(3) * 0.1f, 1) + " %"),
-            (401, "+" + F(T(1) * 0.001f, 2) + " " + Text(325)),
-        ];
+        var rows = BigDogAbilityRows(data, d, Text);
         for (var i = 0; i < rows.Length; i++)
         {
             SetText(InfoWindowMainDogAbilityTitleTextCache[i], Text(rows[i].Title));
@@ -130,39 +121,64 @@ public partial class MiniDogManager
         SetActive(SelectCircle, false);
     }
 
+    /// <summary>The five ability rows of a big dog (title text, value): its kick range and the little dogs'
+    /// combined coin, combo, critical-zone and slower-ghost bonuses. The dog window shows the same rows.</summary>
+    public static (int Title, string Value)[] BigDogAbilityRows(GameData data, int bigDog, Func<int, string> text)
+    {
+        var p = GetDogPower(data, bigDog);
+        float T(int a) => GetTotalMiniDogAbility(a, data);
+        return
+        [
+            (400, F(p * 0.8f, 0) + " ~ " + F(p * (T(4) * 0.001f + 2.2f), 0)),
+            (402, "+" + F(T(2) * 0.1f, 1) + " %"),
+            (405, "+" + F(T(5) * 0.1f, 1) + " %"),
+            (403, "+" + F(T(3) * 0.1f, 1) + " %"),
+            (401, "+" + F(T(1) * 0.001f, 2) + " " + text(325)),
+        ];
+    }
+
+    /// <summary>A little dog's level texts: "Lv L", then "MAX" with a full bar at its cap, else "/ cap" with
+    /// the bar at exp / need and its percentage.</summary>
+    public static (string Level, string Max, float Bar, string Percent) LevelTexts(int id, GameData.MiniDogAbilityData record, GameData data)
+    {
+        var level = GetMiniDogLevel(id);
+        var max = GetMiniDogMaxLevel(id);
+        if (max == level) return ("Lv " + N(level), "MAX", 1, "100%");
+        var size = (float)GetMiniDogExp(id) / GetNeedExp(level, record, data);
+        size = float.IsFinite(size) ? Math.Clamp(size, 0, 1) : 0;
+        return ("Lv " + N(level), "/ " + N(max), size, F(size * 100, 1) + "%");
+    }
+
+    /// <summary>A little dog's ability as shown: seconds for the slower ghosts, a percentage for the others.</summary>
+    public static string AbilityValueText(int id, GameData.MiniDogAbilityData record, Func<int, string> text)
+    {
+        var v = GetMiniDogAbilityValue(id, record);
+        return record.Ability == 1 ? "+" + F(v * 0.001f, 2) + " " + text(325) : "+" + F(v * 0.1f, 1) + " %";
+    }
+
+    /// <summary>A little dog's fusion button: "Fused" with the big dog's mark and a blue light when it is fused,
+    /// "Fuse" with a yellow light otherwise.</summary>
+    public static (int Text, string Sprite, Color Light) FusionState(int id) =>
+        SecurityPrefs.GetInt(LuckyFusionKey, -1) == id ? (394, "fusion_lucky", BackLightBlue)
+        : SecurityPrefs.GetInt(LackFusionKey, -1) == id ? (394, "fusion_lack", BackLightBlue)
+        : (392, "fusion", BackLightYellow);
+
     void DrawLittleDogPanel(int s, GameData.MiniDogAbilityData record, GameData data)
     {
         if (InfoWindowIconCache != null) InfoWindowIconCache.SpriteName = IconName(s);
         SetText(InfoWindowNameTextCache, GetDogName(s, Text));
-        var level = GetMiniDogLevel(s);
-        var max = GetMiniDogMaxLevel(s);
-        SetText(InfoWindowLvTextCache, "Lv " + N(level));
-        var bar = InfoWindowLvScrollBarCache;
-        if (max == level)
-        {
-            SetText(InfoWindowLvMaxTextCache, "MAX");
-            if (bar != null) bar.Size = 1;
-            SetText(InfoWindowLvScrollBarTextCache, "100%");
-        }
-        else
-        {
-            SetText(InfoWindowLvMaxTextCache, "/ " + N(max));
-            var size = (float)GetMiniDogExp(s) / GetNeedExp(level, record, data);
-            if (bar != null) bar.Size = size;
-            SetText(InfoWindowLvScrollBarTextCache, F((bar?.Size ?? Math.Clamp(size, 0, 1)) * 100, 1) + "%");
-        }
-
+        var lv = LevelTexts(s, record, data);
+        SetText(InfoWindowLvTextCache, lv.Level);
+        SetText(InfoWindowLvMaxTextCache, lv.Max);
+        if (InfoWindowLvScrollBarCache != null) InfoWindowLvScrollBarCache.Size = lv.Bar;
+        SetText(InfoWindowLvScrollBarTextCache, lv.Percent);
         SetText(InfoWindowAbilityTitleTextCache, Text(400 + record.Ability));
-        var v = GetMiniDogAbilityValue(s, record);
-        if (record.Ability == 1) SetText(InfoWindowAbilityDescTextCache, "+" + F(v * 0.001f, 2) + " " + Text(325));
-        else if (record.Ability is 0 or 2 or 3 or 4 or 5) SetText(InfoWindowAbilityDescTextCache, "+" + F(v * 0.1f, 1) + " %");
+        if (record.Ability is >= 0 and <= 5) SetText(InfoWindowAbilityDescTextCache, AbilityValueText(s, record, Text));
 
         SetText(InfoWindowGiveFoodTextCache, Text(391));
         SetText(InfoWindowGiveFoodAmountTextCache, N(SecurityPrefs.GetInt(DogFoodKey, 0)));
 
-        var (text, sprite, light) = SecurityPrefs.GetInt(LuckyFusionKey, -1) == s ? (394, "fusion_lucky", BackLightBlue)
-            : SecurityPrefs.GetInt(LackFusionKey, -1) == s ? (394, "fusion_lack", BackLightBlue)
-            : (392, "fusion", BackLightYellow);
+        var (text, sprite, light) = FusionState(s);
         SetText(InfoWindowFusionTextCache, Text(text));
         SetButtonSprite(InfoWindowFusionBtn, sprite);
         var back = Of<TweenColor>(InfoWindowFusionBackLight);

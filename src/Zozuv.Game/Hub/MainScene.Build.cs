@@ -26,6 +26,7 @@ public sealed partial class MainScene
     /// <summary>The hub's build, called by the scene switcher after the hub's objects are active.</summary>
     public void InitMain()
     {
+        GPManager.RequestNetworkTimeIfDue();
         Host.Clock.TargetFrameRate = 60;
         bLeaving = false;
         MyQuestManager?.UpdateValueRelated();

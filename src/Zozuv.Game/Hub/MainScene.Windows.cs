@@ -162,7 +162,7 @@ public sealed partial class MainScene
     public bool IsUIWindowActivated() =>
         Open(ShopWindow) || Open(MyInfoWindow) || Open(SettingWindow) || Open(SaveWindow) || Open(HelpWindow)
         || Open(HelpWindowFirst) || Open(HelpWindowSecond) || Open(HelpWindowThird) || Open(EventWindow)
-        || IsNameWindowOpen() || IsQuestWindowOpen() || IsDogWindowOpen() || IsFusionWindowOpen();
+        || IsNameWindowOpen() || IsQuestWindowOpen() || IsDogWindowOpen() || IsFusionWindowOpen() || IsDogUpgradeWindowOpen();
 
     /// <summary>The open hub windows by name, topmost first (for scripts and tests).</summary>
     public IEnumerable<string> OpenWindowNames()
@@ -181,6 +181,8 @@ public sealed partial class MainScene
         ("QuestionWindow", () => IsQuestionWindowOpen, CloseQuestionWindow),
         ("QuestionTicketWindow", () => Open(QuestionTicketWindow), CloseQuestionTicketWindow),
         ("FusionWindow", IsFusionWindowOpen, CloseFusionWindow),
+        ("DogUpgradeWindow", IsDogUpgradeWindowOpen, CloseDogUpgradeWindow),
+        ("DogNameWindow", IsDogNameWindowOpen, CloseDogNameWindow),
         ("ShopWindow", () => Open(ShopWindow), OnClickShopWindowClose),
         ("MyInfoWindow", () => Open(MyInfoWindow), OnClickMyInfoWindowClose),
         ("SettingWindow", () => Open(SettingWindow), OnClickSettingWindowClose),

@@ -7,7 +7,7 @@ using Zozuv.Game.Kit;
 
 namespace Zozuv.Game.Scenes;
 
-/// <summary>Assembles the hub's big dog: the actor with its touch box and shake, its skeleton standing on the ground
+/// <summary>Assembles the big dogs of the hub and of the garden: the actor with its touch box and shake, its skeleton standing on the ground
 /// below the dog's point, both big dogs' skeletons, and the hub's effect pool its hearts float from.</summary>
 public static class BigDogAssembly
 {
@@ -31,8 +31,24 @@ public static class BigDogAssembly
             hub.MyEffectManager.Init();
         }
 
+        var dog = BuildActor(parent, at ?? parent.Transform.Position);
+        dog.MainSceneObj = hub.GameObject;
+        return dog;
+    }
+
+    /// <summary>Builds the garden's big dog under the garden's screen object, its point at <paramref name="at"/>; it
+    /// plays the food reactions' effects and sounds through the garden. The garden sets it up on its first showing.</summary>
+    public static MainDog BuildForGarden(GameObject fieldScene, Vector3 at)
+    {
+        var dog = BuildActor(fieldScene, at);
+        dog.FieldSceneObj = fieldScene;
+        return dog;
+    }
+
+    static MainDog BuildActor(GameObject parent, Vector3 at)
+    {
         var go = new GameObject("BigDog", parent.Transform);
-        go.Transform.Position = at ?? parent.Transform.Position;
+        go.Transform.Position = at;
         var touch = go.AddComponent<BoxCollider2D>();
         touch.Size = TouchSize;
         touch.Offset = TouchOffset;
@@ -45,7 +61,6 @@ public static class BigDogAssembly
         skeleton.SortingOrder = 10;
 
         var dog = go.AddComponent<MainDog>();
-        dog.MainSceneObj = hub.GameObject;
         dog.DogSkeleton = skeleton;
         var content = go.Scene.Host!.Content;
         dog.SDAList = [SkeletonDataAsset.Named(content, "dog_zozuv"), SkeletonDataAsset.Named(content, "dog_rodi")];

@@ -28,6 +28,9 @@ public static partial class HubAssembly
         hub.MyRewardWindow = BuildRewardWindow(ui, hub, RewardDepth);
         QuestWindowAssembly.Build(hub, ui);
         EventWindowAssembly.Build(hub, ui);
+        DogWindowAssembly.Build(hub, ui);
+        MyInfoAssembly.Build(hub, ui);
+        TutoWindowAssembly.Build(hub, ui);
         BuildToast(hub, ui);
         BuildFlyingIcons(hub, ui);
     }

@@ -65,7 +65,7 @@ public static partial class HubAssembly
     }
 
     /// <summary>A counter of the top bar: a dark pill with an icon at its left end and the amount.</summary>
-    static (GameObject Bar, Label Amount, GameObject Icon) Counter(Transform parent, string name, string icon, float x, int width)
+    internal static (GameObject Bar, Label Amount, GameObject Icon) Counter(Transform parent, string name, string icon, float x, int width)
     {
         var bar = UIBuild.Sprite(parent, name, "kit_counter", width, 58, 4, new Vector2(x, TopY));
         var ic = UIBuild.Sprite(bar.Transform, "Icon", icon, 50, 50, 6, new Vector2(-width / 2f + 26, 2));
@@ -127,7 +127,7 @@ public static partial class HubAssembly
     }
 
     /// <summary>A round button with an icon and, optionally, a caption under it.</summary>
-    static (Button Button, Label? Caption, GameObject Icon) Round(Transform parent, string name, string icon, Vector2 at, Action click, bool caption = true, int size = 92)
+    internal static (Button Button, Label? Caption, GameObject Icon) Round(Transform parent, string name, string icon, Vector2 at, Action click, bool caption = true, int size = 92)
     {
         var b = UIBuild.Button(parent, name, "hub_circle", size, size, click, 4, at);
         var ic = UIBuild.Sprite(b.Transform, "Icon", icon, size * 56 / 92, size * 56 / 92, 5, new Vector2(-2, 4));

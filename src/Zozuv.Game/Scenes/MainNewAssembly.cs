@@ -72,6 +72,7 @@ public static class MainNewAssembly
         var yard = YardAssembly.Build(refs, mainScene, mainUI);
         BasketAssembly.Build(refs, basketScene, yard);
         BuildOpening(refs, logoScene, logoUI);
+        GardenAssembly.Build(refs, gardenScene, gardenUI);
 
         if (host.Options.DevMode)
         {

@@ -28,15 +28,29 @@ public sealed partial class GPManager
     /// <summary>The network's time. It never waits: while the answer is still out, or after a failed question,
     /// it returns the failure time (1900-09-19), which refuses every guarded check. A new answer is stored
     /// under StoreKeys.LastNetworkTimeDate with a save.</summary>
-    public static DateTime NtpTime()
+    public static DateTime NtpTime() => Instance.NetworkClock.Now(GameHost.RequireCurrent(), KeepAnswer) ?? DayClock.NetworkFailureTime;
+
+    static void KeepAnswer(DateTime t)
     {
-        var now = Instance.NetworkClock.Now(GameHost.RequireCurrent(), t =>
-        {
-            SecurityPrefs.SetInt(KeyLastNtp, ToIntDate(t));
-            SecurityPrefs.Save();
-        });
-        return now ?? DayClock.NetworkFailureTime;
+        SecurityPrefs.SetInt(KeyLastNtp, ToIntDate(t));
+        SecurityPrefs.Save();
     }
+
+    /// <summary>Asks the network now when the next guarded check would need its answer, so that the answer
+    /// is usually in before any grant asks. Called at start-up and on each hub build.</summary>
+    public static void RequestNetworkTimeIfDue()
+    {
+        if (NetworkAnswerIsOld()) NtpTime();
+    }
+
+    /// <summary>True while the daily grant under <paramref name="key"/> is due and only the network's answer is
+    /// missing: a caller that can wait polls this each frame, and grants once it turns false. The wait ends
+    /// with the answer, its failure or the keeper's time-out.</summary>
+    public static bool GrantWaitsForNetwork(string key) =>
+        !string.IsNullOrEmpty(key) && DayClock.IsDailyDue(SecurityPrefs.GetInt(key, 0), LocalTime()) && Guard() == GuardState.Waiting;
+
+    /// <summary>Collects the network's answer on the frame it arrives.</summary>
+    protected override void Update() => NetworkClock.Poll(Host, KeepAnswer);
 
     /// <summary>The network-time guard, then the daily gate or, with <paramref name="weekly"/>, the weekly one.</summary>
     public static bool CheckFreeDate(int stamp, bool weekly)
@@ -87,13 +101,22 @@ public sealed partial class GPManager
     public static int GetGem() =>
         (int)Math.Clamp((long)SecurityPrefs.GetInt(KeyFreeGem, 0) + SecurityPrefs.GetInt(KeyPayGem, 0), int.MinValue, int.MaxValue);
 
-    static bool PassesNetworkGuard()
+    enum GuardState { Pass, Refuse, Waiting }
+
+    static bool PassesNetworkGuard() => Guard() == GuardState.Pass;
+
+    /// <summary>Whole days from the last network answer to the device clock reach the point where the guard asks.</summary>
+    static bool NetworkAnswerIsOld() =>
+        DayClock.WholeDays(ToDateInt(LocalTime()), ToDateInt(SecurityPrefs.GetInt(KeyLastNtp, 0))) >= NtpCheckDays;
+
+    static GuardState Guard()
     {
+        // Within two days of the last answer (or with a device clock set back before it) nothing is asked.
+        if (!NetworkAnswerIsOld()) return GuardState.Pass;
+        var keeper = Instance.NetworkClock;
+        var network = keeper.Now(GameHost.RequireCurrent(), KeepAnswer);
+        if (network == null) return keeper.Asking ? GuardState.Waiting : GuardState.Refuse;
         var now = LocalTime();
-        var local = ToDateInt(now);
-        var days = DayClock.WholeDays(local, ToDateInt(SecurityPrefs.GetInt(KeyLastNtp, 0)));
-        if (days < NtpCheckDays) return true; // also a device clock set back before the last answer
-        var network = NtpTime();
-        return !(DayClock.WholeDays(local, network) >= NtpRefuseDays && now > NtpRefuseFrom);
+        return DayClock.WholeDays(ToDateInt(now), network.Value) >= NtpRefuseDays && now > NtpRefuseFrom ? GuardState.Refuse : GuardState.Pass;
     }
 }

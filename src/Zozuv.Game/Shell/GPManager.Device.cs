@@ -112,7 +112,7 @@ public sealed partial class GPManager
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(path, png);
+            Engine.Storage.SafeFile.WriteAtomic(path, png);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -204,7 +204,7 @@ public sealed class Enemy : Component
 
     void DropCoins(GameScript game, Vector3 pos)
     {
-        var v = (int)Math.Clamp(game.GetBonusRate() * (double)RewardGold, 0, int.MaxValue);
+        var v = GameScript.CoinsFor(game.GetBonusRate(), RewardGold);
         var m = v <= 99 ? 2 : v <= 999 ? 3 : v <= 1999 ? 4 : v <= 4999 ? 5 : v <= 9999 ? 6 : v <= 19999 ? 7 : 8;
         var c = m + Host.Random.Next(0, 2);
         for (var i = 0; i < c; i++) game.PlayEffect(9, pos, game.CoinEffectDest, game.CoinArrived, 1, v);

@@ -86,7 +86,7 @@ public sealed partial class GameScript
         var g = ComboGuardLevel();
         var def = MyGameData.FrontFootList.LinkDef;
         if (g < 0 || g >= def.Count || !(def[g] > 0)) return false;
-        return Host.Random.NextDouble() < def[g];
+        return Projectile.Chance(Host.Random, def[g]);
     }
 
     public void PlayComboGuard()
@@ -128,8 +128,15 @@ public sealed partial class GameScript
     public void GiveCoin(int amount)
     {
         GI.GhostKill++;
-        var add = Math.Truncate(GetBonusRate() * (double)amount);
-        GI.Coin = (float)Math.Clamp(GI.Coin + add, 0, int.MaxValue);
+        GI.Coin = Math.Clamp(GI.Coin + CoinsFor(GetBonusRate(), amount), 0f, int.MaxValue);
+    }
+
+    /// <summary>A kill's gold at a coin rate: the product is taken in single precision before it is cut, as
+    /// the rates are floats (1.4f x 100 is 140 in float, 139.99999 once widened to double).</summary>
+    public static int CoinsFor(float rate, int amount)
+    {
+        var product = (float)(rate * amount);
+        return float.IsNaN(product) ? 0 : (int)MathF.Truncate(Math.Clamp(product, 0f, int.MaxValue));
     }
 
     /// <summary>A flying coin has reached the counter.</summary>

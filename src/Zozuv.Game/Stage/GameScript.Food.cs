@@ -14,7 +14,7 @@ public sealed partial class GameScript
         if (id == 0)
         {
             var rate = GI.CurrLevelData?.FoodRate ?? 0.5f;
-            id = PickFoodId(Host.Random.NextDouble() < rate ? GoodFoodIdTable : BadFoodIdTable);
+            id = PickFoodId(Projectile.Chance(Host.Random, rate) ? GoodFoodIdTable : BadFoodIdTable);
         }
 
         Projectile? slot = null;

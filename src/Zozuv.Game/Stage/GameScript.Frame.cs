@@ -78,7 +78,8 @@ public sealed partial class GameScript
             if (GI.GameOverElapsedTime >= 0)
             {
                 GI.GameOverElapsedTime += dt;
-                if (GI.GameOverElapsedTime > EndGameWait)
+                // The first-play gems wait for a network answer that is on its way rather than being refused.
+                if (GI.GameOverElapsedTime > EndGameWait && !GPManager.GrantWaitsForNetwork(KeyFirstPlayGem))
                 {
                     GI.GameOverElapsedTime = -1;
                     EndGame();

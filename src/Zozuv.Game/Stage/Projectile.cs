@@ -162,6 +162,10 @@ public sealed class Projectile : Component
 
     internal static float Range(Random rnd, float a, float b) => a + (b - a) * (float)rnd.NextDouble();
 
+    /// <summary>A draw below a chance, both in single precision: a chance of 0.3f is not met by a draw that
+    /// only widening to double puts under it.</summary>
+    internal static bool Chance(Random rnd, float chance) => (float)rnd.NextDouble() < chance;
+
     /// <summary>Truncated toward zero; a hit always takes at least one point (a truncated 0 would count as a heal).</summary>
     internal static int Hit(float amount, bool isHit)
     {

@@ -41,4 +41,26 @@ public class ContentTablesTests : IDisposable
         var e = Assert.Throws<ContentException>(() => new ContentTables(root).Load<List<Level>>("tables/none.json"));
         Assert.Equal("tables/none.json: the file is missing.", e.Message);
     }
+
+    [Theory]
+    [InlineData("{\"FoodSpeed\":1}", "tables/levels.json: the whole file: expected a list, found an object")]
+    [InlineData("[[1, 2]]", "tables/levels.json: entry 0: expected an object with named fields, found a list")]
+    [InlineData("[{\"FoodSpeed\":[1]}]", "tables/levels.json: entry 0, field FoodSpeed: expected a number, found a list")]
+    [InlineData("[{\"Level_\":\"one\"}]", "tables/levels.json: entry 0, field Level_: expected a whole number, found a text")]
+    public void A_table_of_the_wrong_shape_says_what_was_expected_in_the_table_s_words(string json, string expected)
+    {
+        var message = Broken(json).Message;
+        Assert.Equal(expected, message);
+        Assert.DoesNotContain("System.", message);
+    }
+
+    [Fact]
+    public void A_table_that_is_not_a_regular_file_is_refused_unread()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        File.CreateSymbolicLink(Path.Combine(root, "tables/levels.json"), "/dev/zero");
+        var e = Assert.Throws<ContentException>(() => new ContentTables(root).Load<List<Level>>("tables/levels.json"));
+        Assert.StartsWith("tables/levels.json: ", e.Message);
+        Assert.Contains("not a regular file", e.Message);
+    }
 }

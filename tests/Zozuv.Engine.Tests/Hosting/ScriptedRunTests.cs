@@ -86,6 +86,18 @@ public class ScriptedRunTests
         Assert.StartsWith(expected, e.Message);
     }
 
+    [Theory]
+    [InlineData("at ", " tap 1 2")] // a time that is no number
+    [InlineData("at 1 ", "")]       // a verb that is none
+    [InlineData("at 1 tap 1 ", "")] // a coordinate that is no number
+    public void A_bad_line_is_quoted_cut_to_two_hundred_characters(string before, string after)
+    {
+        var line = before + new string('x', 100_000) + after;
+        var e = Assert.Throws<ScriptException>(() => Script.Parse([line], devMode: false));
+        Assert.InRange(e.Message.Length, 20, Script.QuoteLength + 80);
+        Assert.Contains(new string('x', 150) + "...", e.Message);
+    }
+
     [Fact]
     public void Tabs_and_spaces_both_separate_a_line_and_typed_text_keeps_its_own()
     {

@@ -45,11 +45,11 @@ public class LocalProfileGamesServiceTests : IDisposable
     [Fact]
     public void A_full_disk_fails_only_the_call_it_belongs_to()
     {
-        if (!File.Exists("/dev/full")) return; // the full-disk device exists on Linux only
         var games = Open();
         games.CommitSavedGame("save.zvm", [1, 2, 3], "", _ => { });
-        foreach (var name in new[] { "scores.json", "achievements.json", "save.zvm" })
-            File.CreateSymbolicLink(Path.Combine(games.Folder, name + ".tmp"), "/dev/full");
+        // The disk refuses once the new contents are written (a link to /dev/full no longer stands in for
+        // this: a write never goes through a link).
+        games.BeforeReplace = () => throw new IOException("No space left on device");
 
         games.ReportScore("stage", 40);
         games.ReportAchievement("first", 100);
@@ -73,5 +73,26 @@ public class LocalProfileGamesServiceTests : IDisposable
         games.ReadSavedGame("save.zvm", (ok, _) => answers.Add(ok));
         games.CommitSavedGame("save.zvm", [1], "", answers.Add);
         Assert.Equal([false, false], answers);
+    }
+
+    [Fact]
+    public void Profile_files_are_written_beside_a_planted_link_and_an_oversized_one_is_not_read()
+    {
+        var games = Open();
+        var victim = Path.Combine(temp.Path, "victim");
+        File.WriteAllText(victim, "keep me");
+        foreach (var name in new[] { "scores.json", "save.zvm" })
+            File.CreateSymbolicLink(Path.Combine(games.Folder, name + ".tmp"), victim);
+        bool? committed = null;
+        games.CommitSavedGame("save.zvm", [4, 5], "", ok => committed = ok);
+        games.ReportScore("stage", 7);
+        Assert.True(committed);
+        Assert.Equal("keep me", File.ReadAllText(victim));
+        Assert.Equal(7, Open().Scores["stage"]);
+
+        using (var f = File.OpenWrite(Path.Combine(games.Folder, "save.zvm"))) f.SetLength(LocalProfileGamesService.MaxFileBytes + 1);
+        bool? read = null;
+        games.ReadSavedGame("save.zvm", (ok, _) => read = ok);
+        Assert.False(read);
     }
 }

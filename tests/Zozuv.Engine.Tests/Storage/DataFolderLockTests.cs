@@ -17,4 +17,18 @@ public class DataFolderLockTests
         using var again = DataFolderLock.TryClaim(dir);
         Assert.NotNull(again);
     }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_reports_its_real_cause_not_another_copy()
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(Path.Combine(temp.Path, DataFolderLock.FileName), ""); // left by an earlier run
+        var e = Assert.Throws<IOException>(() => DataFolderLock.TryClaim(temp.Path, _ => throw new IOException("Read-only file system", 30)));
+        Assert.Contains("Read-only file system", e.Message);
+        Assert.Contains(temp.Path, e.Message);
+
+        var file = Path.Combine(temp.Path, "not-a-folder");
+        File.WriteAllText(file, "");
+        Assert.Contains("is a file, not a folder", Assert.Throws<IOException>(() => DataFolderLock.TryClaim(file)).Message);
+    }
 }

@@ -106,17 +106,106 @@ public class FilePreferenceStoreTests : IDisposable
     [Fact]
     public void A_full_disk_keeps_the_last_save_and_the_values_in_memory_and_leaves_no_temp_file()
     {
-        if (!File.Exists("/dev/full")) return; // the full-disk device exists on Linux only
         var s = Open();
         s.Set("gold", "100"); s.Save();
         s.Set("gold", "999");
-        File.CreateSymbolicLink(s.FilePath + ".tmp", "/dev/full");
+        // The temp file is written, then the disk refuses: a link to /dev/full no longer stands in for this,
+        // as a save never writes through a link.
+        s.BeforeReplace = () => throw new IOException("No space left on device");
 
         Assert.Throws<IOException>(() => s.Save());
         Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
         Assert.Equal("999", s.Get("gold"));
         Assert.Equal("100", Open().Get("gold"));
+        s.BeforeReplace = null;
         s.Save(); // room again: the next save goes through
         Assert.Equal("999", Open().Get("gold"));
+    }
+
+    [Theory]
+    [InlineData(".tmp")]
+    [InlineData(".bak")]
+    [InlineData("")]
+    public void A_link_planted_beside_the_store_is_replaced_never_written_through(string suffix)
+    {
+        var victim = Path.Combine(dir, "victim.txt");
+        File.WriteAllText(victim, "keep me");
+        var s = Open();
+        s.Set("gold", "100"); s.Save();
+        s.Set("gold", "200");
+        var planted = s.FilePath + suffix;
+        File.Delete(planted);
+        File.CreateSymbolicLink(planted, victim);
+
+        s.Save();
+        s.Set("gold", "300");
+        s.Save();
+
+        Assert.Equal("keep me", File.ReadAllText(victim));
+        Assert.Equal("300", Open().Get("gold"));
+        Assert.Null(new FileInfo(s.FilePath).LinkTarget);
+        if (File.Exists("/dev/full"))
+        {
+            // Nor a link to a device: the save is made beside it.
+            File.Delete(s.FilePath + ".tmp");
+            File.CreateSymbolicLink(s.FilePath + ".tmp", "/dev/full");
+            s.Save();
+            Assert.Equal("300", Open().Get("gold"));
+        }
+    }
+
+    [Theory]
+    [InlineData(".bak")]
+    [InlineData(".tmp")]
+    public void A_folder_in_the_backup_or_temp_slot_does_not_stop_the_saves(string suffix)
+    {
+        var s = Open();
+        s.Set("gold", "100"); s.Save();
+        File.Delete(s.FilePath + suffix);
+        Directory.CreateDirectory(s.FilePath + suffix);
+        for (var gold = 200; gold <= 300; gold += 100)
+        {
+            s.Set("gold", gold.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            s.Save();
+        }
+        Assert.Equal("300", Open().Get("gold"));
+        Assert.True(Directory.Exists(s.FilePath + suffix), "the folder is left alone");
+        Assert.Equal(suffix == ".bak" ? 1 : 0, log.Recent.Count(l => l.Contains("saving without it")));
+    }
+
+    [Fact]
+    public void A_store_that_no_longer_parses_keeps_every_entry_that_still_reads()
+    {
+        var s = Open();
+        s.Set("gold", "100"); s.Set("name", "Bo \"the\" dog"); s.Set("level", "7"); s.Set("broken", "x");
+        s.Save();
+        File.Delete(s.FilePath + ".bak");
+        var text = File.ReadAllText(s.FilePath).Replace("\"broken\": \"x\"", "\"broken\": \"x");
+        File.WriteAllText(s.FilePath, text);
+
+        var reopened = Open();
+        Assert.Equal("100", reopened.Get("gold"));
+        Assert.Equal("Bo \"the\" dog", reopened.Get("name"));
+        Assert.Equal("7", reopened.Get("level"));
+        Assert.Null(reopened.Get("broken"));
+        Assert.Equal(text, File.ReadAllText(Assert.Single(Directory.GetFiles(dir, "prefs.json.damaged-*"))));
+        Assert.Contains(log.Recent, l => l.Contains("3 entries were saved"));
+    }
+
+    [Fact]
+    public void A_store_that_is_not_a_regular_file_or_is_huge_is_refused_unread()
+    {
+        var s = Open();
+        s.Set("gold", "100"); s.Save();
+        s.Set("gold", "200"); s.Save(); // .bak holds gold 100
+        File.Delete(s.FilePath);
+        using (var huge = File.Create(s.FilePath)) huge.SetLength(FilePreferenceStore.MaxBytes + 1);
+        Assert.Equal("100", Open().Get("gold"));
+        Assert.Contains(log.Recent, l => l.Contains("MB") && l.Contains("not read"));
+
+        if (OperatingSystem.IsWindows()) return;
+        File.CreateSymbolicLink(s.FilePath, "/dev/zero");
+        Assert.Equal("100", Open().Get("gold"));
+        Assert.Contains(log.Recent, l => l.Contains("not a regular file"));
     }
 }

@@ -207,6 +207,26 @@ public sealed partial class SecurityPrefsTests
         Assert.All(warnings, w => Assert.DoesNotContain("1111", w));
     }
 
+    [Fact]
+    public void A_settings_file_that_is_a_device_or_oversized_is_refused_unread_with_its_reason()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var folder = new TempFolder();
+        var path = Path.Combine(folder.Path, PrefsSettings.FileName);
+        foreach (var (make, reason) in new (Action, string)[]
+                 {
+                     (() => { using var f = File.Create(path); f.SetLength(Engine.Storage.SafeFile.Megabyte + 1); }, "MB"),
+                     (() => File.CreateSymbolicLink(path, "/dev/zero"), "not a regular file"),
+                 })
+        {
+            if (File.Exists(path) || new FileInfo(path).LinkTarget != null) File.Delete(path);
+            make();
+            var warnings = new List<string>();
+            Assert.Equal(PrefsSettings.Defaults, PrefsSettings.Load(folder.Path, _ => null, warnings.Add));
+            Assert.Contains(reason, Assert.Single(warnings));
+        }
+    }
+
     [GeneratedRegex("^[0-9a-f]{32}$")]
     private static partial Regex HexName();
 

@@ -35,4 +35,36 @@ public sealed class ScenarioDamagedSaveTests : IDisposable
         Assert.Equal(1234, SecurityPrefs.GetInt(StoreKeys.Gold, 0));
         Assert.Single(Directory.GetFiles(dir, "prefs.json.damaged-*"));
     }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_is_told_once_over_the_running_screen_and_again_after_a_recovery()
+    {
+        var host = Start(() => TestGame.Seed(StoreKeys.OpeningState, 1));
+        var file = Path.Combine(dir, "prefs.json");
+        File.Delete(file);
+        Directory.CreateDirectory(file); // nothing can be renamed over a folder: every save fails
+
+        SecurityPrefs.Save();
+        var notice = host.PersistentScene.Find(Zozuv.Game.Shell.SaveFailedNotice.ObjectName)!.GetComponent<Zozuv.Game.Shell.SaveFailedNotice>()!;
+        Assert.Equal("Your progress could not be saved.", notice.Text);
+        host.Frames(15);
+        Assert.True(notice.Showing);
+        Assert.Contains(host.DrawList.Items, i => i.Text == notice.Text && i.Color.A > 0.5f);
+        host.Advance(Zozuv.Game.Shell.SaveFailedNotice.Hidden + 0.5f);
+        Assert.False(notice.Showing);
+
+        SecurityPrefs.Save(); // the same trouble goes on: said once is enough
+        host.Frames(2);
+        Assert.False(notice.Showing);
+
+        Directory.Delete(file);
+        SecurityPrefs.Save();
+        File.Delete(file);
+        Directory.CreateDirectory(file);
+        SecurityPrefs.SetInt(StoreKeys.Language, 1);
+        SecurityPrefs.Save();
+        host.Frames(2);
+        Assert.True(notice.Showing);
+        Assert.Equal("진행 상황을 저장하지 못했어요.", notice.Text);
+    }
 }

@@ -134,4 +134,31 @@ public class GameScriptComboTests
         Assert.Equal(120f, f.GI.Coin);
         Assert.Equal(1, f.GI.GhostKill);
     }
+
+    [Theory]
+    [InlineData(10, 100, 140)] // 1.4f x 100: 139.99999 if widened to double first
+    [InlineData(50, 100, 180)]
+    [InlineData(300, 1000, 3400)]
+    [InlineData(5, 25, 30)]
+    public void A_kill_pays_the_single_precision_product_and_its_coins_carry_it(int combo, int reward, int paid)
+    {
+        var f = new StageFixture(level: 12);
+        f.UntilPlay();
+        var ghost = f.LiveGhosts.First();
+        ghost.RewardGold = reward;
+        f.Game.SetCombo(combo, false);
+        var before = f.GI.Coin;
+        ghost.Heal(-1000000, 200, false);
+        Assert.Equal(paid, f.GI.Coin - before);
+        f.Host.RunUntil(() => f.Game.CoinPlusLabel!.ActiveSelf, 240, "the first coin reaches the counter");
+        Assert.Equal("+" + paid.ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture), f.Game.CoinPlusLabelText!.Text);
+    }
+
+    [Fact]
+    public void Coin_figures_stay_inside_the_counter()
+    {
+        Assert.Equal(int.MaxValue, GameScript.CoinsFor(4f, int.MaxValue));
+        Assert.Equal(0, GameScript.CoinsFor(-1f, 100));
+        Assert.Equal(0, GameScript.CoinsFor(float.NaN, 100));
+    }
 }

@@ -114,4 +114,20 @@ public class ProjectileTests
         f.Game.SpawnProj(100);
         Assert.Equal(f.Game.ProjList.Count, f.Flying.Count());
     }
+
+    /// <summary>A random source that always draws the same number.</summary>
+    sealed class FixedDraw(double value) : Random
+    {
+        public override double NextDouble() => value;
+        protected override double Sample() => value;
+    }
+
+    [Theory]
+    [InlineData(0.300000005, 0.3f, false)] // under 0.3f only once widened: in float it is 0.3f itself
+    [InlineData(0.2999999, 0.3f, true)]
+    [InlineData(0.0, 0f, false)]
+    [InlineData(0.7, 0.7f, false)]
+    [InlineData(0.6999999, 0.7f, true)]
+    public void Chances_compare_the_draw_in_single_precision(double draw, float chance, bool met) =>
+        Assert.Equal(met, Projectile.Chance(new FixedDraw(draw), chance));
 }

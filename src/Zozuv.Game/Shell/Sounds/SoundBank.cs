@@ -112,7 +112,7 @@ public sealed class SoundBank
     {
         string path = Path.Combine(folder, ManifestFileName);
         if (!File.Exists(path)) return null;
-        foreach (string line in File.ReadAllLines(path))
+        foreach (string line in Engine.Storage.SafeFile.ReadAllLines(path, Engine.Storage.SafeFile.Megabyte))
         {
             if (line.StartsWith("version=", StringComparison.Ordinal)
                 && int.TryParse(line.AsSpan("version=".Length), NumberStyles.None, CultureInfo.InvariantCulture, out int v))
@@ -127,7 +127,7 @@ public sealed class SoundBank
     {
         // A name of its own, so two game instances starting at once never write into the same temporary file.
         string temp = $"{path}.{Guid.NewGuid():N}.tmp";
-        File.WriteAllBytes(temp, bytes);
+        using (var fs = Engine.Storage.SafeFile.CreateExclusive(temp)) fs.Write(bytes);
         File.Move(temp, path, overwrite: true);
     }
 }

@@ -1,0 +1,45 @@
+using System.Globalization;
+using Zozuv.Engine.Core;
+using Zozuv.Engine.UI;
+using Zozuv.Game.Data;
+using Zozuv.Game.Shell;
+
+namespace Zozuv.Game.Dogs;
+
+// The three share buttons and the once-a-day share bonus, which the garden, the hub and the result window
+// share through one stamp.
+public sealed partial class FieldScene
+{
+    public GameObject? ShareGemBounsIcon_Facebook, ShareGemBounsIcon_Twitter, ShareGemBounsIcon_Common;
+
+    public const int ShareBonusGems = 50;
+    public const int TextShareMessage = 236, TextShareCommon = 292, TextShareFacebook = 293, TextShareTwitter = 294;
+    public const int TextShareFailed = 350, TextShareCommonFailed = 351, TextShareBonus = 108;
+
+    string ShareMessage => GetLocaleText(TextShareMessage) + " " + GPManager.StoreLink;
+
+    public void OnClickShareCommon() => Share(0, TextShareCommon, TextShareCommonFailed);
+    public void OnClickShareFacebook() => Share(1, TextShareFacebook, TextShareFailed);
+    public void OnClickShareTwitter() => Share(2, TextShareTwitter, TextShareFailed);
+
+    void Share(int medium, int text, int error)
+    {
+        if (IsUIWindowActivated()) return;
+        var t = GetLocaleText(text);
+        GPManager.Share(medium, t, t, t, null, OnClickShareCompleted, ShareMessage, GetLocaleText(error));
+    }
+
+    /// <summary>The share sheet reported back: the day's first share pays the bonus.</summary>
+    public void OnClickShareCompleted()
+    {
+        if (!GPManager.CheckFreeDate(StoreKeys.FirstShareGemDate)) return;
+        if (GPManager.GiveFreeGem(StoreKeys.FirstShareGemDate, ShareBonusGems) != -1)
+        {
+            OnClickShowAlram(GetLocaleText(TextShareBonus), "gem", "x " + ShareBonusGems.ToString(CultureInfo.InvariantCulture));
+            var from = ShareGemBounsIcon_Common?.Transform.Position ?? GemIconPos;
+            PlayGemEffect(from, GemIconPos, ShareBonusGems);
+        }
+        UpdateValueWindow();
+        InitMotions(false);
+    }
+}

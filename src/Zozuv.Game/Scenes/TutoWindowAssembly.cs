@@ -1,0 +1,117 @@
+using System.Numerics;
+using Zozuv.Engine.Core;
+using Zozuv.Engine.Render;
+using Zozuv.Engine.UI;
+using Zozuv.Game.Dogs;
+using Zozuv.Game.Hub;
+using Zozuv.Game.Kit;
+using Label = Zozuv.Engine.UI.Label;
+using TweenAlpha = Zozuv.Engine.UI.TweenAlpha;
+using TweenPosition = Zozuv.Engine.UI.TweenPosition;
+
+namespace Zozuv.Game.Scenes;
+
+/// <summary>Assembles the tutorial window on a screen's UI: the highlight rectangle with its three glow frames,
+/// a pointing hand and the hint. It takes no presses itself: the player presses the highlighted button.</summary>
+public static class TutoWindowAssembly
+{
+    public const int Depth = 650;
+    static readonly Color Ink = Color.FromHex("#3b3560"), Paper = Color.FromHex("#fff4d6"),
+        Shadow = Color.FromHex("#3b3560").WithAlpha(0.55f);
+
+    /// <summary>The hub's tutorial window; the hub asks it for the due tutorial at every build.</summary>
+    public static ZVTutorialWindow Build(MainScene hub, Transform ui)
+    {
+        var window = Build(ui, hub);
+        hub.MyTutorialWindow = window;
+        if (hub.MyDogManager is { } dogs) ConnectDogWindows(window, dogs);
+        return window;
+    }
+
+    /// <summary>The targets that depend on the player's dogs live in the dog and fusion windows.</summary>
+    static void ConnectDogWindows(ZVTutorialWindow window, DogManager dogs)
+    {
+        window.SelectBigDogZero = dogs.SelectBigDogZero;
+        window.DogIconList = () => dogs.DogIconList.Select(icon => icon?.GetComponent<Widget>()).OfType<Widget>().ToList();
+        window.MiniDogAvatarButton = () => dogs.MiniDogAvatarButtonObj.Select(b => b?.GetComponent<Button>()).OfType<Button>().ToList();
+        window.ButtonMiniDogObj = id => dogs.MyFusionWindow?.ButtonMiniDogObj[id]?.HitWidget;
+    }
+
+    /// <summary>A tutorial window on any screen's UI (the stage's result window starts its own tutorial on it).</summary>
+    public static ZVTutorialWindow Build(Transform ui, MainScene? hub)
+    {
+        var root = UIBuild.Node(ui, "TutoWindow");
+        var window = root.AddComponent<ZVTutorialWindow>();
+        window.MyMainScene = hub;
+        var host = root.Scene.Host!;
+        window.FindTarget = path => host.FindByPath(path);
+        window.TutoData = host.Content.Exists(ZVTutorialWindow.TutorialsFile)
+            ? host.Content.Load<List<ZVTutorialData>>(ZVTutorialWindow.TutorialsFile)
+            : [];
+
+        var panel = UIBuild.Panel(root.Transform, "Overlay", Depth);
+        foreach (var side in new[] { "ShadeTop", "ShadeBottom", "ShadeLeft", "ShadeRight" })
+        {
+            var shade = UIBuild.Rect(panel.Transform, side, 10, 10, Shadow, 0);
+            shade.BlocksInput = true;
+            window.Shade.Add(shade);
+        }
+        // The highlight rectangle draws nothing itself: its frames do.
+        var area = new GameObject("TargetArea", panel.Transform).AddComponent<Widget>();
+        window.TargetArea = area;
+        var a = area.Transform;
+        window.GlowSquare_0 = UIBuild.Sprite(a, "Glow0", "tuto_glow", 100, 100, 2);
+        window.GlowSquare_1 = UIBuild.Sprite(a, "Glow1", "tuto_glow", 100, 100, 2);
+        window.GlowSquare_2 = UIBuild.Sprite(a, "Glow2", "tuto_glow", 100, 100, 2);
+        UIBuild.Sprite(a, "Frame", "tuto_frame", 100, 100, 3);
+
+        // The hand points down at the target from above and bobs.
+        var hand = UIBuild.Sprite(panel.Transform, "Hand", "backhand-index-pointing-down", 64, 64, 5);
+        var bob = UIBuild.Tween<TweenPosition>(hand.GameObject, 0.45f, UITweenMethod.EaseInOut);
+        bob.Style = UITweenStyle.PingPong;
+        var hint = UIBuild.Sprite(panel.Transform, "Hint", "kit_row", 460, 64, 4, default, Ink);
+        window.TutoText = UIBuild.Label(hint.Transform, "Text", "", 24, 440, 56, 5, default, Paper);
+        var guide = root.AddComponent<TutoGuide>();
+        (guide.Window, guide.Hand, guide.HandBob, guide.Hint) = (window, hand, bob, hint);
+
+        var zv = panel.GameObject.AddComponent<ZVWindow>();
+        zv.TACache = UIBuild.Tween<TweenAlpha>(panel.GameObject, 0.2f);
+        zv.TACache.From = 0;
+        zv.TACache.To = 1;
+        window.MyZVWindow = zv;
+        panel.GameObject.SetActive(false);
+        return window;
+    }
+}
+
+/// <summary>Keeps the hand and the hint beside the highlight: above a target in the lower half of the screen,
+/// below one in the upper half; the hint hides while it has no text.</summary>
+public sealed class TutoGuide : Component
+{
+    public ZVTutorialWindow? Window;
+    public Sprite? Hand, Hint;
+    public TweenPosition? HandBob;
+    Vector3 lastAt = new(float.NaN);
+
+    protected override void LateUpdate()
+    {
+        if (Window?.TargetArea is not { } area || Hand == null || Hint == null) return;
+        var at = area.Transform.Position;
+        var below = at.Y > 0;
+        var side = below ? -1 : 1;
+        var hintAt = at + new Vector3(0, side * (area.Height / 2f + 96), 0);
+        hintAt.X = Math.Clamp(hintAt.X, -DrawList.Width / 2 + 240, DrawList.Width / 2 - 240);
+        Hint.Transform.Position = hintAt;
+        Hint.GameObject.SetActive(Window.TutoText?.Text.Length > 0);
+        if (at == lastAt) return;
+        lastAt = at;
+        var handAt = at + new Vector3(0, side * (area.Height / 2f + 30), 0);
+        Hand.Transform.Position = handAt;
+        Hand.Transform.LocalScale = new Vector3(1, below ? -1 : 1, 1);
+        if (HandBob == null) return;
+        var local = Hand.Transform.LocalPosition;
+        HandBob.From = local;
+        HandBob.To = local + new Vector3(0, side * 14, 0);
+        HandBob.PlayForward();
+    }
+}

@@ -1,0 +1,106 @@
+using Zozuv.Engine.Storage;
+using Zozuv.Engine.UI;
+using Zozuv.Game.Data;
+using Zozuv.Game.Dogs;
+using Zozuv.Game.Hub;
+
+namespace Zozuv.Game.Tests.Dogs;
+
+/// <summary>The fusion window opened from the dog window.</summary>
+public class ScenarioFusionWindowTests
+{
+    const string F = "MainUI/FusionWindow/Body/";
+
+    static (YardFixture F, MemoryPreferenceStore Store) OpenFusion(bool rodi, Action? seed, params int[] owned)
+    {
+        var store = new MemoryPreferenceStore();
+        var f = new YardFixture(() =>
+        {
+            if (rodi) SecurityPrefs.SetInt(StoreKeys.RodiOwned, MainScene.OwnedMark);
+            seed?.Invoke();
+        }, store, owned);
+        f.Game.TapObject("MainUI/HubScreen/ButtonWindow/DogBtn");
+        f.Host.Advance(0.5f);
+        f.Game.TapObject("MainUI/DogWindow/Body/BigDogButtons/FusionBtn");
+        f.Host.Advance(0.5f);
+        return (f, store);
+    }
+
+    static void Tap(YardFixture f, string name) { f.Game.TapObject(F + name); f.Host.Advance(0.1f); }
+    static (int Lucky, int Lack) Keys() =>
+        (SecurityPrefs.GetInt(MiniDogManager.LuckyFusionKey, -1), SecurityPrefs.GetInt(MiniDogManager.LackFusionKey, -1));
+    static int[] Sounds(YardFixture f) => f.Host.ServiceLog.Lines
+        .Where(l => l.Contains("sfx_39") || l.Contains("sfx_40")).Select(l => l.Contains("sfx_39") ? 39 : 40).ToArray();
+
+    [Theory]
+    [InlineData(true)]  // big dog first, then the little dog
+    [InlineData(false)] // the little dog first
+    public void A_dog_fused_to_one_big_dog_moves_to_the_other_and_each_change_is_saved(bool bigFirst)
+    {
+        var (f, store) = OpenFusion(true, () => SecurityPrefs.SetInt(MiniDogManager.LackFusionKey, 4), 4, 7);
+        var saves = store.SaveCount;
+        if (bigFirst) { Tap(f, "BigDog0"); Tap(f, "MiniDog4"); }
+        else { Tap(f, "MiniDog4"); Tap(f, "BigDog0"); }
+        Assert.Equal((4, -1), Keys());
+        Assert.True(store.SaveCount > saves);
+        Assert.Equal([40, 39], Sounds(f).TakeLast(2));
+        var w = f.Hub.MyDogManager!.MyFusionWindow!;
+        Assert.Equal((-1, -1), (w.CurrentSelectBigDog, w.CurrentSelectMiniDog));
+        Assert.True(f.Host.Require(F + "CancelFusion0").ActiveSelf);
+        Assert.False(f.Host.Require(F + "CancelFusion1").ActiveSelf);
+        Assert.Same(w.FusionLuckyLine_0, w.FusionLuckyActiveLine);
+        f.Host.Advance(0.3f);
+        Assert.Equal(1f, w.FusionLuckyLine_0!.Alpha, 3);
+        Assert.Equal(0f, w.FusionLackLine_0!.Alpha, 3);
+
+        // The same pair again changes nothing and keeps the selection.
+        saves = store.SaveCount;
+        Tap(f, "BigDog0");
+        Tap(f, "MiniDog4");
+        Assert.Equal((4, -1), Keys());
+        Assert.Equal(saves, store.SaveCount);
+        Assert.Equal(0, w.CurrentSelectBigDog);
+    }
+
+    [Fact]
+    public void Cancel_unfuses_saves_and_fades_the_line_which_the_next_fusion_replaces_with_the_other()
+    {
+        var (f, store) = OpenFusion(false, () => SecurityPrefs.SetInt(MiniDogManager.LuckyFusionKey, 7), 4, 7);
+        var w = f.Hub.MyDogManager!.MyFusionWindow!;
+        f.Host.Advance(0.3f);
+        Assert.Equal(1f, w.FusionLuckyLine_0!.Alpha, 3);
+        var saves = store.SaveCount;
+        Tap(f, "CancelFusion0");
+        Assert.Equal((-1, -1), Keys());
+        Assert.True(store.SaveCount > saves);
+        Assert.Equal(40, Sounds(f).Last());
+        Assert.False(f.Host.Require(F + "CancelFusion0").ActiveSelf);
+        f.Host.Advance(0.3f);
+        Assert.Equal(0f, w.FusionLuckyLine_0.Alpha, 3);
+
+        Tap(f, "MiniDog4");
+        Tap(f, "BigDog0");
+        Assert.Equal((4, -1), Keys());
+        Assert.Same(w.FusionLuckyLine_1, w.FusionLuckyActiveLine);
+
+        // Closing redraws the dog window with the new fusion.
+        f.Game.TapObject(F + "CloseBtn");
+        f.Host.Advance(0.5f);
+        Assert.True(f.Host.Require("MainUI/DogWindow/Body/Page/SkeletonMiniDog").ActiveInHierarchy);
+        Assert.Equal("minidog_04", f.Hub.MyDogManager.SkeletonMiniDog!.SkeletonDataAsset!.Name);
+    }
+
+    [Fact]
+    public void Without_the_second_big_dog_its_button_takes_nothing_and_missing_little_dogs_are_disabled()
+    {
+        var (f, _) = OpenFusion(false, null, 4);
+        Assert.False(f.Host.Require(F + "BigDog1").GetComponent<Button>()!.IsEnabled);
+        Assert.False(f.Host.Require(F + "SkeletonBigDog1").ActiveSelf);
+        Assert.False(f.Host.Require(F + "MiniDog3").GetComponent<Button>()!.IsEnabled);
+        var w = f.Hub.MyDogManager!.MyFusionWindow!;
+        w.OnClickFusionMiniDog(4);
+        w.OnClickFusionBigDog(1);
+        w.OnClickFusionMiniDog(3);
+        Assert.Equal((-1, -1), Keys());
+    }
+}
