@@ -5,6 +5,7 @@ using Zozuv.Engine.Time;
 
 namespace Zozuv.Engine.Tests.Time;
 
+[Collection(MeasuresGarbage.Name)]
 public class SchedulerTests
 {
     sealed class Caller : Component

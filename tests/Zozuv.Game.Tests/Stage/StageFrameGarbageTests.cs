@@ -6,6 +6,7 @@ namespace Zozuv.Game.Tests.Stage;
 
 /// <summary>Steady play on a busy boss level makes little garbage: a frame's own work (moving, drawing,
 /// hitting, numbers, effects) reuses what the pools hold, so the collector never has to stop a run.</summary>
+[Collection(MeasuresGarbage.Name)]
 public class StageFrameGarbageTests
 {
     [Fact]
