@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zozuv.Engine.Core;
 using Zozuv.Engine.Input;
+using Zozuv.Engine.Physics;
 using Zozuv.Engine.UI;
 using Zozuv.Game.Data;
 using Zozuv.Game.Shell;
@@ -40,6 +41,23 @@ public abstract class Motion : Component, IPointerHandler
         if (bTest) GameObject.SetActive(true);
         else if (DogIdx is 0 or 1) GameObject.SetActive(IsUnlocked(DogIdx, MotionIdx));
         CheckGem();
+    }
+
+    /// <summary>Shows the toy and, when the dog changed, puts it back at rest; true when it was put back.</summary>
+    protected bool InitAtRest(int DogIdx, bool bChangedDog, bool bTest)
+    {
+        InitShown(DogIdx, bTest);
+        if (!bChangedDog) return false;
+        ResetToRest();
+        return true;
+    }
+
+    /// <summary>The toy is idle again and starts its motion from the first step.</summary>
+    protected void ResetToRest()
+    {
+        bPlay = false;
+        Phase = 0;
+        LandElapsedTime = 0;
     }
 
     public static bool IsUnlocked(int dog, int motion) =>
@@ -101,6 +119,28 @@ public abstract class Motion : Component, IPointerHandler
     protected abstract void OnTap();
 
     protected void Claim() => DogData!.PlayingMotionIdx = MotionIdx;
+
+    /// <summary>Marks the toy busy, then claims the dog.</summary>
+    protected void ClaimBusy()
+    {
+        bPlay = true;
+        Claim();
+    }
+
+    /// <summary>Claims the dog and throws the toy's moving part from <paramref name="at"/>: shown there, its body
+    /// (returned, null without one) woken with <paramref name="velocity"/> and, when given, <paramref name="gravityScale"/>.</summary>
+    protected Rigidbody2D? Launch(GameObject part, Vector3 at, Vector2 velocity, float? gravityScale = null)
+    {
+        Claim();
+        var body = part.GetComponent<Rigidbody2D>();
+        part.Transform.Position = at;
+        part.SetActive(true);
+        if (body == null) return null;
+        if (gravityScale is float g) body.GravityScale = g;
+        body.Velocity = velocity;
+        body.WakeUp();
+        return body;
+    }
 
     protected void PlayMotion(float duration) => DogData?.PlayMotion(MotionIdx, duration);
 

@@ -33,11 +33,7 @@ public sealed class MotionBall : Motion
 
     public override void Init(int DogIdx, bool bChangedDog, bool bTest)
     {
-        InitShown(DogIdx, bTest);
-        if (!bChangedDog) return;
-        Phase = 0;
-        LandElapsedTime = 0;
-        ToStart();
+        if (InitAtRest(DogIdx, bChangedDog, bTest)) ToStart();
     }
 
     void ToStart()

@@ -19,25 +19,12 @@ public sealed class MotionFlower : Motion
 
     public override void Init(int DogIdx, bool bChangedDog, bool bTest)
     {
-        InitShown(DogIdx, bTest);
-        if (!bChangedDog) return;
-        Phase = 0;
-        LandElapsedTime = 0;
-        Show(Bee, false);
+        if (InitAtRest(DogIdx, bChangedDog, bTest)) Show(Bee, false);
     }
 
     protected override void OnTap()
     {
-        Claim();
-        LeafRigidBody2D = Bee!.GetComponent<Rigidbody2D>();
-        Bee.Transform.Position = InitPos;
-        Bee.SetActive(true);
-        if (LeafRigidBody2D != null)
-        {
-            LeafRigidBody2D.Velocity = new Vector2(InitVelocity.X, InitVelocity.Y);
-            LeafRigidBody2D.GravityScale = 0;
-            LeafRigidBody2D.WakeUp();
-        }
+        LeafRigidBody2D = Launch(Bee!, InitPos, new Vector2(InitVelocity.X, InitVelocity.Y), gravityScale: 0);
         Sfx(20);
     }
 

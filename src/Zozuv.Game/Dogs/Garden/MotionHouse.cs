@@ -19,20 +19,11 @@ public sealed class MotionHouse : Motion
 
     public override void Init(int DogIdx, bool bChangedDog, bool bTest)
     {
-        InitShown(DogIdx, bTest);
-        if (!bChangedDog) return;
-        bPlay = false;
-        Phase = 0;
-        LandElapsedTime = 0;
-        Show(Food, false);
+        if (InitAtRest(DogIdx, bChangedDog, bTest)) Show(Food, false);
     }
 
     protected override void OnTap()
     {
-        Claim();
-        FoodRigidBody2D = Food!.GetComponent<Rigidbody2D>();
-        Food.Transform.Position = InitPos;
-        Food.SetActive(true);
         var dog = DogPosition;
         var v = new Vector2(InitVelocity.X, InitVelocity.Y);
         if (DogIdx == 0) DogPos = new Vector2(dog.X + 20, dog.Y - 60);
@@ -41,12 +32,7 @@ public sealed class MotionHouse : Motion
             v -= new Vector2(80, 0);
             DogPos = new Vector2(dog.X - 20, dog.Y);
         }
-        if (FoodRigidBody2D != null)
-        {
-            FoodRigidBody2D.GravityScale = 4;
-            FoodRigidBody2D.Velocity = v;
-            FoodRigidBody2D.WakeUp();
-        }
+        FoodRigidBody2D = Launch(Food!, InitPos, v, gravityScale: 4);
         Sfx(22);
     }
 

@@ -16,16 +16,12 @@ public sealed class MotionLag : Motion
         InitShown(DogIdx, bTest);
         if (DogIdx == 0) { Show(Ball, false); Show(Law, false); }
         else if (DogIdx == 1) Show(Ball, true);
-        if (!bChangedDog) return;
-        bPlay = false;
-        Phase = 0;
-        LandElapsedTime = 0;
+        if (bChangedDog) ResetToRest();
     }
 
     protected override void OnTap()
     {
-        bPlay = true;
-        Claim();
+        ClaimBusy();
         if (DogIdx == 0)
         {
             Sfx(9, 0.4f, fadeOut: 0.2f);

@@ -22,11 +22,7 @@ public sealed class MotionLeaf : Motion
 
     public override void Init(int DogIdx, bool bChangedDog, bool bTest)
     {
-        InitShown(DogIdx, bTest);
-        if (!bChangedDog) return;
-        bPlay = false;
-        Phase = 0;
-        LandElapsedTime = 0;
+        if (!InitAtRest(DogIdx, bChangedDog, bTest)) return;
         LeafRigidBody2D = Leaf?.GetComponent<Rigidbody2D>();
         ToStart();
     }

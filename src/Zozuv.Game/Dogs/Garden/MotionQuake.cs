@@ -15,17 +15,12 @@ public sealed class MotionQuake : Motion
 
     public override void Init(int DogIdx, bool bChangedDog, bool bTest)
     {
-        InitShown(DogIdx, bTest);
-        if (!bChangedDog) return;
-        bPlay = false;
-        Phase = 0;
-        LandElapsedTime = 0;
+        InitAtRest(DogIdx, bChangedDog, bTest);
     }
 
     protected override void OnTap()
     {
-        bPlay = true;
-        Claim();
+        ClaimBusy();
         Sfx(24);
     }
 
