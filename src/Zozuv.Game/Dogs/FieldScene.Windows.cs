@@ -2,6 +2,7 @@ using System.Numerics;
 using Zozuv.Engine.Core;
 using Zozuv.Engine.UI;
 using Zozuv.Game.Data;
+using Zozuv.Game.Kit;
 using Zozuv.Game.Shell;
 
 namespace Zozuv.Game.Dogs;
@@ -225,18 +226,7 @@ public sealed partial class FieldScene
             return;
         }
         PreservedAlramMessage = PreservedAlramMessageIcon = PreservedAlramMessageIconText = "";
-        var withIcon = AlramIcon.Length > 0;
-        if (AlramWindowText != null) AlramWindowText.Transform.LocalPosition = new Vector3(0, withIcon ? -90 : -110, 0);
-        if (AlramWindowIcon != null)
-        {
-            AlramWindowIcon.GameObject.SetActive(withIcon);
-            if (withIcon) AlramWindowIcon.SpriteName = AlramIcon;
-        }
-        if (AlramWindowIconText != null)
-        {
-            AlramWindowIconText.GameObject.SetActive(AlramIconText.Length > 0);
-            AlramWindowIconText.Text = AlramIconText;
-        }
+        Toast.FillIcon(AlramWindowText, AlramWindowIcon, AlramWindowIconText, AlramIcon, AlramIconText);
         UpdateValueWindow();
         InitMotions(false);
         if (AlramWindowText != null) AlramWindowText.Text = AlramText;
@@ -244,9 +234,7 @@ public sealed partial class FieldScene
         CancelInvoke(nameof(HideAlram));
         Invoke(nameof(HideAlram), AlramHide);
         Invoke(nameof(CloseAlram), AlramFade);
-        AlramWindowTP?.ResetToBeginning(); AlramWindowTP?.PlayForward();
-        AlramWindowTA?.ResetToBeginning(); AlramWindowTA?.PlayForward();
-        AlramWindow?.SetActive(true);
+        Toast.PlayIn(AlramWindow, AlramWindowTP, AlramWindowTA);
     }
 
     public void CloseAlram() => AlramWindowTA?.PlayReverse();

@@ -131,14 +131,7 @@ public sealed partial class MainScene
     void PlayGemPanel()
     {
         if (GemPanel == null) return;
-        if (GemPanelTS != null)
-        {
-            GemPanelTS.Method = UITweenMethod.BounceIn;
-            GemPanelTS.ResetToBeginning();
-            GemPanelTS.PlayForward();
-        }
-        GemPanelTC?.ResetToBeginning();
-        GemPanelTC?.PlayForward();
+        GemCounter.Bounce(GemPanelTS, GemPanelTC);
         var smooth = CouponText?.GameObject.GetComponent<UILabel_SmoothValue>();
         if (smooth == null || CouponText == null) return;
         var shown = UILabel_SmoothValue.TryParseShown(CouponText.Text, out var s) ? Clamp(s) : 0;

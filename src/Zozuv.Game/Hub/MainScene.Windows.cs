@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zozuv.Engine.Core;
 using Zozuv.Engine.UI;
+using Zozuv.Game.Kit;
 using Zozuv.Game.Shell;
 
 namespace Zozuv.Game.Hub;
@@ -46,18 +47,7 @@ public sealed partial class MainScene
             return;
         }
         PreservedAlramMessage = PreservedAlramMessageIcon = PreservedAlramMessageIconText = "";
-        var withIcon = AlramIcon.Length > 0;
-        if (AlramWindowText != null) AlramWindowText.Transform.LocalPosition = new Vector3(0, withIcon ? -90 : -110, 0);
-        if (AlramWindowIcon != null)
-        {
-            AlramWindowIcon.GameObject.SetActive(withIcon);
-            if (withIcon) AlramWindowIcon.SpriteName = AlramIcon;
-        }
-        if (AlramWindowIconText != null)
-        {
-            AlramWindowIconText.GameObject.SetActive(AlramIconText.Length > 0);
-            AlramWindowIconText.Text = AlramIconText;
-        }
+        Toast.FillIcon(AlramWindowText, AlramWindowIcon, AlramWindowIconText, AlramIcon, AlramIconText);
         AlramWindowThanks?.SetActive(AlramText == GetLocaleText(TextThanks));
         UpdateValueRelated();
         if (AlramWindowText != null) AlramWindowText.Text = AlramText;
@@ -65,9 +55,7 @@ public sealed partial class MainScene
         CancelInvoke(nameof(HideAlram));
         Invoke(nameof(HideAlram), AlramHide);
         Invoke(nameof(CloseAlram), AlramFade);
-        AlramWindowTP?.ResetToBeginning(); AlramWindowTP?.PlayForward();
-        AlramWindowTA?.ResetToBeginning(); AlramWindowTA?.PlayForward();
-        AlramWindow?.SetActive(true);
+        Toast.PlayIn(AlramWindow, AlramWindowTP, AlramWindowTA);
     }
 
     /// <summary>The same toast after <paramref name="StartDelay"/> seconds; two quick requests both fire and each
