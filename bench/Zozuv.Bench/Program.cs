@@ -6,6 +6,7 @@ using Zozuv.Game.Hub;
 using Zozuv.Game.Scenes;
 using Zozuv.Game.Shell;
 using Zozuv.Game.Stage;
+using static Zozuv.BenchShared.BusyStage;
 
 // Stage benchmark: a boss level around 100 on the headless host, every food and ghost pool kept full, an auto-player that taps
 // whenever a bad food is in reach. Prints the update time per frame and the bytes allocated per frame.
@@ -65,20 +66,3 @@ Console.WriteLine($"stage benchmark: level {game.GI.ReachedLevel}, {Frames} fram
 Console.WriteLine($"update per frame: mean {times.Average():F4} ms, p99 {times[(int)(Frames * 0.99)]:F4} ms, max {times[^1]:F4} ms");
 Console.WriteLine($"allocated per frame: {allocated / (double)Frames:F1} bytes");
 sampler?.Print(Console.Out, Frames);
-
-static void KeepPoolsFull(GameScript game)
-{
-    int foods = 0, ghosts = 0;
-    foreach (var p in game.ProjList) if (p.ActiveSelf) foods++;
-    foreach (var e in game.EnemyList) if (e.ActiveSelf) ghosts++;
-    if (foods < game.ProjList.Count) game.SpawnProj(0);
-    if (ghosts < game.EnemyList.Count) game.SpawnEnemy();
-}
-
-static bool WantsTap(GameScript game)
-{
-    foreach (var p in game.ProjCompList)
-        if (p.GameObject.ActiveSelf && p.IsBad && p.CanSmash() && p.GetPos().X - game.DogPos.X < 120) return true;
-    return false;
-}
-

@@ -7,6 +7,7 @@ using Zozuv.Engine.Render;
 using Zozuv.Game.Data;
 using Zozuv.Game.Shell;
 using Zozuv.Game.Stage;
+using static Zozuv.BenchShared.BusyStage;
 
 namespace Zozuv.DesktopBench;
 
@@ -138,23 +139,6 @@ public sealed class GameRun
         if (measured == StageWarmup) { spriteItems = textItems = drawnFrames = 0; clock.MarkSteady(); sampler?.Start(); }
         if (measured > StageWarmup) sampledFrames++;
         if (measured >= StageWarmup + StageFrames) Finish();
-    }
-
-    /// <summary>Every food and ghost of the pools in play: more ghosts than the level sends, foods thrown early.</summary>
-    static void KeepPoolsFull(GameScript game)
-    {
-        int foods = 0, ghosts = 0;
-        foreach (var p in game.ProjList) if (p.ActiveSelf) foods++;
-        foreach (var e in game.EnemyList) if (e.ActiveSelf) ghosts++;
-        if (foods < game.ProjList.Count) game.SpawnProj(0);
-        if (ghosts < game.EnemyList.Count) game.SpawnEnemy();
-    }
-
-    static bool WantsTap(GameScript game)
-    {
-        foreach (var p in game.ProjCompList)
-            if (p.GameObject.ActiveSelf && p.IsBad && p.CanSmash() && p.GetPos().X - game.DogPos.X < 120) return true;
-        return false;
     }
 
     int gc0, gc1, gc2, waits, uploads;

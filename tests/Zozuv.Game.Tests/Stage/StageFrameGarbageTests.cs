@@ -1,6 +1,7 @@
 using Zozuv.Engine.Hosting;
 using Zozuv.Game.Data;
 using Zozuv.Game.Stage;
+using static Zozuv.BenchShared.BusyStage;
 
 namespace Zozuv.Game.Tests.Stage;
 
@@ -37,21 +38,5 @@ public class StageFrameGarbageTests
         Assert.NotEqual(GameScript.GameState.GameState_GameOver, f.GI.CurrGameState);
         Assert.True(taps > 0 && kicked > 0, $"the run was not busy: {taps} taps, {kicked} ghosts beaten");
         Assert.True(bytes / 1800.0 <= 256, $"{bytes / 1800.0:F0} bytes a frame");
-    }
-
-    static void KeepPoolsFull(GameScript game)
-    {
-        int foods = 0, ghosts = 0;
-        foreach (var p in game.ProjList) if (p.ActiveSelf) foods++;
-        foreach (var e in game.EnemyList) if (e.ActiveSelf) ghosts++;
-        if (foods < game.ProjList.Count) game.SpawnProj(0);
-        if (ghosts < game.EnemyList.Count) game.SpawnEnemy();
-    }
-
-    static bool WantsTap(GameScript game)
-    {
-        foreach (var p in game.ProjCompList)
-            if (p.GameObject.ActiveSelf && p.IsBad && p.CanSmash() && p.GetPos().X - game.DogPos.X < 120) return true;
-        return false;
     }
 }
