@@ -5,6 +5,7 @@ using Zozuv.Engine.Render;
 using Zozuv.Game.Dogs;
 using Zozuv.Game.Dogs.Garden;
 using Zozuv.Game.Kit;
+using static Zozuv.Game.Scenes.WorldSprites;
 
 namespace Zozuv.Game.Scenes;
 
@@ -15,16 +16,6 @@ public static partial class GardenAssembly
     /// <summary>The big dog's point (his chest), in world units; his feet meet the front of the lawn.</summary>
     public static readonly Vector3 DogSpot = new(250, 228, 0);
     const int BackOrder = -100, ToyOrder = 6, PartOrder = 20, MarkerOrder = 22;
-
-    static SpriteRenderer WorldSprite(Transform parent, string name, string sprite, Vector3 at, Vector2 size, int order)
-    {
-        var s = new GameObject(name, parent).AddComponent<SpriteRenderer>();
-        s.SpriteName = sprite;
-        s.Size = size;
-        s.SortingOrder = order;
-        s.Transform.Position = at;
-        return s;
-    }
 
     /// <summary>A toy: its object where it rests, its look (none for a toy whose moving part is its look), a touch box, and the gem marker bobbing above it.</summary>
     static T Toy<T>(FieldScene field, GameObject dog, Transform parent, string name, int motion, string? sprite, Vector3 at, Vector2 size)

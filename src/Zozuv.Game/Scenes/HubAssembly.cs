@@ -5,6 +5,7 @@ using Zozuv.Engine.UI;
 using Zozuv.Game.Data;
 using Zozuv.Game.Hub;
 using Zozuv.Game.Kit;
+using static Zozuv.Game.Scenes.WorldSprites;
 using Button = Zozuv.Engine.UI.Button;
 using Label = Zozuv.Engine.UI.Label;
 using TweenColor = Zozuv.Engine.UI.TweenColor;
@@ -43,16 +44,6 @@ public static partial class HubAssembly
         BuildWindows(hub, ui);
         ShopAssembly.Build(hub, ui);
         return hub;
-    }
-
-    static SpriteRenderer WorldSprite(Transform parent, string name, string sprite, Vector3 at, Vector2 size, int order)
-    {
-        var s = new GameObject(name, parent).AddComponent<SpriteRenderer>();
-        s.SpriteName = sprite;
-        s.Size = size;
-        s.SortingOrder = order;
-        s.Transform.Position = at;
-        return s;
     }
 
     static void BuildWorld(SceneRefs refs, MainScene hub, GameObject mainScene)
