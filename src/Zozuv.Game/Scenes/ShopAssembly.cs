@@ -238,17 +238,27 @@ public static class ShopAssembly
         hub.ShopWindowRewardGemNumText = UIBuild.Label(reward.Transform, "RewardNum", "", 24, 70, 30, 5, new Vector2(18, 1), Paper);
     }
 
+    /// <summary>A buying window's head: its frame, the cart and the title, the item's icon on its plate and the
+    /// wrapped description.</summary>
+    static (Panel Panel, Label Title, Sprite ShopIcon, Label Desc) BuyWindowHead(Transform ui, string name, int depth, int height,
+        float titleY, int plate, int icon, Vector2 plateAt, float descSize, int descWidth, int descHeight, Vector2 descAt)
+    {
+        var panel = UIBuild.Panel(ui, name, depth);
+        UIBuild.Sprite(panel.Transform, "Frame", "kit_window", 600, height, 1);
+        UIBuild.Sprite(panel.Transform, "TitleIcon", "shopping-cart", 56, 56, 3, new Vector2(-230, titleY));
+        var title = UIBuild.Label(panel.Transform, "Title", "", 34, 400, 54, 3, new Vector2(10, titleY), Paper);
+        UIBuild.Sprite(panel.Transform, "IconPlate", "hub_circle", plate, plate, 2, plateAt);
+        var shopIcon = UIBuild.Sprite(panel.Transform, "ShopIcon", "", icon, icon, 3, plateAt + new Vector2(0, 2));
+        var desc = UIBuild.Label(panel.Transform, "Desc", "", descSize, descWidth, descHeight, 3, descAt, Ink);
+        desc.WrapWidth = descWidth;
+        return (panel, title, shopIcon, desc);
+    }
+
     static void BuildQuestionShopWindow(MainScene hub, Transform ui)
     {
-        var panel = UIBuild.Panel(ui, "QuestionShopWindow", QuestionShopDepth);
-        UIBuild.Sprite(panel.Transform, "Frame", "kit_window", 600, 420, 1);
-        UIBuild.Sprite(panel.Transform, "TitleIcon", "shopping-cart", 56, 56, 3, new Vector2(-230, 164));
-        hub.QuestionShopWindowTitle = UIBuild.Label(panel.Transform, "Title", "", 34, 400, 54, 3, new Vector2(10, 164), Paper);
-        UIBuild.Sprite(panel.Transform, "IconPlate", "hub_circle", 130, 130, 2, new Vector2(-185, 30));
-        hub.QuestionShopWindowShopIcon = UIBuild.Sprite(panel.Transform, "ShopIcon", "", 104, 104, 3, new Vector2(-185, 32));
-        var desc = UIBuild.Label(panel.Transform, "Desc", "", 26, 330, 110, 3, new Vector2(70, 54), Ink);
-        desc.WrapWidth = 330;
-        hub.QuestionShopWindowDescText = desc;
+        Panel panel;
+        (panel, hub.QuestionShopWindowTitle, hub.QuestionShopWindowShopIcon, hub.QuestionShopWindowDescText) =
+            BuyWindowHead(ui, "QuestionShopWindow", QuestionShopDepth, 420, 164, 130, 104, new Vector2(-185, 30), 26, 330, 110, new Vector2(70, 54));
         var price = UIBuild.Sprite(panel.Transform, "PricePlate", "kit_counter", 200, 52, 3, new Vector2(70, -28));
         hub.QuestionShopWindowPriceIcon = UIBuild.Sprite(price.Transform, "PriceIcon", "gem", 42, 42, 5, new Vector2(-66, 2));
         hub.QuestionShopWindowPriceText = UIBuild.Label(price.Transform, "Price", "", 30, 120, 42, 5, new Vector2(16, 2), Paper);
@@ -261,15 +271,9 @@ public static class ShopAssembly
 
     static void BuildCalcWindow(MainScene hub, Transform ui)
     {
-        var panel = UIBuild.Panel(ui, "QuestionShopCalcWindow", CalcDepth);
-        UIBuild.Sprite(panel.Transform, "Frame", "kit_window", 600, 460, 1);
-        UIBuild.Sprite(panel.Transform, "TitleIcon", "shopping-cart", 56, 56, 3, new Vector2(-230, 182));
-        hub.QuestionShopCalcWindowTitle = UIBuild.Label(panel.Transform, "Title", "", 34, 400, 54, 3, new Vector2(10, 182), Paper);
-        UIBuild.Sprite(panel.Transform, "IconPlate", "hub_circle", 120, 120, 2, new Vector2(-190, 60));
-        hub.QuestionShopCalcWindowShopIcon = UIBuild.Sprite(panel.Transform, "ShopIcon", "", 96, 96, 3, new Vector2(-190, 62));
-        var desc = UIBuild.Label(panel.Transform, "Desc", "", 24, 340, 70, 3, new Vector2(66, 92), Ink);
-        desc.WrapWidth = 340;
-        hub.QuestionShopCalcWindowDescText = desc;
+        Panel panel;
+        (panel, hub.QuestionShopCalcWindowTitle, hub.QuestionShopCalcWindowShopIcon, hub.QuestionShopCalcWindowDescText) =
+            BuyWindowHead(ui, "QuestionShopCalcWindow", CalcDepth, 460, 182, 120, 96, new Vector2(-190, 60), 24, 340, 70, new Vector2(66, 92));
         hub.QuestionShopCalcWindowAmountText = UIBuild.Label(panel.Transform, "Amount", "", 38, 150, 50, 3, new Vector2(-10, 30), Ink);
         var price = UIBuild.Sprite(panel.Transform, "PricePlate", "kit_counter", 180, 50, 3, new Vector2(160, 30));
         UIBuild.Sprite(price.Transform, "PriceIcon", "gem", 40, 40, 5, new Vector2(-60, 2));
