@@ -22,6 +22,8 @@ public sealed class GameRun
     readonly DesktopGame window;
     readonly DesktopSession session;
     readonly FrameClock clock = new();
+    readonly Zozuv.BenchShared.AllocationSampler? sampler = Zozuv.BenchShared.AllocationSampler.FromEnvironment(Zozuv.BenchShared.AllocationSampler.CurrentOsThread());
+    int sampledFrames;
     readonly Figures figures = new();
     GameObject? curtain;
     GameScript? game;
@@ -80,7 +82,8 @@ public sealed class GameRun
                 if (measured > FirstFrames / 2) Finish();
                 break;
             case Kind.Hub:
-                if (++measured == 120) clock.MarkSteady();
+                if (++measured == 120) { clock.MarkSteady(); sampler?.Start(); }
+                if (measured > 120) sampledFrames++;
                 if (measured >= HubFrames) Finish();
                 break;
             case Kind.Stage:
@@ -132,7 +135,8 @@ public sealed class GameRun
             tapped = true;
         }
         measured++;
-        if (measured == StageWarmup) { spriteItems = textItems = drawnFrames = 0; clock.MarkSteady(); }
+        if (measured == StageWarmup) { spriteItems = textItems = drawnFrames = 0; clock.MarkSteady(); sampler?.Start(); }
+        if (measured > StageWarmup) sampledFrames++;
         if (measured >= StageWarmup + StageFrames) Finish();
     }
 
@@ -188,6 +192,13 @@ public sealed class GameRun
         if (Environment.GetEnvironmentVariable("ZOZUV_BENCH_SMAPS") is { Length: > 0 } smaps) File.Copy("/proc/self/smaps", smaps, overwrite: true);
         clock.Stop();
         clock.Into(figures);
+        if (sampler != null)
+        {
+            // The sampled types go to the file the variable names (the figures own standard output).
+            sampler.Stop();
+            using var to = File.CreateText(Environment.GetEnvironmentVariable("ZOZUV_BENCH_ALLOCS")!);
+            sampler.Print(to, Math.Max(sampledFrames, 1));
+        }
         if (drawnFrames > 0)
         {
             figures.Sprites = spriteItems / (double)drawnFrames;

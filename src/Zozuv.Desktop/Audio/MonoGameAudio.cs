@@ -131,19 +131,22 @@ public sealed class MonoGameAudio(string soundFolder, ServiceLog serviceLog, Gam
     public void PlayEffect(string clip, float volume, float rate)
     {
         serviceLog.Write("audio", "effect", new { clip, volume, rate });
-        Guard(() =>
-        {
-            var effect = FileOf(clip);
-            if (effect == null) return;
-            var slot = FreeVoice();
-            voices[slot]?.Dispose();
-            var voice = effect.CreateInstance();
-            voice.Volume = Clamp01(volume);
-            voice.Pitch = PitchOf(rate);
-            voices[slot] = voice;
-            voiceStarted[slot] = ++playCount;
-            voice.Play();
-        });
+        // Played many times a second in a run: a static handler with its state passed in makes no closure.
+        Guard((clip, volume, rate), static (self, s) => self.StartVoice(s.clip, s.volume, s.rate));
+    }
+
+    void StartVoice(string clip, float volume, float rate)
+    {
+        var effect = FileOf(clip);
+        if (effect == null) return;
+        var slot = FreeVoice();
+        voices[slot]?.Dispose();
+        var voice = effect.CreateInstance();
+        voice.Volume = Clamp01(volume);
+        voice.Pitch = PitchOf(rate);
+        voices[slot] = voice;
+        voiceStarted[slot] = ++playCount;
+        voice.Play();
     }
 
     public void UnloadEffects()
@@ -196,10 +199,12 @@ public sealed class MonoGameAudio(string soundFolder, ServiceLog serviceLog, Gam
 
     /// <summary>Runs an audio call unless the machine has been found to have no audio; the first failure
     /// of the device itself switches sound off for the rest of the run.</summary>
-    void Guard(Action call)
+    void Guard(Action call) => Guard(call, static (_, c) => c());
+
+    void Guard<T>(T state, Action<MonoGameAudio, T> call)
     {
         if (silent) return;
-        try { call(); }
+        try { call(this, state); }
         catch (Exception e) when (e is NoAudioHardwareException or InstancePlayLimitException or DllNotFoundException
                                       or TypeInitializationException or EntryPointNotFoundException)
         {

@@ -61,15 +61,42 @@ public static class ArtCacheFile
     {
         width = height = 0;
         if (Plain(path) is not { } length || length < HeaderSize || length > HeaderSize + MaxPayload) return null;
-        byte[] file;
-        try { file = File.ReadAllBytes(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
-        var head = file.AsSpan();
+        // The compressed file goes through a rented buffer: sprites first showing in a run read their entries
+        // while the frames go on.
+        var file = ArrayPool<byte>.Shared.Rent((int)length);
+        try { return Read(file, ReadWhole(path, file, (int)length), out width, out height); }
+        finally { ArrayPool<byte>.Shared.Return(file); }
+    }
+
+    /// <summary>Reads a file of the given length into the buffer: its length, or -1 when it is not that long
+    /// any more (changed while read) or cannot be read.</summary>
+    public static int ReadWhole(string path, byte[] into, int length)
+    {
+        try
+        {
+            using var handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            var got = 0;
+            while (got < length)
+            {
+                var n = RandomAccess.Read(handle, into.AsSpan(got, length - got), got);
+                if (n == 0) return -1;
+                got += n;
+            }
+            return RandomAccess.GetLength(handle) == length ? length : -1;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return -1; }
+    }
+
+    static byte[]? Read(byte[] file, int length, out int width, out int height)
+    {
+        width = height = 0;
+        if (length < 0) return null;
+        var head = file.AsSpan(0, length);
         if (head.Length < HeaderSize || BinaryPrimitives.ReadUInt32LittleEndian(head) != Magic) return null;
         var w = BinaryPrimitives.ReadInt32LittleEndian(head[4..]);
         var h = BinaryPrimitives.ReadInt32LittleEndian(head[8..]);
         var payload = BinaryPrimitives.ReadInt32LittleEndian(head[12..]);
-        if (w < 1 || h < 1 || w > MaxSide || h > MaxSide || payload != file.Length - HeaderSize) return null;
+        if (w < 1 || h < 1 || w > MaxSide || h > MaxSide || payload != length - HeaderSize) return null;
         if (Hash(head.Slice(HeaderSize, payload), Fnv.Offset) != BinaryPrimitives.ReadUInt64LittleEndian(head[16..])) return null;
         var size = w * h * 4;
         var pixels = SpriteStore.Buffers.Rent(size);

@@ -33,17 +33,36 @@ public sealed partial class SpriteStore
     void Make(Art a, SvgRaster raster)
     {
         if (Volatile.Read(ref a.Pixels) != null || a.Failed) return;
-        byte[] svg;
+        // The art file is read into a rented buffer: sprites first showing in a run are made while it plays.
+        byte[] file;
+        int length;
         try
         {
-            svg = File.ReadAllBytes(a.File);
-            a.CachePath ??= cacheFolder == null ? null : Path.Combine(cacheFolder, ArtCacheFile.KeyOf(svg, SvgRaster.Settings) + ".px");
+            var size = new FileInfo(a.File).Length;
+            if (size > MaxSvgBytes) throw new IOException("the file is too big");
+            file = ArrayPool<byte>.Shared.Rent((int)size);
+            length = ArtCacheFile.ReadWhole(a.File, file, (int)size);
+            if (length < 0) { ArrayPool<byte>.Shared.Return(file); throw new IOException("the file changed or could not be read"); }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Fail(a, e.Message);
             return;
         }
+        try
+        {
+            var svg = new ArraySegment<byte>(file, 0, length);
+            a.CachePath ??= cacheFolder == null ? null : Path.Combine(cacheFolder, ArtCacheFile.KeyOf(svg, SvgRaster.Settings) + ".px");
+            Make(a, raster, svg);
+        }
+        finally { ArrayPool<byte>.Shared.Return(file); }
+    }
+
+    /// <summary>Art files are small drawings; a bigger one is refused rather than read whole.</summary>
+    const long MaxSvgBytes = 16 << 20;
+
+    void Make(Art a, SvgRaster raster, ArraySegment<byte> svg)
+    {
         if (!a.Wanted)
         {
             if (a.OnDisk) return;
@@ -82,7 +101,7 @@ public sealed partial class SpriteStore
         return false;
     }
 
-    bool Rasterise(Art a, SvgRaster raster, byte[] svg, out byte[] pixels, out int w, out int h)
+    bool Rasterise(Art a, SvgRaster raster, ArraySegment<byte> svg, out byte[] pixels, out int w, out int h)
     {
         try
         {

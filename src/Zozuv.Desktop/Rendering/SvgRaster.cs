@@ -23,10 +23,12 @@ public sealed class SvgRaster : IDisposable
 
     /// <summary>The pixels in a rented buffer of at least width x height x 4 bytes (give it back to
     /// <see cref="SpriteStore.Buffers"/>). Throws when the file is not a picture.</summary>
-    public byte[] Render(byte[] svgBytes, out int width, out int height)
+    public byte[] Render(byte[] svgBytes, out int width, out int height) => Render(new ArraySegment<byte>(svgBytes), out width, out height);
+
+    public byte[] Render(ArraySegment<byte> svgBytes, out int width, out int height)
     {
         using var svg = new SKSvg();
-        using var input = new MemoryStream(svgBytes, writable: false);
+        using var input = new MemoryStream(svgBytes.Array!, svgBytes.Offset, svgBytes.Count, writable: false);
         var picture = svg.Load(input) ?? throw new InvalidDataException("no picture");
         var bounds = picture.CullRect;
         var w0 = Math.Max(1f, bounds.Width);

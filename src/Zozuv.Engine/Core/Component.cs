@@ -38,6 +38,10 @@ public abstract class Component
 
     internal void Attach(GameObject go) => gameObject = go;
 
+    /// <summary>This component's methods already bound for delayed calls by name, so a call scheduled again
+    /// (a pooled object's every spawn) makes no new delegate.</summary>
+    internal List<(string Method, Action Action)>? BoundMethods;
+
     internal void HandleActivated()
     {
         if (IsDestroyed) return;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Zozuv.Engine.Hosting;
 
 namespace Zozuv.Engine.Core;
@@ -24,7 +25,7 @@ public sealed class GameObject
     public int Layer { get; set; }
     public string Tag { get; set; } = "";
     public bool IsDestroyed { get; private set; }
-    public IReadOnlyList<Component> Components => components;
+    public ListView<Component> Components => new(components);
 
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
@@ -50,9 +51,22 @@ public sealed class GameObject
     static void Activate(GameObject go)
     {
         if (!go.activeSelf || go.IsDestroyed) return;
-        // Snapshot: an OnEnable may add components or children; those run their own activation.
-        foreach (var c in go.components.ToArray()) c.HandleActivated();
-        foreach (var child in go.Transform.Children.ToArray()) Activate(child.GameObject);
+        // Snapshot: an OnEnable may add components or children; those run their own activation. The
+        // snapshots are rented, since pooled objects switch on and off all through play.
+        var comps = Snapshot(go.components, out var nc);
+        for (var i = 0; i < nc; i++) comps[i].HandleActivated();
+        ArrayPool<Component>.Shared.Return(comps, clearArray: true);
+        var kids = Snapshot(go.Transform.ChildList, out var nk);
+        for (var i = 0; i < nk; i++) Activate(kids[i].GameObject);
+        ArrayPool<Transform>.Shared.Return(kids, clearArray: true);
+    }
+
+    static T[] Snapshot<T>(List<T> list, out int count)
+    {
+        count = list.Count;
+        var a = ArrayPool<T>.Shared.Rent(count);
+        list.CopyTo(a);
+        return a;
     }
 
     // The object whose change started this walks even with its own flag already off; below it, only
@@ -60,8 +74,12 @@ public sealed class GameObject
     static void Deactivate(GameObject go, bool root)
     {
         if (!root && !go.activeSelf) return;
-        foreach (var c in go.components.ToArray()) c.HandleDeactivated();
-        foreach (var child in go.Transform.Children.ToArray()) Deactivate(child.GameObject, root: false);
+        var comps = Snapshot(go.components, out var nc);
+        for (var i = 0; i < nc; i++) comps[i].HandleDeactivated();
+        ArrayPool<Component>.Shared.Return(comps, clearArray: true);
+        var kids = Snapshot(go.Transform.ChildList, out var nk);
+        for (var i = 0; i < nk; i++) Deactivate(kids[i].GameObject, root: false);
+        ArrayPool<Transform>.Shared.Return(kids, clearArray: true);
     }
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());

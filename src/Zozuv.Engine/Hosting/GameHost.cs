@@ -288,7 +288,7 @@ public class GameHost
     void ForHandlers(Collider2D c, Action<IPointerHandler> call)
     {
         var start = handlerBuffer.Count; // a handler's own press may come back here
-        handlerBuffer.AddRange(c.GameObject.Components);
+        c.GameObject.Components.CopyInto(handlerBuffer);
         for (var i = start; i < handlerBuffer.Count; i++)
             if (handlerBuffer[i] is IPointerHandler h && handlerBuffer[i].IsActiveAndEnabled) call(h);
         handlerBuffer.RemoveRange(start, handlerBuffer.Count - start);

@@ -166,8 +166,9 @@ public sealed class AnimationState
         var events = entry.Animation.Events;
         if (events.Count == 0 || to < from) return;
         var dur = entry.Duration;
-        foreach (var ev in events)
+        for (var e = 0; e < events.Count; e++)
         {
+            var ev = events[e];
             // An event fires when its time is passed, once per loop for looping entries.
             if (dur <= 0) continue;
             var loops = entry.Loop ? (int)MathF.Floor(from / dur) : 0;

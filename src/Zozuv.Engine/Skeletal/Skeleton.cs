@@ -132,6 +132,17 @@ public sealed class Skeleton
 
     internal Attachment? ResolveAttachment(int slot, string name) => Skin?.Get(slot, name) ?? Data.DefaultSkin.Get(slot, name);
 
+    /// <summary>Back to exactly what a new skeleton of the same data is: no skin, white, no tints, the setup
+    /// pose. A pooled food or ghost is loaded again at every spawn; this spares it a new set of bones and slots.</summary>
+    internal void ResetAsNew()
+    {
+        Skin = null;
+        Color = Color.White;
+        foreach (var s in slotArray) s.Tint = Color.White;
+        SetToSetupPose();
+        UpdateWorldTransform();
+    }
+
     public void SetToSetupPose()
     {
         foreach (var b in boneArray) b.SetToSetupPose();

@@ -52,19 +52,48 @@ public class SkeletonAnimation : Component, IDrawable, IQueuedRenderer, ISpriteS
     protected internal override void OnDisable() => Host.Skeletons.Remove(this);
 
     /// <summary>Builds the skeleton and state from the data asset. Without overwrite an existing skeleton is kept;
-    /// with overwrite a new skeleton and a new state are made (handlers on the old state are dropped).</summary>
+    /// with overwrite the skeleton starts anew (one of the same data is reset to what a new one is) with a new state (handlers on the old state are dropped).</summary>
     public void Initialize(bool overwrite)
     {
         if (Skeleton != null && !overwrite) return;
+        var old = Skeleton;
         ClearState();
         var data = SkeletonDataAsset?.GetSkeletonData(quiet: false);
         if (data == null) return;
-        Skeleton = new Skeleton(data);
+        Skeleton = Reused(old, data) ?? new Skeleton(data);
         if (!string.IsNullOrEmpty(InitialSkinName)) Skeleton.SetSkin(InitialSkinName);
         AnimationState = new AnimationState(data) { Log = GameObject.Scene.Host?.Log };
         if (!string.IsNullOrEmpty(AnimationName)) AnimationState.SetAnimation(0, AnimationName, Loop);
         AnimationState.Apply(Skeleton);
         Rebuilt?.Invoke(this);
+    }
+
+    // A pooled food or ghost is loaded again at every spawn, often with another kind's data: the skeletons it
+    // had are kept and reset, so a spawn makes no new bones and slots.
+    const int SparesKept = 8;
+    List<Skeleton>? spares;
+
+    Skeleton? Reused(Skeleton? old, SkeletonData data)
+    {
+        if (old != null)
+        {
+            spares ??= new List<Skeleton>(2);
+            if (!spares.Contains(old))
+            {
+                if (spares.Count == SparesKept) spares.RemoveAt(0);
+                spares.Add(old);
+            }
+        }
+        if (spares == null) return null;
+        for (var i = 0; i < spares.Count; i++)
+        {
+            var s = spares[i];
+            if (s.Data != data) continue;
+            spares.RemoveAt(i);
+            s.ResetAsNew();
+            return s;
+        }
+        return null;
     }
 
     /// <summary>Drops the skeleton and its state.</summary>

@@ -53,6 +53,14 @@ public sealed class Scheduler
     readonly List<Routine> routines = new();
     readonly List<Routine> routineBuffer = new();
     long seq;
+    // Calls that left the heap for good, for the next ones: a pooled object's spawn schedules a few.
+    readonly Stack<Call> spare = new();
+    const int SpareKept = 256;
+
+    void Recycle(Call call)
+    {
+        if (spare.Count < SpareKept) spare.Push(call);
+    }
 
     public Scheduler(GameClock clock, GameLog? log = null)
     {
@@ -64,6 +72,15 @@ public sealed class Scheduler
     public int RunningRoutineCount => routines.Count;
 
     static Action Bind(Component owner, string method)
+    {
+        var bound = owner.BoundMethods ??= new List<(string, Action)>(2);
+        foreach (var (m, a) in bound) if (m == method) return a;
+        var made = BindNew(owner, method);
+        bound.Add((method, made));
+        return made;
+    }
+
+    static Action BindNew(Component owner, string method)
     {
         var key = (owner.GetType(), method);
         MethodInfo? mi;
@@ -91,7 +108,20 @@ public sealed class Scheduler
     void Add(Component owner, string method, float seconds, float rate)
     {
         if (owner.IsDestroyed) return;
-        var call = new Call { Method = method, Action = Bind(owner, method), Due = clock.TimeD + Math.Max(0, seconds), Rate = rate, Seq = seq++ };
+        var action = Bind(owner, method);
+        Call call;
+        if (spare.Count > 0)
+        {
+            call = spare.Pop();
+            call.Method = method;
+            call.Action = action;
+            call.Cancelled = false;
+            call.Next = null;
+        }
+        else call = new Call { Method = method, Action = action };
+        call.Due = clock.TimeD + Math.Max(0, seconds);
+        call.Rate = rate;
+        call.Seq = seq++;
         call.Next = byOwner.GetValueOrDefault(owner);
         byOwner[owner] = call;
         live++;
@@ -136,6 +166,7 @@ public sealed class Scheduler
 
     void Rebuild()
     {
+        foreach (var (c, _) in heap.UnorderedItems) if (c.Cancelled) Recycle(c);
         heap.Clear();
         foreach (var head in byOwner.Values)
             for (var c = head; c != null; c = c.Next) heap.Enqueue(c, (c.Due, c.Seq));
@@ -192,7 +223,7 @@ public sealed class Scheduler
         var fired = 0;
         while (heap.TryPeek(out var first, out var key) && key.Due <= now)
         {
-            if (first.Cancelled) { heap.Dequeue(); cancelledInHeap--; continue; }
+            if (first.Cancelled) { heap.Dequeue(); cancelledInHeap--; Recycle(first); continue; }
             if (fired++ == MaxCallsPerFrame)
             {
                 log?.Error($"{MaxCallsPerFrame} delayed calls fired in one frame; {first.Owner.GetType().Name}.{first.Method} " +
@@ -200,13 +231,20 @@ public sealed class Scheduler
                 break;
             }
             heap.Dequeue();
-            if (first.Rate < 0) Unlink(first);
+            var action = first.Action;
+            var owner = first.Owner;
+            if (first.Rate < 0)
+            {
+                // Out of the heap and the owner's chain: nothing holds it any more.
+                Unlink(first);
+                Recycle(first);
+            }
             else
             {
                 first.Due += first.Rate;
                 heap.Enqueue(first, (first.Due, first.Seq));
             }
-            if (!first.Owner.IsDestroyed) first.Action();
+            if (!owner.IsDestroyed) action();
         }
 
         routineBuffer.Clear();

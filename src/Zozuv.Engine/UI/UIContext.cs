@@ -46,54 +46,77 @@ internal sealed class UIContext
 
     internal readonly record struct Hit(GameObject Owner, IUiPointerTarget? Target, IUiDragTarget? Drag, bool Gated);
 
-    /// <summary>The topmost thing under a UI point that takes taps, or none.</summary>
+    /// <summary>The topmost thing under a UI point that takes taps, or none. Asked on every press, move and
+    /// release: it walks the roots from a kept snapshot and the hierarchy by recursion, so it makes no garbage.</summary>
     public Hit? TopmostAt(Vector2 ui)
     {
-        Hit? best = null;
-        (int Layer, float Order, int Seq) bestKey = default;
-        var seq = 0;
-        foreach (var r in roots.ToArray())
+        var search = new HitSearch { Ui = ui };
+        var start = rootBuffer.Count; // a nested question (a handler asking) appends after this one
+        rootBuffer.AddRange(roots);
+        for (var i = start; i < rootBuffer.Count; i++)
         {
-            if (!r.IsActiveAndEnabled) continue;
-            foreach (var go in Scene.Subtree(r.GameObject))
-            {
-                if (!go.ActiveInHierarchy) continue;
-                seq++;
-                foreach (var c in go.Components)
-                {
-                    if (!c.Enabled || c.IsDestroyed) continue;
-                    DrawSlot slot;
-                    Hit hit;
-                    if (c is IUiPointerTarget t)
-                    {
-                        var w = t.HitWidget;
-                        if (w == null || !w.IsActiveAndEnabled || !w.Contains(ui)) continue;
-                        var p = w.Panel;
-                        if (p != null && !p.ClipContains(ui)) continue;
-                        slot = p?.GetDrawSlot(w) ?? new DrawSlot(Render.DrawLayers.Ui, w.Depth, null, 1);
-                        hit = new Hit(go, t, null, Gated(go));
-                    }
-                    else if (c is Widget { BlocksInput: true } bw)
-                    {
-                        if (!bw.Contains(ui)) continue;
-                        var p = bw.Panel;
-                        if (p != null && !p.ClipContains(ui)) continue;
-                        slot = p?.GetDrawSlot(bw) ?? new DrawSlot(Render.DrawLayers.Ui, bw.Depth, null, 1);
-                        hit = new Hit(go, null, null, true);
-                    }
-                    else if (c is IUiDragTarget d)
-                    {
-                        if (!d.DragAreaContains(ui)) continue;
-                        slot = d.DragSlot;
-                        hit = new Hit(go, null, d, Gated(go));
-                    }
-                    else continue;
-                    var key = (slot.Layer, slot.Order, seq);
-                    if (best == null || key.CompareTo(bestKey) >= 0) { best = hit; bestKey = key; }
-                }
-            }
+            var r = rootBuffer[i];
+            if (r.IsActiveAndEnabled) Search(r.GameObject, ref search);
         }
-        return best;
+        rootBuffer.RemoveRange(start, rootBuffer.Count - start);
+        return search.Best;
+    }
+
+    readonly List<UIRoot> rootBuffer = new();
+
+    struct HitSearch
+    {
+        public Vector2 Ui;
+        public Hit? Best;
+        public (int Layer, float Order, int Seq) BestKey;
+        public int Seq;
+    }
+
+    // Hierarchy order: the object, then each child's subtree in turn.
+    static void Search(GameObject go, ref HitSearch s)
+    {
+        if (!go.ActiveInHierarchy) return; // nor is anything below it
+        Consider(go, ref s);
+        var t = go.Transform;
+        for (var i = 0; i < t.ChildCount; i++) Search(t.GetChild(i).GameObject, ref s);
+    }
+
+    static void Consider(GameObject go, ref HitSearch s)
+    {
+        var ui = s.Ui;
+        s.Seq++;
+        foreach (var c in go.Components)
+        {
+            if (!c.Enabled || c.IsDestroyed) continue;
+            DrawSlot slot;
+            Hit hit;
+            if (c is IUiPointerTarget t)
+            {
+                var w = t.HitWidget;
+                if (w == null || !w.IsActiveAndEnabled || !w.Contains(ui)) continue;
+                var p = w.Panel;
+                if (p != null && !p.ClipContains(ui)) continue;
+                slot = p?.GetDrawSlot(w) ?? new DrawSlot(Render.DrawLayers.Ui, w.Depth, null, 1);
+                hit = new Hit(go, t, null, Gated(go));
+            }
+            else if (c is Widget { BlocksInput: true } bw)
+            {
+                if (!bw.Contains(ui)) continue;
+                var p = bw.Panel;
+                if (p != null && !p.ClipContains(ui)) continue;
+                slot = p?.GetDrawSlot(bw) ?? new DrawSlot(Render.DrawLayers.Ui, bw.Depth, null, 1);
+                hit = new Hit(go, null, null, true);
+            }
+            else if (c is IUiDragTarget d)
+            {
+                if (!d.DragAreaContains(ui)) continue;
+                slot = d.DragSlot;
+                hit = new Hit(go, null, d, Gated(go));
+            }
+            else continue;
+            var key = (slot.Layer, slot.Order, s.Seq);
+            if (s.Best == null || key.CompareTo(s.BestKey) >= 0) { s.Best = hit; s.BestKey = key; }
+        }
     }
 
     static bool Gated(GameObject go)

@@ -7,10 +7,38 @@ namespace Zozuv.Game.Data;
 
 /// <summary>The protected form of a preference store: entry names are salted MD5 hashes of the keys, values
 /// are AES-256-CBC encrypted with an MD5 suffix of the value, so anything edited or damaged outside the game
-/// reads as missing and the caller's default applies. Holds no cache: every read decrypts again.</summary>
+/// reads as missing and the caller's default applies. The store is read on every call; what a stored text
+/// decrypts to, a key's entry name and a value's stored text are remembered, since each is the same every time
+/// (the cipher and the hashes are deterministic) and play reads and writes counters many times a second.</summary>
 public sealed class ProtectedPrefs(IPreferenceStore store, PrefsKeys keys)
 {
+    sealed class Memo
+    {
+        public readonly Dictionary<string, string> Names = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, string> Plain = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, string> Stored = new(StringComparer.Ordinal);
+    }
+
+    // Bounded: a long session writing ever new values starts over rather than growing.
+    const int MemoKept = 4096;
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<PrefsKeys, Memo> Memos = new();
+    readonly Memo memo = Memos.GetValue(keys, static _ => new Memo());
+
+    string Remembered(Dictionary<string, string> table, string from, Func<ProtectedPrefs, string, string> make)
+    {
+        lock (memo)
+            if (table.TryGetValue(from, out var known)) return known;
+        var made = make(this, from);
+        lock (memo)
+        {
+            if (table.Count >= MemoKept) table.Clear();
+            table[from] = made;
+        }
+        return made;
+    }
+
     public IPreferenceStore Store { get; } = store;
+    public PrefsKeys Keys { get; } = keys;
 
     public int GetInt(string key, int defaultValue = 0)
     {
@@ -39,16 +67,21 @@ public sealed class ProtectedPrefs(IPreferenceStore store, PrefsKeys keys)
     public void DeleteAll() => Store.DeleteAll();
 
     /// <summary>The platform entry name of a key.</summary>
-    public string EntryName(string key) => MakeHash(key + keys._saltForKey);
+    public string EntryName(string key) => Remembered(memo.Names, key, static (p, k) => MakeHash(k + p.Keys._saltForKey));
 
     public void SetSecurityValue(string key, string value) =>
-        Store.Set(EntryName(key), Encrypt(value + MakeHash(value)));
+        Store.Set(EntryName(key), Remembered(memo.Stored, value ?? "", static (p, v) => p.Encrypt(v + MakeHash(v))));
 
     /// <summary>The stored value, or the empty text when it is missing, damaged or fails its suffix.</summary>
     public string GetSecurityValue(string key)
     {
         var stored = Store.Get(EntryName(key));
         if (string.IsNullOrEmpty(stored)) return "";
+        return Remembered(memo.Plain, stored, static (p, s) => p.Unprotect(s));
+    }
+
+    string Unprotect(string stored)
+    {
         var plain = Decrypt(stored);
         if (plain == null || plain.Length < PrefsKeys._hashLen) return "";
         var prefix = plain[..^PrefsKeys._hashLen];
@@ -63,7 +96,7 @@ public sealed class ProtectedPrefs(IPreferenceStore store, PrefsKeys keys)
     public byte[] Encrypt(byte[] plain)
     {
         using var aes = NewCipher();
-        return aes.EncryptCbc(plain, keys._iv, PaddingMode.PKCS7);
+        return aes.EncryptCbc(plain, Keys._iv, PaddingMode.PKCS7);
     }
 
     /// <summary>The decrypted text, or null when the stored text is not Base64, not whole blocks, or badly padded.</summary>
@@ -81,7 +114,7 @@ public sealed class ProtectedPrefs(IPreferenceStore store, PrefsKeys keys)
         using var aes = NewCipher();
         try
         {
-            return aes.DecryptCbc(cipher, keys._iv, PaddingMode.PKCS7);
+            return aes.DecryptCbc(cipher, Keys._iv, PaddingMode.PKCS7);
         }
         catch (CryptographicException)
         {
@@ -93,7 +126,7 @@ public sealed class ProtectedPrefs(IPreferenceStore store, PrefsKeys keys)
     {
         var aes = Aes.Create();
         aes.KeySize = PrefsKeys.keySize;
-        aes.Key = keys._keys;
+        aes.Key = Keys._keys;
         return aes;
     }
 }

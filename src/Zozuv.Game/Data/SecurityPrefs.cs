@@ -8,7 +8,20 @@ namespace Zozuv.Game.Data;
 public static partial class SecurityPrefs
 {
     /// <summary>The protected store of the host running on this thread.</summary>
-    public static ProtectedPrefs Current => new(GameHost.RequireCurrent().Store, PrefsKeys.Default);
+    public static ProtectedPrefs Current
+    {
+        get
+        {
+            var store = GameHost.RequireCurrent().Store;
+            var keys = PrefsKeys.Default;
+            var last = lastOnThread;
+            if (last != null && ReferenceEquals(last.Store, store) && ReferenceEquals(last.Keys, keys)) return last;
+            return lastOnThread = new ProtectedPrefs(store, keys);
+        }
+    }
+
+    // The protected form holds nothing but its store and keys: one per thread, made again when either changes.
+    [ThreadStatic] static ProtectedPrefs? lastOnThread;
 
     public static int GetInt(string key, int defaultValue = 0) => Current.GetInt(key, defaultValue);
     public static void SetInt(string key, int value) => Current.SetInt(key, value);

@@ -18,6 +18,47 @@ public class SkeletonAnimationTests
         return (host, sa);
     }
 
+    static object Looks(Skeleton k) => (k.Skin?.Name, k.Color,
+        string.Join(";", k.Bones.Select(b => $"{b.X},{b.Y},{b.Rotation},{b.ScaleX},{b.ScaleY},{b.A},{b.B},{b.C},{b.D},{b.WorldX},{b.WorldY}")),
+        string.Join(";", k.Slots.Select(s => $"{s.AttachmentName},{s.Color},{s.Tint}")));
+
+    [Theory]
+    [InlineData(false)] // loaded again with the same data
+    [InlineData(true)]  // loaded with another skeleton's data in between, then with this one again
+    public void A_skeleton_loaded_again_is_exactly_a_new_one_whatever_the_last_spawn_did_to_it(bool otherInBetween)
+    {
+        // A pooled food or ghost keeps its skeletons between spawns: nothing of the last spawn may show.
+        var (host, sa) = Make();
+        var data = sa.SkeletonDataAsset!.GetSkeletonData()!;
+        var other = SkeletonDataAsset.FromData(SkeletonJson.Parse("other", SkeletonFixture.Json));
+        var heard = 0;
+        sa.AnimationState!.Complete += _ => heard++;
+        sa.AnimationState.SetAnimation(0, "Wink", true);
+        host.Frames(10);
+        sa.Skeleton!.SetSkin("hat");
+        sa.Skeleton.Color = new Color(0.5f, 0.5f, 0.5f, 1);
+        sa.Skeleton.SetSlotColor("head", new Color(1, 0, 0, 1));
+        sa.Skeleton.Bones[1].Rotation = 45;
+        var kept = sa.Skeleton;
+
+        if (otherInBetween)
+        {
+            var back = sa.SkeletonDataAsset;
+            sa.SkeletonDataAsset = other;
+            sa.Initialize(true);
+            Assert.NotSame(kept, sa.Skeleton);
+            Assert.Same(other.GetSkeletonData(), sa.Skeleton!.Data);
+            sa.SkeletonDataAsset = back;
+        }
+        sa.Initialize(true);
+
+        Assert.Same(kept, sa.Skeleton); // the same bones and slots, made like new
+        Assert.Equal(Looks(new Skeleton(data)), Looks(sa.Skeleton!));
+        sa.AnimationState!.SetAnimation(0, "Kick", false);
+        host.Frames(90);
+        Assert.Equal(0, heard); // the old state's handlers went with it
+    }
+
     [Fact]
     public void The_runner_advances_on_the_scaled_clock_and_time_scale_zero_freezes()
     {

@@ -5,6 +5,7 @@ using Zozuv.Engine.Time;
 
 namespace Zozuv.Engine.Tests.Time;
 
+[Collection(MeasuresGarbage.Name)]
 public class SchedulerTests
 {
     sealed class Caller : Component
@@ -189,6 +190,64 @@ public class SchedulerTests
         host.Advance(1.1f);
         Assert.Equal(expected.OrderBy(e => e.Due).ThenBy(e => e.Seq).Select(e => (e.Id, e.Method)), Recorder.Order);
         Assert.Equal(0, host.Scheduler.PendingCallCount);
+    }
+
+    [Fact]
+    public void Calls_scheduled_while_cancelled_ones_still_wait_fire_exactly_as_a_fresh_schedule_would_and_make_no_garbage()
+    {
+        // Fired and cancelled calls are reused for later ones: a cancelled call still waiting in the heap must
+        // never fire, nor swallow or double the call that takes its record later.
+        var host = HeadlessHost.Create();
+        Recorder.Order.Clear();
+        var random = new Random(11);
+        var owners = Enumerable.Range(0, 20).Select(i => { var r = new GameObject("r" + i).AddComponent<Recorder>(); r.Id = i; return r; }).ToArray();
+        var pending = new List<(double Due, long Seq, int Id, string Method)>();
+        var expected = new List<(int Id, string Method)>();
+        long seq = 0;
+        var now = 0.0;
+        void Round(int calls)
+        {
+            for (var n = 0; n < calls; n++)
+            {
+                var o = owners[random.Next(owners.Length)];
+                var method = random.Next(2) == 0 ? nameof(Recorder.A) : nameof(Recorder.B);
+                var delay = random.Next(1, 30) * 0.05f + 0.01f; // off the frame grid: no ties with a frame's time
+                host.Scheduler.Invoke(o, method, delay);
+                pending.Add((now + delay, seq++, o.Id, method));
+            }
+            for (var i = 0; i < 5; i++)
+            {
+                var o = owners[random.Next(owners.Length)];
+                o.CancelInvoke(nameof(Recorder.A));
+                pending.RemoveAll(e => e.Id == o.Id && e.Method == nameof(Recorder.A));
+            }
+        }
+        void Run(float seconds)
+        {
+            host.Advance(seconds);
+            now = host.Clock.TimeD;
+            var due = pending.Where(e => e.Due <= now + 1e-6).OrderBy(e => e.Due).ThenBy(e => e.Seq).ToList();
+            expected.AddRange(due.Select(e => (e.Id, e.Method)));
+            pending.RemoveAll(due.Contains);
+        }
+        for (var round = 0; round < 30; round++) { Round(40); Run(0.5f); }
+        Run(2f);
+        Assert.Equal(expected, Recorder.Order);
+        Assert.Equal(0, host.Scheduler.PendingCallCount);
+
+        // Once warm, scheduling and firing again reuses records and bound methods.
+        Recorder.Order.Clear();
+        Recorder.Order.Capacity = 1000;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+        {
+            foreach (var o in owners) { o.Invoke(nameof(Recorder.A), 0.05f); o.Invoke(nameof(Recorder.B), 0.5f); o.CancelInvoke(nameof(Recorder.B)); }
+            host.Advance(0.1f);
+        }
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(20 * owners.Length, Recorder.Order.Count(o => o.Method == nameof(Recorder.A)));
+        Assert.DoesNotContain(Recorder.Order, o => o.Method == nameof(Recorder.B));
+        Assert.True(bytes < 1024, $"{bytes} bytes");
     }
 
     [Fact]
