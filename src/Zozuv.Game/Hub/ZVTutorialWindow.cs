@@ -34,6 +34,8 @@ public sealed partial class ZVTutorialWindow : Component
     public ZVTutorialData? CurrentTutoData;
     /// <summary>Finds the UI object a phase names by its path (the screen's UI lookup).</summary>
     public Func<string, GameObject?>? FindTarget;
+    /// <summary>The screen's locale texts for the hints; without it the hub's are used.</summary>
+    public Func<int, string>? GetText;
 
     readonly Sequence?[] glow = new Sequence?[3];
     Sprite?[] Glows => [GlowSquare_0, GlowSquare_1, GlowSquare_2];
@@ -95,11 +97,13 @@ public sealed partial class ZVTutorialWindow : Component
             if (TutoButton == null || !TutoButton.IsEnabled) { TutoButton = null; continue; }
             TutoButton.RemoveOnClick(ShowNextPhase);
             TutoButton.AddOnClick(ShowNextPhase);
-            if (TutoText != null) TutoText.Text = phase.TutoTextID > 0 ? MyMainScene?.GetLocaleText(phase.TutoTextID) ?? "" : "";
+            if (TutoText != null) TutoText.Text = phase.TutoTextID > 0 ? HintText(phase.TutoTextID) : "";
             ShowTutorialWindow(target);
             return;
         }
     }
+
+    string HintText(int id) => GetText != null ? GetText(id) : MyMainScene?.GetLocaleText(id) ?? "";
 
     Widget? ResolveTarget(ZVTutorialData.ZVTutorialPhaseData phase)
     {

@@ -43,6 +43,8 @@ public static partial class StageAssembly
         BuildCounters(game, t);
         if (game.MySceneRefs != null) game.MyRewardWindow = HubAssembly.BuildRewardWindow(t, game.MySceneRefs.MainScene, RewardDepth);
         BuildFlyingIcons(game, t);
+        game.MyTutoWindow = TutoWindowAssembly.Build(t, null);
+        game.MyTutoWindow.GetText = game.GetLocaleText;
     }
 
     static ResultSlot ResultRow(Transform body, int i)

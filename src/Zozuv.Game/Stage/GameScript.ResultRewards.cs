@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Zozuv.Engine.Core;
+using Zozuv.Engine.Tweens;
 using Zozuv.Engine.UI;
 using Zozuv.Game.Data;
 using Zozuv.Game.Hub;
@@ -33,6 +34,8 @@ public sealed partial class GameScript
     public Sprite? ResultSeeADBtnBonusIcon;
     /// <summary>The stage's own reward box.</summary>
     public RewardWindow? MyRewardWindow;
+    /// <summary>The stage's own tutorial window, for the result's tutorial.</summary>
+    public ZVTutorialWindow? MyTutoWindow;
     /// <summary>The small window with the three share choices.</summary>
     public GameObject? ShareWindow;
 
@@ -123,9 +126,19 @@ public sealed partial class GameScript
     void ShowAdvertReward(int itemId, int amount, Action closed) =>
         MyRewardWindow?.ShowRewardWindow(itemId, amount, 0, 0, 0, 0, closed, true);
 
-    // Seam: tutorial 1000 (the result's pointer to the dog's power), started on the tutorial window once the
-    // stage has one.
-    void StartResultTutorial() { }
+    /// <summary>Points an early player at Home, where the hub goes on to show how the dog's power grows. It starts
+    /// once the Home button has popped in: a target not yet on screen would be passed over and the tutorial
+    /// stored as cleared unseen. A window left (or a run started again) before then starts nothing.</summary>
+    void StartResultTutorial()
+    {
+        if (MyTutoWindow == null) return;
+        Tween.Sequence(this).AppendInterval(RowShownAt(ResultList.Count)).AppendCallback(BeginResultTutorial).SetRealTime();
+    }
+
+    void BeginResultTutorial()
+    {
+        if (IsResultWindowActive() && !resultLeaving) MyTutoWindow?.StartTutorial(ResultTutorialId);
+    }
 
     // Share.
 

@@ -70,6 +70,8 @@ public class ScenarioEndRunTests
     public void A_won_ten_level_run_celebrates_records_level_eleven_and_can_be_replayed()
     {
         var (game, stage) = IntoRun();
+        // A dog at the first power level is pointed at Home, which takes the press on Again.
+        TestGame.Seed(StoreKeys.LuckyPowerLevel, 2);
         for (var level = 1; level <= 10; level++)
         {
             game.Host.RunUntil(() => stage.GI.CurrGameState == GameScript.GameState.GameState_Play && stage.AnyGhostAlive()

@@ -2,6 +2,7 @@ using Zozuv.Engine.Hosting;
 using Zozuv.Engine.Platform;
 using Zozuv.Engine.UI;
 using Zozuv.Game.Data;
+using Zozuv.Game.Hub;
 using Zozuv.Game.Shell;
 using Zozuv.Game.Stage;
 
@@ -314,6 +315,58 @@ public class ScenarioResultWindowTests
         EndRunAndSettle(other);
         Assert.True(other.Game.ResultSeeADBtn!.GameObject.ActiveSelf);
         Assert.Equal(GameScript.LackTrophy, other.Game.ResultTroppyIcon!.SpriteName);
+    }
+
+    [Theory]
+    [InlineData(1, 0, false, true)]
+    [InlineData(1, 0, true, true)] // shown again after it was cleared
+    [InlineData(2, 0, false, false)]
+    [InlineData(1, 1, false, false)]
+    public void An_early_big_dog_zero_is_pointed_home_once_the_buttons_are_in(int power, int dog, bool clearedBefore, bool shown)
+    {
+        var f = Stage(power: power, dog: dog, prefs: () => { if (clearedBefore) ZVTutorialWindow.SetTutoState(GameScript.ResultTutorialId, true); });
+        EndRun(f);
+        var tuto = f.Game.MyTutoWindow!;
+        // Not while Home is still popping in: it would be passed over and the tutorial end unseen.
+        Assert.False(tuto.IsRunning);
+        f.Host.Advance(GameScript.RowShownAt(f.Game.ResultList.Count) + 0.05f);
+        f.Host.Frames(2);
+        Assert.Equal(shown ? GameScript.ResultTutorialId : ZVTutorialWindow.NoTutorial, tuto.CurrentTutoID);
+        Assert.Equal(shown, tuto.TargetArea!.GameObject.ActiveInHierarchy);
+        Assert.Equal(shown, f.Host.DrawnTexts().Contains(f.Game.GetLocaleText(9709)));
+        if (!shown) return;
+
+        var home = f.Game.ResultReturnToMainBtn!;
+        Assert.Same(home, tuto.TutoButton);
+        var (min, max) = home.HitWidget!.UIBounds;
+        Assert.Equal((min + max) / 2, new System.Numerics.Vector2(tuto.TargetArea.Transform.Position.X, tuto.TargetArea.Transform.Position.Y));
+        Assert.Equal((int)MathF.Round(max.X - min.X), tuto.TargetArea.Width);
+        // The shade takes a press on Again: the way on is Home itself.
+        TapWidget(f.Host, f.Game.ResultReplayBtn!);
+        f.Host.Frames(2);
+        Assert.True(f.Game.IsResultWindowActive());
+        Assert.True(tuto.IsRunning);
+    }
+
+    [Fact]
+    public void Home_from_the_pointed_result_clears_it_once_and_the_hub_goes_on_to_the_dogs_power()
+    {
+        var (game, stage) = IntoRun(GameScript.GameMode_LevelOne, () => TestGame.Seed(StoreKeys.LuckyPowerLevel, 1));
+        EndAndSettle(game, stage, 3);
+        game.Host.Frames(2);
+        Assert.Equal(GameScript.ResultTutorialId, stage.MyTutoWindow!.CurrentTutoID);
+        Assert.False(ZVTutorialWindow.GetTutoState(GameScript.ResultTutorialId));
+        var gems = GPManager.GetGem();
+        // The test host stores the hub's tutorials as done; the hub's power-up one is wanted here.
+        ZVTutorialWindow.SetTutoState(ZVTutorialWindow.TutoBigDogPower, false);
+
+        TapWidget(game.Host, stage.ResultReturnToMainBtn!);
+        Assert.False(stage.MyTutoWindow.IsRunning);
+        Assert.True(ZVTutorialWindow.GetTutoState(GameScript.ResultTutorialId));
+        Assert.Equal(gems, GPManager.GetGem()); // it pays nothing
+        game.WaitForScreen("Main");
+        game.Host.Advance(3);
+        Assert.Equal(ZVTutorialWindow.TutoBigDogPower, game.Hub.MyTutorialWindow!.CurrentTutoID);
     }
 
     /// <summary>An advertising service that keeps its advert showable while it plays and answers when told.</summary>
