@@ -16,27 +16,9 @@ public sealed partial class MainScene
 
     void BuyUpgrade(int upgrade)
     {
+        if (MyGameData == null) return;
         var dog = SecurityPrefs.GetInt(StoreKeys.PlayedDog, 0);
-        if (dog is not (0 or 1) || MyGameData == null) return;
-        var t = MyGameData.FrontFootList;
-        var key = UpgradeKey(upgrade, dog);
-        var s = SecurityPrefs.GetInt(key, upgrade == 0 ? 1 : 0);
-        // The level bought: power levels count from 1, the combo levels from 0 (shown one higher).
-        var i = upgrade == 0 ? (long)s : (long)s + 1;
-        var (count, need) = upgrade switch
-        {
-            0 => (t.Foot.Count, t.FootNeed),
-            1 => (t.Link.Count, t.LinkNeed),
-            _ => (t.LinkDef.Count, t.LinkDefNeed),
-        };
-        if (i < 0 || i >= count || i >= need.Count) return;
-        var price = need[(int)i];
-        var gold = SecurityPrefs.GetInt(StoreKeys.Gold, 0);
-        if (gold < price) return;
-        SecurityPrefs.SetInt(StoreKeys.Gold, gold - price);
-        SecurityPrefs.SetInt(key, s + 1);
-        SecurityPrefs.Save();
-        UpdateValueRelated();
+        if (Dogs.DogUpgradeRules.TryBuy(MyGameData.FrontFootList, dog, (Dogs.DogUpgradeRules.Kind)upgrade)) UpdateValueRelated();
     }
 
     static bool Owned(string key) => SecurityPrefs.GetInt(key, 0) == OwnedMark;

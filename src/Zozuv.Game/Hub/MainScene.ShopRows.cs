@@ -109,14 +109,14 @@ public sealed partial class MainScene
         IReadOnlyList<int> need;
         if (row == 0)
         {
-            shown = dog is 0 or 1 ? SecurityPrefs.GetInt(UpgradeKey(0, dog), 1) : 0;
+            shown = dog is 0 or 1 ? Dogs.DogUpgradeRules.ShownLevel(dog, Dogs.DogUpgradeRules.Kind.Power) : 0;
             count = t.Foot.Count;
             need = t.FootNeed;
             effect = i => t.Foot[i].ToString(CultureInfo.InvariantCulture);
         }
         else
         {
-            shown = (dog is 0 or 1 ? SecurityPrefs.GetInt(UpgradeKey(row, dog), 0) : 0) + 1;
+            shown = dog is 0 or 1 ? Dogs.DogUpgradeRules.ShownLevel(dog, (Dogs.DogUpgradeRules.Kind)row) : 1;
             var values = row == 1 ? t.Link : t.LinkDef;
             var format = row == 1 ? "F0" : "F";
             count = values.Count;
@@ -216,14 +216,6 @@ public sealed partial class MainScene
     /// <summary>A little dog's name as its stored, cleaned name: no control characters, at most twelve units.</summary>
     string RowName(int id) => MiniDogManager.GetDogName(id, GetLocaleText);
 
-    /// <summary>The stored key of an upgrade (0 power, 1 combo bonus, 2 combo guard) of big dog 0 or 1.</summary>
-    public static string UpgradeKey(int upgrade, int dog) => (upgrade, dog) switch
-    {
-        (0, 0) => StoreKeys.LuckyPowerLevel,
-        (0, _) => StoreKeys.LackPowerLevel,
-        (1, 0) => StoreKeys.LuckyComboLevel,
-        (1, _) => StoreKeys.LackComboLevel,
-        (2, 0) => StoreKeys.LuckyComboGuardLevel,
-        _ => StoreKeys.LackComboGuardLevel,
-    };
+    /// <summary>The stored key of an upgrade by its row (0 power, 1 combo bonus, 2 combo guard) of big dog 0 or 1.</summary>
+    public static string UpgradeKey(int upgrade, int dog) => Dogs.DogUpgradeRules.Key(dog, (Dogs.DogUpgradeRules.Kind)upgrade);
 }
