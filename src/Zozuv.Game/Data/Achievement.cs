@@ -5,8 +5,6 @@ namespace Zozuv.Game.Data;
 public static partial class Achievement
 {
     public const string StarTotalKey = StoreKeys.StarTotal;
-    public static string LuckyMotionKey(int n) => StoreKeys.LuckyMotion(n);
-    public static string LackMotionKey(int n) => StoreKeys.LackMotion(n);
 
     /// <summary>Brings one achievement's stars up to date and returns them.</summary>
     public static int CalcStar(GameData data, int index, int offset, int max, string counterKey, string starKey)
@@ -34,7 +32,7 @@ public static partial class Achievement
     {
         var total = 0;
         foreach (var a in Table) total += CalcStar(data, a.Index, a.Offset, a.Max, a.Counter, a.StarKey);
-        SecurityPrefs.SetInt(StarTotalKey, total);
+        SecurityPrefs.SetInt(StoreKeys.StarTotal, total);
         return total;
     }
 
@@ -55,12 +53,12 @@ public static partial class Achievement
     public static void CalcMotion()
     {
         for (var n = 0; n < luckyFoodCounters.Length; n++)
-            Unlock(LuckyMotionKey(n), SecurityPrefs.GetInt(luckyFoodCounters[n], 0) >= 1);
-        var t = SecurityPrefs.GetInt(StarTotalKey, 0);
-        for (var i = 0; i < luckyStarSteps.Length; i++) Unlock(LuckyMotionKey(9 + i), t >= luckyStarSteps[i]);
+            Unlock(StoreKeys.LuckyMotion(n), SecurityPrefs.GetInt(luckyFoodCounters[n], 0) >= 1);
+        var t = SecurityPrefs.GetInt(StoreKeys.StarTotal, 0);
+        for (var i = 0; i < luckyStarSteps.Length; i++) Unlock(StoreKeys.LuckyMotion(9 + i), t >= luckyStarSteps[i]);
         for (var n = 0; n < lackFoodCounters.Length; n++)
-            Unlock(LackMotionKey(n), SecurityPrefs.GetInt(lackFoodCounters[n], 0) >= 1);
-        foreach (var (flag, stars) in lackStarSteps) Unlock(LackMotionKey(flag), t >= stars);
+            Unlock(StoreKeys.LackMotion(n), SecurityPrefs.GetInt(lackFoodCounters[n], 0) >= 1);
+        foreach (var (flag, stars) in lackStarSteps) Unlock(StoreKeys.LackMotion(flag), t >= stars);
     }
 
     static void Unlock(string key, bool condition)
@@ -74,7 +72,7 @@ public static partial class Achievement
         var dog = SecurityPrefs.GetInt(StoreKeys.PlayedDog, 0);
         if (dog is not (0 or 1)) return false;
         for (var n = 0; n < GameData.MOTION_MAX; n++)
-            if (SecurityPrefs.GetInt(dog == 0 ? LuckyMotionKey(n) : LackMotionKey(n), 0) == 1) return true;
+            if (SecurityPrefs.GetInt(dog == 0 ? StoreKeys.LuckyMotion(n) : StoreKeys.LackMotion(n), 0) == 1) return true;
         return false;
     }
 }

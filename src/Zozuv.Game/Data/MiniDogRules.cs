@@ -4,12 +4,6 @@ namespace Zozuv.Game.Data;
 /// None of them saves the store; the caller does.</summary>
 public partial class MiniDogManager
 {
-    public static string IdKey(int id) => StoreKeys.MiniDogOwned(id);
-    public static string LevelKey(int id) => StoreKeys.MiniDogLevel(id);
-    public static string MaxLevelKey(int id) => StoreKeys.MiniDogMaxLevel(id);
-    public static string ExpKey(int id) => StoreKeys.MiniDogExp(id);
-    public static string NameKey(int id) => StoreKeys.MiniDogName(id);
-    public static string EquipAvatarKey(int id) => StoreKeys.MiniDogLook(id);
     public const string DogFoodKey = StoreKeys.Milk;
     public const string LuckyFusionKey = StoreKeys.LuckyFusedMiniDog;
     public const string LackFusionKey = StoreKeys.LackFusedMiniDog;
@@ -22,9 +16,9 @@ public partial class MiniDogManager
         return null;
     }
 
-    public static int GetMiniDogLevel(int id) => SecurityPrefs.GetInt(LevelKey(id), 0);
-    public static int GetMiniDogMaxLevel(int id) => SecurityPrefs.GetInt(MaxLevelKey(id), 0);
-    public static int GetMiniDogExp(int id) => SecurityPrefs.GetInt(ExpKey(id), 0);
+    public static int GetMiniDogLevel(int id) => SecurityPrefs.GetInt(StoreKeys.MiniDogLevel(id), 0);
+    public static int GetMiniDogMaxLevel(int id) => SecurityPrefs.GetInt(StoreKeys.MiniDogMaxLevel(id), 0);
+    public static int GetMiniDogExp(int id) => SecurityPrefs.GetInt(StoreKeys.MiniDogExp(id), 0);
 
     public static int GetMiniDogDataBasicMaxLevel(int grade) => grade switch
     {
@@ -36,7 +30,7 @@ public partial class MiniDogManager
     public static int GetMiniDogDataFullMaxLevel(int grade) =>
         GetMiniDogDataBasicMaxLevel(grade) + GameData.MiniDogMaxLevel_ExtendAmount;
 
-    public static bool IsMiniDogExist(int id) => id >= 0 && SecurityPrefs.GetInt(IdKey(id), 0) == 1;
+    public static bool IsMiniDogExist(int id) => id >= 0 && SecurityPrefs.GetInt(StoreKeys.MiniDogOwned(id), 0) == 1;
 
     public static bool IsMiniDogExist()
     {
@@ -130,28 +124,28 @@ public partial class MiniDogManager
             lv++;
             if (lv >= cap) { exp = 0; break; }
         }
-        SecurityPrefs.SetInt(ExpKey(id), (int)exp);
-        if (lv != start) SecurityPrefs.SetInt(LevelKey(id), lv);
+        SecurityPrefs.SetInt(StoreKeys.MiniDogExp(id), (int)exp);
+        if (lv != start) SecurityPrefs.SetInt(StoreKeys.MiniDogLevel(id), lv);
         return true;
     }
 
     /// <summary>Adds milk (a negative amount takes it away); the stock stays within 0 .. PROFIT_MAX.</summary>
     public static void AddDogFood(int amount)
     {
-        var current = (long)SecurityPrefs.GetInt(DogFoodKey, 0);
+        var current = (long)SecurityPrefs.GetInt(StoreKeys.Milk, 0);
         var next = current + Math.Min(amount, GetDogFoodMaxAllow());
-        SecurityPrefs.SetInt(DogFoodKey, (int)Math.Clamp(next, 0, GameData.PROFIT_MAX));
+        SecurityPrefs.SetInt(StoreKeys.Milk, (int)Math.Clamp(next, 0, GameData.PROFIT_MAX));
     }
 
     /// <summary>How much milk fits below PROFIT_MAX.</summary>
     public static int GetDogFoodMaxAllow() =>
-        (int)Math.Clamp(GameData.PROFIT_MAX - (long)SecurityPrefs.GetInt(DogFoodKey, 0), int.MinValue, int.MaxValue);
+        (int)Math.Clamp(GameData.PROFIT_MAX - (long)SecurityPrefs.GetInt(StoreKeys.Milk, 0), int.MinValue, int.MaxValue);
 
     /// <summary>The little dog fused to big dog 0 or 1, or -1.</summary>
     public static int GetFusionMiniDogIdx(int bigDog) => bigDog switch
     {
-        0 => SecurityPrefs.GetInt(LuckyFusionKey, -1),
-        1 => SecurityPrefs.GetInt(LackFusionKey, -1),
+        0 => SecurityPrefs.GetInt(StoreKeys.LuckyFusedMiniDog, -1),
+        1 => SecurityPrefs.GetInt(StoreKeys.LackFusedMiniDog, -1),
         _ => -1,
     };
 
@@ -187,7 +181,7 @@ public partial class MiniDogManager
     /// was stored.</summary>
     public static string GetDogName(int id, Func<int, string> localeText)
     {
-        var name = CleanDogName(SecurityPrefs.GetString(NameKey(id), ""));
+        var name = CleanDogName(SecurityPrefs.GetString(StoreKeys.MiniDogName(id), ""));
         return name.Length == 0 || name == localeText(NamePromptText) ? localeText(DefaultNameText + id) : name;
     }
 }

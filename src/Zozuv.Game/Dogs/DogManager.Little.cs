@@ -45,7 +45,7 @@ public sealed partial class DogManager
         }
         Set(MiniDogManagementText, Text(TextManagement));
         Set(MiniDogFoodButtonText, Text(TextFood));
-        Set(MiniDogFoodButtonAmountText, N(SecurityPrefs.GetInt(MiniDogManager.DogFoodKey, 0)));
+        Set(MiniDogFoodButtonAmountText, N(SecurityPrefs.GetInt(StoreKeys.Milk, 0)));
         var (text, sprite, light) = MiniDogManager.FusionState(id);
         Set(MiniDogFusionButtonText, Text(text));
         if (MiniDogFusionButtonSprite != null) MiniDogFusionButtonSprite.SpriteName = sprite;
@@ -80,7 +80,7 @@ public sealed partial class DogManager
         for (var i = 0; i < 3; i++) MiniDogAvatarButtonObj[i]?.SetActive(true);
         MiniDogAvatarButtonObj[3]?.SetActive(id is not (>= 3 and <= 10));
 
-        var lit = MiniDogManager.LitLookButton(id, SecurityPrefs.GetInt(MiniDogManager.EquipAvatarKey(id), -1));
+        var lit = MiniDogManager.LitLookButton(id, SecurityPrefs.GetInt(StoreKeys.MiniDogLook(id), -1));
         for (var i = 0; i < 4; i++)
         {
             var light = MiniDogAvatarButtonBackLightObj[i];
@@ -94,7 +94,7 @@ public sealed partial class DogManager
     {
         var hub = MainSceneCache;
         if (hub?.MyGameData is not { } data || SelectedDogID is < 0 or >= BigDogZozuv) return;
-        if (SecurityPrefs.GetInt(MiniDogManager.DogFoodKey, 0) <= 0)
+        if (SecurityPrefs.GetInt(StoreKeys.Milk, 0) <= 0)
         {
             OnClickWindowClose();
             hub.CloseWindows();
@@ -118,7 +118,7 @@ public sealed partial class DogManager
     {
         var id = SelectedDogID;
         if (id is < 0 or >= BigDogZozuv) return;
-        var key = MiniDogManager.EquipAvatarKey(id);
+        var key = StoreKeys.MiniDogLook(id);
         if (NewAVID == SecurityPrefs.GetInt(key, -1) || !AvatarManager.IsAvatarOwned(id, NewAVID) || !MiniDogManager.IsMiniDogExist(id)) return;
         SecurityPrefs.SetInt(key, NewAVID);
         MainSceneCache?.PlaySfx(NewAVID == -1 ? SfxLookDefault : SfxLook, 0, 0, 1, 1);

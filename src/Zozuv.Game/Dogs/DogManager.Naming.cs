@@ -46,7 +46,7 @@ public sealed partial class DogManager
         var id = SelectedDogID;
         var typed = MiniDogManager.CleanDogName(NameWindowNameInput?.Value ?? "");
         var name = typed.Length == 0 || typed == Text(MiniDogManager.NamePromptText) ? Text(MiniDogManager.DefaultNameText + id) : typed;
-        SecurityPrefs.SetString(MiniDogManager.NameKey(id), name);
+        SecurityPrefs.SetString(StoreKeys.MiniDogName(id), name);
         CloseNameWindow();
     }
 

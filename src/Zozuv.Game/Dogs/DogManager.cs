@@ -179,7 +179,7 @@ public sealed partial class DogManager : Component
     public static AnimationState? SetMiniDogSkeletonAvatar(int MiniDogID, SkeletonAnimation? SA, IReadOnlyList<string> skeletons)
     {
         if (SA == null) return null;
-        var entry = MiniDog.SkeletonEntry(MiniDogID, SecurityPrefs.GetInt(MiniDogManager.EquipAvatarKey(MiniDogID), -1));
+        var entry = MiniDog.SkeletonEntry(MiniDogID, SecurityPrefs.GetInt(StoreKeys.MiniDogLook(MiniDogID), -1));
         if (entry < 0 || entry >= skeletons.Count) return SA.AnimationState;
         ZV.InitSkeleton(SA, SkeletonDataAsset.Named(SA.Host.Content, skeletons[entry]));
         return SA.AnimationState;

@@ -75,7 +75,7 @@ public sealed class FusionWindow : Component
     public void OnClickCancelFusionLucky() { if (!Closing) CancelFusion(0); }
     public void OnClickCancelFusionLack() { if (!Closing) CancelFusion(1); }
 
-    static string KeyOf(int bigDog) => bigDog == 0 ? MiniDogManager.LuckyFusionKey : MiniDogManager.LackFusionKey;
+    static string KeyOf(int bigDog) => bigDog == 0 ? StoreKeys.LuckyFusedMiniDog : StoreKeys.LackFusedMiniDog;
 
     bool Fusion(int BigDogIdx, int MiniDogIdx)
     {

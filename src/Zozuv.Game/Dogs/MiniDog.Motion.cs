@@ -161,7 +161,7 @@ public sealed partial class MiniDog
         var level = MiniDogManager.GetMiniDogLevel(DogID);
         var amount = level >= MiniDogManager.GetMiniDogDataFullMaxLevel(grade) ? 3
             : level >= MiniDogManager.GetMiniDogDataBasicMaxLevel(grade) ? 2 : 1;
-        if (GPManager.GiveFreeGem(FreeGemKey(DogID), amount) <= 0) return;
+        if (GPManager.GiveFreeGem(StoreKeys.MiniDogGiftDate(DogID), amount) <= 0) return;
         var hub = MyMiniDogManager?.MyMainScene;
         hub?.PlayGemEffect((Effect_Gem?.Transform ?? Transform).Position, hub.GemIcon?.Transform.Position ?? Vector3.Zero, amount);
         Invoke(nameof(StopSleepComplete), 0.3f);

@@ -52,7 +52,6 @@ public sealed partial class MiniDog : Component, IPointerHandler
     // Only a press this dog accepted lets the frames of that hold act, so a stray hold never drags it.
     bool pressAccepted;
 
-    public static string FreeGemKey(int id) => StoreKeys.MiniDogGiftDate(id);
 
     public void Init(MiniDogManager NewMiniDogManager, int NewDogID, GameData.MiniDogAbilityData? TargetAbilityData)
     {
@@ -80,7 +79,7 @@ public sealed partial class MiniDog : Component, IPointerHandler
         AnimIdle = "AV00_idle"; AnimBab = "AV00_Bab"; AnimHeart = "AV00_Heart"; AnimMove = "AV00_Move"; AnimWalk = "AV00_Walk";
         AnimYawn = "AV00_Yawn"; AnimSleep = "AV00_Sleep"; AnimDie_0 = "AV00_Die1"; AnimDie_1 = "AV00_Die2";
         if (SA == null) return;
-        var entry = SkeletonEntry(NewDogID, SecurityPrefs.GetInt(MiniDogManager.EquipAvatarKey(NewDogID), -1));
+        var entry = SkeletonEntry(NewDogID, SecurityPrefs.GetInt(StoreKeys.MiniDogLook(NewDogID), -1));
         var list = AVData?.SkeletonDataList;
         if (list == null || entry < 0 || entry >= list.Count) return;
         ZV.InitSkeleton(SA, SkeletonDataAsset.Named(Host.Content, list[entry]));
@@ -159,7 +158,7 @@ public sealed partial class MiniDog : Component, IPointerHandler
 
     void CheckSleep()
     {
-        if (CurrState == MiniDogState.MiniDogState_Idle && GPManager.CheckFreeDate(FreeGemKey(DogID))) Sleep();
+        if (CurrState == MiniDogState.MiniDogState_Idle && GPManager.CheckFreeDate(StoreKeys.MiniDogGiftDate(DogID))) Sleep();
     }
 
     /// <summary>Pets the dog and selects it (the info window redraws, it does not open).</summary>

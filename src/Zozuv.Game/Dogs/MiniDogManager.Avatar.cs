@@ -41,7 +41,7 @@ public partial class MiniDogManager
     public void UpdateAvatarPanel()
     {
         var s = CurrentSelectMiniDogID;
-        var a = SecurityPrefs.GetInt(EquipAvatarKey(s), -1);
+        var a = SecurityPrefs.GetInt(StoreKeys.MiniDogLook(s), -1);
         foreach (var c in AvatarPanel_Size) c?.SetActive(false);
         SetText(AvatarText_Cache[0], Text(550));
         SetButtonSprite(AvatarIcon[0], IconName(s));

@@ -70,7 +70,7 @@ public partial class MiniDogManager
 
     public void PlayMiniDogGetEvent_3()
     {
-        BoxDogID = SecurityPrefs.GetInt(GetEventKey, -1) % 1000;
+        BoxDogID = SecurityPrefs.GetInt(StoreKeys.MiniDogGetOutcome, -1) % 1000;
         Invoke(nameof(PlayAppearDogHand), 1f);
         Invoke(nameof(PlayAppearDogFull), 1.16f);
         Invoke(nameof(PlayMiniDogGetEvent_4), 3f);
@@ -107,7 +107,7 @@ public partial class MiniDogManager
 
     public void PlayMiniDogGetEvent_4()
     {
-        var v = SecurityPrefs.GetInt(GetEventKey, -1);
+        var v = SecurityPrefs.GetInt(StoreKeys.MiniDogGetOutcome, -1);
         if (v >= 1000) ShowPopupWindow();
         else if (v >= 0) ShowNameWindow();
         else PlayMiniDogGetEvent_5();
@@ -129,7 +129,7 @@ public partial class MiniDogManager
         var w = WindowOf(PopupWindow);
         if (w == null) return;
         w.OnClickWindowOpen();
-        var v = SecurityPrefs.GetInt(GetEventKey, -1);
+        var v = SecurityPrefs.GetInt(StoreKeys.MiniDogGetOutcome, -1);
         if (v < 2000)
         {
             var max = GetMiniDogMaxLevel(BoxDogID);

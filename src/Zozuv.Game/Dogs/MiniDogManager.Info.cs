@@ -159,8 +159,8 @@ public partial class MiniDogManager
     /// <summary>A little dog's fusion button: "Fused" with the big dog's mark and a blue light when it is fused,
     /// "Fuse" with a yellow light otherwise.</summary>
     public static (int Text, string Sprite, Color Light) FusionState(int id) =>
-        SecurityPrefs.GetInt(LuckyFusionKey, -1) == id ? (394, "fusion_lucky", BackLightBlue)
-        : SecurityPrefs.GetInt(LackFusionKey, -1) == id ? (394, "fusion_lack", BackLightBlue)
+        SecurityPrefs.GetInt(StoreKeys.LuckyFusedMiniDog, -1) == id ? (394, "fusion_lucky", BackLightBlue)
+        : SecurityPrefs.GetInt(StoreKeys.LackFusedMiniDog, -1) == id ? (394, "fusion_lack", BackLightBlue)
         : (392, "fusion", BackLightYellow);
 
     void DrawLittleDogPanel(int s, GameData.MiniDogAbilityData record, GameData data)
@@ -176,7 +176,7 @@ public partial class MiniDogManager
         if (record.Ability is >= 0 and <= 5) SetText(InfoWindowAbilityDescTextCache, AbilityValueText(s, record, Text));
 
         SetText(InfoWindowGiveFoodTextCache, Text(391));
-        SetText(InfoWindowGiveFoodAmountTextCache, N(SecurityPrefs.GetInt(DogFoodKey, 0)));
+        SetText(InfoWindowGiveFoodAmountTextCache, N(SecurityPrefs.GetInt(StoreKeys.Milk, 0)));
 
         var (text, sprite, light) = FusionState(s);
         SetText(InfoWindowFusionTextCache, Text(text));

@@ -39,7 +39,7 @@ public partial class MiniDogManager
         if (!IsNameWindowOpen) return;
         var typed = CleanDogName(NameWindowNameInput?.Value ?? Of<Label>(NameWindowNameText)?.Text ?? "");
         var name = typed.Length == 0 || typed == Text(NamePromptText) ? Text(DefaultNameText + BoxDogID) : typed;
-        SecurityPrefs.SetString(NameKey(BoxDogID), name);
+        SecurityPrefs.SetString(StoreKeys.MiniDogName(BoxDogID), name);
         CloseNameWindow();
     }
 

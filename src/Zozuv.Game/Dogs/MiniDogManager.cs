@@ -155,7 +155,7 @@ public partial class MiniDogManager : Component
     {
         var hub = MyMainScene;
         if (hub == null) return;
-        if (SecurityPrefs.GetInt(DogFoodKey, 0) <= 0)
+        if (SecurityPrefs.GetInt(StoreKeys.Milk, 0) <= 0)
         {
             hub.OnClickShopWindow();
             hub.Invoke(nameof(MainScene.OnClickShopTapMilk), 0.2f);
@@ -181,8 +181,8 @@ public partial class MiniDogManager : Component
         var s = CurrentSelectMiniDogID;
         if (s < 0) return;
         var d = SecurityPrefs.GetInt(StoreKeys.PlayedDog, 0);
-        var own = d == 0 ? LuckyFusionKey : LackFusionKey;
-        var other = d == 0 ? LackFusionKey : LuckyFusionKey;
+        var own = d == 0 ? StoreKeys.LuckyFusedMiniDog : StoreKeys.LackFusedMiniDog;
+        var other = d == 0 ? StoreKeys.LackFusedMiniDog : StoreKeys.LuckyFusedMiniDog;
         if (SecurityPrefs.GetInt(own, -1) == s)
         {
             SecurityPrefs.SetInt(own, -1);
@@ -208,9 +208,9 @@ public partial class MiniDogManager : Component
     public void OnClickLittleDogAvatarChange(int NewAVID)
     {
         var s = CurrentSelectMiniDogID;
-        if (s < 0 || NewAVID == SecurityPrefs.GetInt(EquipAvatarKey(s), -1)) return;
+        if (s < 0 || NewAVID == SecurityPrefs.GetInt(StoreKeys.MiniDogLook(s), -1)) return;
         if (!AvatarManager.IsAvatarOwned(s, NewAVID) || !IsMiniDogExist(s)) return;
-        SecurityPrefs.SetInt(EquipAvatarKey(s), NewAVID);
+        SecurityPrefs.SetInt(StoreKeys.MiniDogLook(s), NewAVID);
         if (NewAVID == -1) MyMainScene?.PlaySfx(SfxUnfuse, 0, 0, 1, 1);
         else MyMainScene?.PlaySfx(SfxFusion, 0, 0, 1, 0.3f);
         UpdateMiniDogInfo();

@@ -12,7 +12,6 @@ public sealed partial class MainScene
     public const int TextNotEnoughGems = 138, TextNotEnoughRubies = 357, TextAvatarBought = 359;
     public const int TextLittleDog = 300, TextBuyTitle = TextQuestionShopTitle, TextBuyAsk = TextQuestionShopAsk;
 
-    public static string GemDogKey(int i) => StoreKeys.GemDogSlot(i);
     static string Icon(int id) => MiniDogManager.IconName(id);
 
     /// <summary>Clears a degenerate pool (five equal entries in a row, the value before entry 0 counting as -1)
@@ -26,11 +25,11 @@ public sealed partial class MainScene
         int previous = -1, run = 0;
         for (var i = 0; i < GameData.MiniDogGenMax; i++)
         {
-            var v = SecurityPrefs.GetInt(GemDogKey(i), -1);
+            var v = SecurityPrefs.GetInt(StoreKeys.GemDogSlot(i), -1);
             if (v == previous) run++;
             else { run = 0; previous = v; }
             if (run < 4) continue;
-            for (var k = 0; k < GameData.MiniDogGenMax; k++) SecurityPrefs.SetInt(GemDogKey(k), -1);
+            for (var k = 0; k < GameData.MiniDogGenMax; k++) SecurityPrefs.SetInt(StoreKeys.GemDogSlot(k), -1);
             break;
         }
 
@@ -39,13 +38,13 @@ public sealed partial class MainScene
         foreach (var r in data.MiniDogAbilityList) if (r.Grade is >= 1 and <= 3) grades[r.Grade].Add(r.ID);
         for (var i = 0; i < GameData.MiniDogGenMax; i++)
         {
-            var v = SecurityPrefs.GetInt(GemDogKey(i), -1);
+            var v = SecurityPrefs.GetInt(StoreKeys.GemDogSlot(i), -1);
             if (v >= 0 && v < GameData.MiniDogMax && MiniDogManager.GetMiniDogData(v, data) != null) continue;
             var r = Host.Random.Next(0, 1000);
             var grade = r < GameData.MiniDogGenRate_3 ? 3 : r < GameData.MiniDogGenRate_3 + GameData.MiniDogGenRate_2 ? 2 : 1;
             var list = grades[grade].Count > 0 ? grades[grade] : grades[1].Count > 0 ? grades[1] : grades[2].Count > 0 ? grades[2] : grades[3];
             if (list.Count == 0) return;
-            SecurityPrefs.SetInt(GemDogKey(i), list[Host.Random.Next(0, list.Count)]);
+            SecurityPrefs.SetInt(StoreKeys.GemDogSlot(i), list[Host.Random.Next(0, list.Count)]);
         }
     }
 
@@ -72,14 +71,14 @@ public sealed partial class MainScene
     void SandaLittleDog()
     {
         GenerateLittleDog();
-        var p = Math.Max(0, SecurityPrefs.GetInt(GemDogPosKey, 0)) % GameData.MiniDogGenMax;
-        var id = SecurityPrefs.GetInt(GemDogKey(p), -1);
+        var p = Math.Max(0, SecurityPrefs.GetInt(StoreKeys.GemDogPosition, 0)) % GameData.MiniDogGenMax;
+        var id = SecurityPrefs.GetInt(StoreKeys.GemDogSlot(p), -1);
         // The dog is known before any gem is taken: a pool that cannot name one refuses without charging.
         if (!CanGrant(id) || !ConsumeGem(GameData.PLZ_DO_NOT_EDIT_LITTLEDOG)) { SecurityPrefs.Save(); return; }
         CloseWindows();
-        SecurityPrefs.SetInt(MiniDogManager.GetEventKey, -1);
-        SecurityPrefs.SetInt(GemDogKey(p), -1);
-        SecurityPrefs.SetInt(GemDogPosKey, (p + 1) % GameData.MiniDogGenMax);
+        SecurityPrefs.SetInt(StoreKeys.MiniDogGetOutcome, -1);
+        SecurityPrefs.SetInt(StoreKeys.GemDogSlot(p), -1);
+        SecurityPrefs.SetInt(StoreKeys.GemDogPosition, (p + 1) % GameData.MiniDogGenMax);
         GenerateLittleDog();
         GrantAndPlay(id);
     }
@@ -96,7 +95,7 @@ public sealed partial class MainScene
     {
         if (IsFullyRaised(TargetMiniDogID)) return;
         if (!HasGemsFor(GameData.PLZ_DO_NOT_EDIT_LITTLEDOG)) return;
-        SecurityPrefs.SetInt(MiniDogTargetKey, TargetMiniDogID);
+        SecurityPrefs.SetInt(StoreKeys.MiniDogOfferTarget, TargetMiniDogID);
         var text = GetLocaleText(TextLittleDog) + " - " + MiniDogManager.GetDogName(TargetMiniDogID, GetLocaleText) + "\n" + GetLocaleText(TextBuyAsk);
         ShowQuestionShopWindow(SpriteStr, text, GameData.PLZ_DO_NOT_EDIT_LITTLEDOG, "gem", Once(SandaLittleDog_Target));
     }
@@ -115,19 +114,19 @@ public sealed partial class MainScene
 
     void SandaLittleDog_Target()
     {
-        var id = SecurityPrefs.GetInt(MiniDogTargetKey, -1);
+        var id = SecurityPrefs.GetInt(StoreKeys.MiniDogOfferTarget, -1);
         // Tested again at OK: the dog may have been raised fully (or be unknown) since the offer was pressed.
         if (!CanGrant(id) || IsFullyRaised(id) || !ConsumeGem(GameData.PLZ_DO_NOT_EDIT_LITTLEDOG)) { SecurityPrefs.Save(); return; }
         CloseWindows();
         GenerateLittleDog();
-        SecurityPrefs.SetInt(MiniDogManager.GetEventKey, -1);
+        SecurityPrefs.SetInt(StoreKeys.MiniDogGetOutcome, -1);
         GrantAndPlay(id);
     }
 
     /// <summary>Grants a little dog by the grant rule and plays the get-dog event (an avatar bought brings its dog).</summary>
     public void Give_Reward_LittleDog(int LittleDogID)
     {
-        SecurityPrefs.SetInt(MiniDogManager.GetEventKey, -1);
+        SecurityPrefs.SetInt(StoreKeys.MiniDogGetOutcome, -1);
         GrantAndPlay(LittleDogID);
     }
 
@@ -139,7 +138,7 @@ public sealed partial class MainScene
             UpdateValueRelated();
             UpdateShopWindow();
         }
-        if (SecurityPrefs.GetInt(MiniDogManager.GetEventKey, -1) != -1) MyMiniDogManager?.PlayMiniDogGetEvent();
+        if (SecurityPrefs.GetInt(StoreKeys.MiniDogGetOutcome, -1) != -1) MyMiniDogManager?.PlayMiniDogGetEvent();
         SecurityPrefs.Save();
     }
 
@@ -159,7 +158,7 @@ public sealed partial class MainScene
             var full = MiniDogManager.GetMiniDogDataFullMaxLevel(record.Grade);
             if (m < full)
             {
-                SecurityPrefs.SetInt(MiniDogManager.MaxLevelKey(id), Math.Min(m + 2, full));
+                SecurityPrefs.SetInt(StoreKeys.MiniDogMaxLevel(id), Math.Min(m + 2, full));
                 outcome = id + 1000;
             }
             else
@@ -170,13 +169,13 @@ public sealed partial class MainScene
         }
         else
         {
-            SecurityPrefs.SetInt(MiniDogManager.IdKey(id), 1);
-            SecurityPrefs.SetInt(MiniDogManager.LevelKey(id), 1);
-            SecurityPrefs.SetInt(MiniDogManager.MaxLevelKey(id), MiniDogManager.GetMiniDogDataBasicMaxLevel(record.Grade));
-            SecurityPrefs.SetInt(MiniDogManager.ExpKey(id), 0);
+            SecurityPrefs.SetInt(StoreKeys.MiniDogOwned(id), 1);
+            SecurityPrefs.SetInt(StoreKeys.MiniDogLevel(id), 1);
+            SecurityPrefs.SetInt(StoreKeys.MiniDogMaxLevel(id), MiniDogManager.GetMiniDogDataBasicMaxLevel(record.Grade));
+            SecurityPrefs.SetInt(StoreKeys.MiniDogExp(id), 0);
             outcome = id;
         }
-        SecurityPrefs.SetInt(MiniDogManager.GetEventKey, outcome);
+        SecurityPrefs.SetInt(StoreKeys.MiniDogGetOutcome, outcome);
         return outcome;
     }
 

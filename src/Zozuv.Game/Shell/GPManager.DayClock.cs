@@ -32,7 +32,7 @@ public sealed partial class GPManager
 
     static void KeepAnswer(DateTime t)
     {
-        SecurityPrefs.SetInt(KeyLastNtp, ToIntDate(t));
+        SecurityPrefs.SetInt(StoreKeys.LastNetworkTimeDate, ToIntDate(t));
         SecurityPrefs.Save();
     }
 
@@ -80,9 +80,9 @@ public sealed partial class GPManager
     public static int GiveFreeGem(int amount)
     {
         if (amount <= 0) return 0;
-        var cur = SecurityPrefs.GetInt(KeyFreeGem, 0);
+        var cur = SecurityPrefs.GetInt(StoreKeys.FreeGems, 0);
         var next = cur < GameData.PROFIT_MAX - amount ? cur + amount : GameData.PROFIT_MAX;
-        SecurityPrefs.SetInt(KeyFreeGem, next);
+        SecurityPrefs.SetInt(StoreKeys.FreeGems, next);
         SecurityPrefs.Save();
         return (int)Math.Clamp((long)next - cur, int.MinValue, int.MaxValue);
     }
@@ -99,7 +99,7 @@ public sealed partial class GPManager
     }
 
     public static int GetGem() =>
-        (int)Math.Clamp((long)SecurityPrefs.GetInt(KeyFreeGem, 0) + SecurityPrefs.GetInt(KeyPayGem, 0), int.MinValue, int.MaxValue);
+        (int)Math.Clamp((long)SecurityPrefs.GetInt(StoreKeys.FreeGems, 0) + SecurityPrefs.GetInt(StoreKeys.PaidGems, 0), int.MinValue, int.MaxValue);
 
     enum GuardState { Pass, Refuse, Waiting }
 
@@ -107,7 +107,7 @@ public sealed partial class GPManager
 
     /// <summary>Whole days from the last network answer to the device clock reach the point where the guard asks.</summary>
     static bool NetworkAnswerIsOld() =>
-        DayClock.WholeDays(ToDateInt(LocalTime()), ToDateInt(SecurityPrefs.GetInt(KeyLastNtp, 0))) >= NtpCheckDays;
+        DayClock.WholeDays(ToDateInt(LocalTime()), ToDateInt(SecurityPrefs.GetInt(StoreKeys.LastNetworkTimeDate, 0))) >= NtpCheckDays;
 
     static GuardState Guard()
     {

@@ -8,7 +8,6 @@ namespace Zozuv.Game.Shell;
 // Device services: the first run's language, sharing a screenshot, and the back key's shared stamp.
 public sealed partial class GPManager
 {
-    public const string KeyLanguage = StoreKeys.Language;
     public const string KeyFirstLanguage = StoreKeys.FirstLanguage;
     public const string ShareFileName = "shared img.png";
     /// <summary>The app's store page, sent with every share.</summary>
@@ -45,12 +44,12 @@ public sealed partial class GPManager
     /// (stored as both the language and the first choice, with a save).</summary>
     public static int SetDefaultLang()
     {
-        var first = SecurityPrefs.GetInt(KeyFirstLanguage, -1);
-        var lang = SecurityPrefs.GetInt(KeyLanguage, -1);
+        var first = SecurityPrefs.GetInt(StoreKeys.FirstLanguage, -1);
+        var lang = SecurityPrefs.GetInt(StoreKeys.Language, -1);
         if (first != -1 && lang != -1) return lang;
         lang = LanguageOf(GameHost.RequireCurrent().Platform.Device.SystemLanguage);
-        SecurityPrefs.SetInt(KeyFirstLanguage, lang);
-        SecurityPrefs.SetInt(KeyLanguage, lang);
+        SecurityPrefs.SetInt(StoreKeys.FirstLanguage, lang);
+        SecurityPrefs.SetInt(StoreKeys.Language, lang);
         SecurityPrefs.Save();
         return lang;
     }

@@ -102,12 +102,12 @@ public sealed class SoundManager : Component, Kit.IKitSfx
         if (bMute)
         {
             if (source is { IsPlaying: true }) source.Pause();
-            SecurityPrefs.SetInt(KeyMuteBGM, 1);
+            SecurityPrefs.SetInt(StoreKeys.MusicMuted, 1);
         }
         else
         {
             if (source?.Clip != null) source.UnPause();
-            SecurityPrefs.SetInt(KeyMuteBGM, 0);
+            SecurityPrefs.SetInt(StoreKeys.MusicMuted, 0);
         }
         SecurityPrefs.Save();
     }
@@ -115,10 +115,10 @@ public sealed class SoundManager : Component, Kit.IKitSfx
     /// <summary>The effects switch; effects already sounding play out.</summary>
     public void MuteSE(bool bMute)
     {
-        SecurityPrefs.SetInt(KeyMuteSE, bMute ? 1 : 0);
+        SecurityPrefs.SetInt(StoreKeys.EffectsMuted, bMute ? 1 : 0);
         SecurityPrefs.Save();
     }
 
-    public static bool IsBGMOn() => SecurityPrefs.GetInt(KeyMuteBGM, 0) == 0;
-    public static bool IsSoundEffectOn() => SecurityPrefs.GetInt(KeyMuteSE, 0) == 0;
+    public static bool IsBGMOn() => SecurityPrefs.GetInt(StoreKeys.MusicMuted, 0) == 0;
+    public static bool IsSoundEffectOn() => SecurityPrefs.GetInt(StoreKeys.EffectsMuted, 0) == 0;
 }

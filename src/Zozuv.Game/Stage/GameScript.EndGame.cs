@@ -10,9 +10,6 @@ public sealed partial class GameScript
 {
     public ZVQuestManager? MyQuestManager;
 
-    public const string KeyFirstPlayGem = StoreKeys.FirstPlayGemDate, KeyGold = StoreKeys.Gold,
-        KeyComboChainValue = StoreKeys.ComboChainValue;
-    public const string KeyEventDungeonClear = StoreKeys.XMasDungeonClear, KeyEventDungeonReward = StoreKeys.XMasDungeonReward;
     public const int EventDungeonClearMax = 3;
 
     /// <summary>One big dog's record keys: best gold, ghost kills, good foods eaten and bad foods kicked in one
@@ -73,7 +70,7 @@ public sealed partial class GameScript
     public void EndGame()
     {
         // 1. Once a day, the first finished run pays gems (the result window flies them).
-        if (GPManager.GiveFreeGem(KeyFirstPlayGem, GameData.PLZ_DO_NOT_EDIT_FREEGEM_FIRSTPLAY) > 0) bFirstPlayRewarded = true;
+        if (GPManager.GiveFreeGem(StoreKeys.FirstPlayGemDate, GameData.PLZ_DO_NOT_EDIT_FREEGEM_FIRSTPLAY) > 0) bFirstPlayRewarded = true;
 
         // 2-3. The result.
         PauseBtn?.SetActive(false);
@@ -91,8 +88,8 @@ public sealed partial class GameScript
 
         // 4. Gold, and the combo that the next run's chain starts from.
         var gold = RunGold();
-        AddStored(KeyGold, gold);
-        SecurityPrefs.SetInt(KeyComboChainValue, GI.Combo);
+        AddStored(StoreKeys.Gold, gold);
+        SecurityPrefs.SetInt(StoreKeys.ComboChainValue, GI.Combo);
 
         // 5. Quests.
         var good = GetFoodAmountCount(true);
@@ -124,13 +121,13 @@ public sealed partial class GameScript
         // 8. Lifetime totals: bad foods count the runs they ended, not the kicks.
         for (var i = 0; i < GoodFoodTotals.Length && i < GI.FoodGoodEated.Count; i++) AddStored(GoodFoodTotals[i], GI.FoodGoodEated[i]);
         if (GI.DieCauser is >= 200 and <= 209) AddStored(BadFoodTotals[GI.DieCauser - 200], 1);
-        if (gold > 0) AddStored(TotalGold, gold);
-        if (GI.GhostKill > 0) AddStored(TotalGhosts, GI.GhostKill);
-        AddStored(TotalBadKicked, bad);
-        AddStored(TotalGoodEaten, good);
-        KeepBest(BestComboEver, GI.ComboMax);
-        AddStored(TotalPlaySeconds, (long)Math.Clamp(Math.Truncate((double)GI.TotalPlayTime), 0, GameData.PROFIT_MAX));
-        if (GI.bUsedLaw && GI.bUsedLawLevel > 0) AddStored(TotalAngelSaves, 1);
+        if (gold > 0) AddStored(StoreKeys.TotalGold, gold);
+        if (GI.GhostKill > 0) AddStored(StoreKeys.TotalGhosts, GI.GhostKill);
+        AddStored(StoreKeys.TotalBadKicked, bad);
+        AddStored(StoreKeys.TotalGoodEaten, good);
+        KeepBest(StoreKeys.BestComboEver, GI.ComboMax);
+        AddStored(StoreKeys.TotalPlaySeconds, (long)Math.Clamp(Math.Truncate((double)GI.TotalPlayTime), 0, GameData.PROFIT_MAX));
+        if (GI.bUsedLaw && GI.bUsedLawLevel > 0) AddStored(StoreKeys.TotalAngelSaves, 1);
 
         // 9. Stars and motions, then everything to storage.
         var stars = Achievement.CalcTotalStar(MyGameData);
@@ -139,7 +136,7 @@ public sealed partial class GameScript
 
         // 10. Leaderboards.
         GPManager.ReportScore(GI.ReachedLevel - 1, LeaderboardLevel);
-        GPManager.ReportScore(SecurityPrefs.GetInt(TotalGold, 0), LeaderboardGold);
+        GPManager.ReportScore(SecurityPrefs.GetInt(StoreKeys.TotalGold, 0), LeaderboardGold);
         GPManager.ReportScore(GI.ComboMax, LeaderboardCombo);
         GPManager.ReportScore(stars, LeaderboardStar);
     }
@@ -150,10 +147,10 @@ public sealed partial class GameScript
 
     public static void AddDungeonClear()
     {
-        var reward = SecurityPrefs.GetInt(KeyEventDungeonReward, 0);
-        var clears = (long)SecurityPrefs.GetInt(KeyEventDungeonClear, 0) + 1;
-        if (clears >= EventDungeonClearMax && reward == 0) SecurityPrefs.SetInt(KeyEventDungeonReward, 1);
-        SecurityPrefs.SetInt(KeyEventDungeonClear, (int)Math.Min(clears, EventDungeonClearMax));
+        var reward = SecurityPrefs.GetInt(StoreKeys.XMasDungeonReward, 0);
+        var clears = (long)SecurityPrefs.GetInt(StoreKeys.XMasDungeonClear, 0) + 1;
+        if (clears >= EventDungeonClearMax && reward == 0) SecurityPrefs.SetInt(StoreKeys.XMasDungeonReward, 1);
+        SecurityPrefs.SetInt(StoreKeys.XMasDungeonClear, (int)Math.Min(clears, EventDungeonClearMax));
         SecurityPrefs.Save();
     }
 }

@@ -79,7 +79,7 @@ public sealed partial class GameScript
             {
                 GI.GameOverElapsedTime += dt;
                 // The first-play gems wait for a network answer that is on its way rather than being refused.
-                if (GI.GameOverElapsedTime > EndGameWait && !GPManager.GrantWaitsForNetwork(KeyFirstPlayGem))
+                if (GI.GameOverElapsedTime > EndGameWait && !GPManager.GrantWaitsForNetwork(StoreKeys.FirstPlayGemDate))
                 {
                     GI.GameOverElapsedTime = -1;
                     EndGame();

@@ -72,7 +72,7 @@ public sealed partial class GameScript
                     if (bFirstPlayRewarded) Invoke(nameof(PlayGemEffect_FirstPlay), FirstPlayGemDelay);
                     break;
                 case 2: SettingResultSlot(slot, GetLocaleText(TextResultGold), "", RunGold(), Best(keys?.Gold)); break;
-                case 3: SettingResultSlot(slot, GetLocaleText(TextResultCombo), "", GI.ComboMax, SecurityPrefs.GetInt(BestComboEver, 0)); break;
+                case 3: SettingResultSlot(slot, GetLocaleText(TextResultCombo), "", GI.ComboMax, SecurityPrefs.GetInt(StoreKeys.BestComboEver, 0)); break;
                 case 4: SettingResultSlot(slot, GetLocaleText(TextResultGhosts), "", GI.GhostKill, Best(keys?.Ghosts)); break;
                 case 5: SettingResultSlot(slot, GetLocaleText(TextResultGood), "", GetFoodAmountCount(true), Best(keys?.Good)); break;
                 case 6: SettingResultSlot(slot, GetLocaleText(TextResultBad), "", GetFoodAmountCount(false), Best(keys?.Bad)); break;

@@ -162,7 +162,7 @@ public sealed partial class GameScript
             ShowResultShareButton();
             CloseTalkBalloon();
             TutorialPhase = -1;
-            AddStored(KeyGold, TutorialGold);
+            AddStored(StoreKeys.Gold, TutorialGold);
         }
         else if (GetGameMode() == GameMode_Tutorial)
         {

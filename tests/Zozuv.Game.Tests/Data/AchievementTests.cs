@@ -66,8 +66,8 @@ public sealed class AchievementTests : DataFixture
         Assert.Equal(147, Get(StoreKeys.StarTotal));
     }
 
-    static string Lucky(int n) => Achievement.LuckyMotionKey(n);
-    static string Lack(int n) => Achievement.LackMotionKey(n);
+    static string Lucky(int n) => StoreKeys.LuckyMotion(n);
+    static string Lack(int n) => StoreKeys.LackMotion(n);
 
     [Fact]
     public void Motions_unlock_at_their_star_totals()

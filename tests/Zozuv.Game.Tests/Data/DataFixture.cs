@@ -26,9 +26,9 @@ public class DataFixture
     /// <summary>Owns little dog <paramref name="id"/> at a level, with its cap.</summary>
     protected static void OwnDog(int id, int level, int cap, int exp = 0)
     {
-        Set(MiniDogManager.IdKey(id), 1);
-        Set(MiniDogManager.LevelKey(id), level);
-        Set(MiniDogManager.MaxLevelKey(id), cap);
-        Set(MiniDogManager.ExpKey(id), exp);
+        Set(StoreKeys.MiniDogOwned(id), 1);
+        Set(StoreKeys.MiniDogLevel(id), level);
+        Set(StoreKeys.MiniDogMaxLevel(id), cap);
+        Set(StoreKeys.MiniDogExp(id), exp);
     }
 }

@@ -31,7 +31,7 @@ public sealed class MiniDogNameTests : DataFixture
     [InlineData("", "Bori")]
     public void A_stored_name_is_cleaned_on_reading_and_an_empty_one_reads_as_the_default(string stored, string shown)
     {
-        SecurityPrefs.SetString(MiniDogManager.NameKey(1), stored);
+        SecurityPrefs.SetString(StoreKeys.MiniDogName(1), stored);
         var name = MiniDogManager.GetDogName(1, id => Data.GetLocaleText(0, id));
         Assert.Equal(shown, name);
     }

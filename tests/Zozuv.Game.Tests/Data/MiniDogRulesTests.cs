@@ -33,10 +33,10 @@ public sealed class MiniDogRulesTests : DataFixture
         Assert.Equal((1, 1000), (record.Grade, record.AbilityValue1));
         foreach (var (level, value) in new[] { (1, 200f), (10, 600f), (20, 800f), (30, 1000f) })
         {
-            Set(MiniDogManager.LevelKey(1), level);
+            Set(StoreKeys.MiniDogLevel(1), level);
             Assert.Equal(value, MiniDogManager.GetMiniDogAbilityValue(1, record), 0.01f);
         }
-        Set(MiniDogManager.LevelKey(1), 0);
+        Set(StoreKeys.MiniDogLevel(1), 0);
         Assert.Equal(0f, MiniDogManager.GetMiniDogAbilityValue(1, record));
         Assert.Equal(0f, MiniDogManager.GetMiniDogAbilityValue(1, null));
         Assert.Null(MiniDogManager.GetMiniDogData(11, Data));
@@ -129,7 +129,7 @@ public sealed class MiniDogRulesTests : DataFixture
         Assert.Equal(before, Store.Keys.ToDictionary(k => k, k => Store.Get(k)));
 
         // A table of n entries stops every dog at level n.
-        Set(MiniDogManager.LevelKey(3), 1);
+        Set(StoreKeys.MiniDogLevel(3), 1);
         Assert.True(MiniDogManager.GiveExp(3, 1000, shortTable));
         Assert.Equal(5, MiniDogManager.GetMiniDogLevel(3));
     }
@@ -157,10 +157,10 @@ public sealed class MiniDogRulesTests : DataFixture
     {
         Assert.False(MiniDogManager.IsMiniDogExist());
         Assert.False(MiniDogManager.IsMiniDogExist(-1));
-        Set(MiniDogManager.IdKey(10), 1);
+        Set(StoreKeys.MiniDogOwned(10), 1);
         Assert.True(MiniDogManager.IsMiniDogExist(10));
         Assert.True(MiniDogManager.IsMiniDogExist());
-        Set(MiniDogManager.IdKey(10), 531);
+        Set(StoreKeys.MiniDogOwned(10), 531);
         Assert.False(MiniDogManager.IsMiniDogExist());
         Assert.Equal((-1, -1, -1), (MiniDogManager.GetFusionMiniDogIdx(0), MiniDogManager.GetFusionMiniDogIdx(1), MiniDogManager.GetFusionMiniDogIdx(2)));
         Set(StoreKeys.LackFusedMiniDog, 4);

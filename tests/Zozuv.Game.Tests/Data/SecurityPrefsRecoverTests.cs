@@ -10,11 +10,11 @@ public sealed class SecurityPrefsRecoverTests : DataFixture
         SecurityPrefs.RecoverDataVer1(Data);
         Assert.Equal(1, Store.SaveCount);
         var expected = new List<string> { StoreKeys.LuckyPowerLevel, StoreKeys.LackPowerLevel };
-        for (var d = 0; d < 11; d++) expected.AddRange([MiniDogManager.MaxLevelKey(d), MiniDogManager.LevelKey(d)]);
+        for (var d = 0; d < 11; d++) expected.AddRange([StoreKeys.MiniDogMaxLevel(d), StoreKeys.MiniDogLevel(d)]);
         Assert.Equal(expected.Select(SecurityPrefs.Current.EntryName).Order(), Store.Keys.Order());
         Assert.Equal(1, Get(StoreKeys.LuckyPowerLevel));
-        Assert.Equal(40, Get(MiniDogManager.MaxLevelKey(7)));   // grade 3: basic maximum
-        Assert.Equal(1, Get(MiniDogManager.LevelKey(7)));
+        Assert.Equal(40, Get(StoreKeys.MiniDogMaxLevel(7)));   // grade 3: basic maximum
+        Assert.Equal(1, Get(StoreKeys.MiniDogLevel(7)));
     }
 
     public static TheoryData<string, int, int> Cases => new()
@@ -59,10 +59,10 @@ public sealed class SecurityPrefsRecoverTests : DataFixture
         OwnDog(0, 0, 5, exp: -5);
         SecurityPrefs.RecoverDataVer1(Data);
         var record = MiniDogManager.GetMiniDogData(4, Data);
-        Assert.Equal(40, Get(MiniDogManager.MaxLevelKey(4)));
-        Assert.Equal(40, Get(MiniDogManager.LevelKey(4)));
-        Assert.Equal(MiniDogManager.GetNeedExp(40, record, Data) - 1, Get(MiniDogManager.ExpKey(4)));
-        Assert.Equal((20, 1, 0), (Get(MiniDogManager.MaxLevelKey(0)), Get(MiniDogManager.LevelKey(0)), Get(MiniDogManager.ExpKey(0))));
+        Assert.Equal(40, Get(StoreKeys.MiniDogMaxLevel(4)));
+        Assert.Equal(40, Get(StoreKeys.MiniDogLevel(4)));
+        Assert.Equal(MiniDogManager.GetNeedExp(40, record, Data) - 1, Get(StoreKeys.MiniDogExp(4)));
+        Assert.Equal((20, 1, 0), (Get(StoreKeys.MiniDogMaxLevel(0)), Get(StoreKeys.MiniDogLevel(0)), Get(StoreKeys.MiniDogExp(0))));
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public sealed class SecurityPrefsRecoverTests : DataFixture
         var shortData = new GameData { MiniDogExpList = [10, 10, 10], MiniDogAbilityList = Data.MiniDogAbilityList };
         OwnDog(2, 12, 20, exp: 50);
         SecurityPrefs.RecoverDataVer1(shortData);
-        Assert.Equal(0, Get(MiniDogManager.ExpKey(2), -1));
+        Assert.Equal(0, Get(StoreKeys.MiniDogExp(2), -1));
     }
 
     [Theory]
@@ -82,7 +82,7 @@ public sealed class SecurityPrefsRecoverTests : DataFixture
     [InlineData(-3, false, -1)]
     public void A_fused_little_dog_must_be_owned(int fused, bool owned, int repaired)
     {
-        if (owned) Set(MiniDogManager.IdKey(Math.Clamp(fused, 0, 10)), 1);
+        if (owned) Set(StoreKeys.MiniDogOwned(Math.Clamp(fused, 0, 10)), 1);
         Set(StoreKeys.LuckyFusedMiniDog, fused);
         Set(StoreKeys.LackFusedMiniDog, fused);
         SecurityPrefs.RecoverDataVer1(Data);

@@ -17,8 +17,8 @@ public class MiniDogLookTests
         Assert.Equal(entry, MiniDog.SkeletonEntry(3, look));
         var f = new StageFixture(level: 12, prefs: () =>
         {
-            SecurityPrefs.SetInt(MiniDogManager.LuckyFusionKey, 3);
-            SecurityPrefs.SetInt(MiniDogManager.EquipAvatarKey(3), look);
+            SecurityPrefs.SetInt(StoreKeys.LuckyFusedMiniDog, 3);
+            SecurityPrefs.SetInt(StoreKeys.MiniDogLook(3), look);
         });
         var dog = f.Game.MyMiniDogFusion!.TargetMiniDogData!;
         Assert.Equal(skeleton, dog.SA!.SkeletonDataAsset!.Name);

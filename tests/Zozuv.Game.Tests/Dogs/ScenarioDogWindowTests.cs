@@ -57,7 +57,7 @@ public class ScenarioDogWindowTests
             OwnRodi();
             SecurityPrefs.SetInt(StoreKeys.LackPowerLevel, 4);
             SecurityPrefs.SetInt(StoreKeys.LackComboGuardLevel, 2);
-            SecurityPrefs.SetInt(MiniDogManager.LackFusionKey, 3);
+            SecurityPrefs.SetInt(StoreKeys.LackFusedMiniDog, 3);
         }, 3);
         Tap(f, List + "DogBig1");
         Assert.Equal(DogManager.BigDogRodi, f.Hub.MyDogManager!.SelectedDogID);
@@ -86,7 +86,7 @@ public class ScenarioDogWindowTests
     {
         var f = Open(() =>
         {
-            SecurityPrefs.SetInt(MiniDogManager.DogFoodKey, 2);
+            SecurityPrefs.SetInt(StoreKeys.Milk, 2);
             SecurityPrefs.SetInt(AvatarManager.MakeQuery(7, 20), 1);
         }, 7);
         Tap(f, List + "DogMini7");
@@ -96,16 +96,16 @@ public class ScenarioDogWindowTests
         Assert.Equal("MiniDogIcon_07_av20", f.Host.Require(Mini + "Look2").GetComponent<Sprite>()!.SpriteName);
 
         Tap(f, Mini + "Look1"); // look 40 is not owned
-        Assert.Equal(-1, Stored(MiniDogManager.EquipAvatarKey(7), -1));
+        Assert.Equal(-1, Stored(StoreKeys.MiniDogLook(7), -1));
         Tap(f, Mini + "Look2");
-        Assert.Equal(20, Stored(MiniDogManager.EquipAvatarKey(7), -1));
+        Assert.Equal(20, Stored(StoreKeys.MiniDogLook(7), -1));
         Assert.Equal("minidog_07_av20", f.Hub.MyDogManager!.SkeletonMiniDog!.SkeletonDataAsset!.Name);
         Assert.True(Shown(f, Mini + "LookLight2"));
         Assert.Equal("minidog_07_av20", f.Dog(7).SA!.SkeletonDataAsset!.Name); // the yard's dog changes too
 
         Tap(f, Mini + "FoodBtn");
-        Assert.Equal(1, Stored(MiniDogManager.DogFoodKey));
-        Assert.Equal(125, Stored(MiniDogManager.ExpKey(7)));
+        Assert.Equal(1, Stored(StoreKeys.Milk));
+        Assert.Equal(125, Stored(StoreKeys.MiniDogExp(7)));
         Assert.Equal("1", Text(f, Mini + "FoodBtn/Amount"));
     }
 
@@ -116,7 +116,7 @@ public class ScenarioDogWindowTests
         Tap(f, List + "DogMini7");
         Tap(f, Mini + "FoodBtn");
         Assert.False(f.Hub.MyDogManager!.IsOpen);
-        Assert.Equal(0, Stored(MiniDogManager.ExpKey(7)));
+        Assert.Equal(0, Stored(StoreKeys.MiniDogExp(7)));
     }
 
     [Fact]
@@ -174,7 +174,7 @@ public class ScenarioDogWindowTests
         input.Value = typed;
         Tap(f, "MainUI/DogWindow/NameWindow/Body/OkBtn");
         var name = expected ?? f.Hub.GetLocaleText(505);
-        Assert.Equal(name, SecurityPrefs.GetString(MiniDogManager.NameKey(5), ""));
+        Assert.Equal(name, SecurityPrefs.GetString(StoreKeys.MiniDogName(5), ""));
         Assert.Equal(name, Text(f, W + "Page/NamePlate/Name"));
         Assert.False(f.Host.Require("MainUI/DogWindow/NameWindow").ActiveSelf);
     }
@@ -184,7 +184,7 @@ public class ScenarioDogWindowTests
     {
         var f = Open(null, 3);
         Tap(f, List + "DogMini3");
-        SecurityPrefs.SetInt(MiniDogManager.IdKey(3), 0); // e.g. a cloud load without it
+        SecurityPrefs.SetInt(StoreKeys.MiniDogOwned(3), 0); // e.g. a cloud load without it
         f.Hub.MyDogManager!.UpdateValueRelated();
         Assert.Equal(DogManager.BigDogZozuv, f.Hub.MyDogManager.SelectedDogID);
         Assert.True(Shown(f, Big + "PowerRow"));

@@ -28,7 +28,7 @@ public class ScenarioFusionWindowTests
 
     static void Tap(YardFixture f, string name) { f.Game.TapObject(F + name); f.Host.Advance(0.1f); }
     static (int Lucky, int Lack) Keys() =>
-        (SecurityPrefs.GetInt(MiniDogManager.LuckyFusionKey, -1), SecurityPrefs.GetInt(MiniDogManager.LackFusionKey, -1));
+        (SecurityPrefs.GetInt(StoreKeys.LuckyFusedMiniDog, -1), SecurityPrefs.GetInt(StoreKeys.LackFusedMiniDog, -1));
     static int[] Sounds(YardFixture f) => f.Host.ServiceLog.Lines
         .Where(l => l.Contains("sfx_39") || l.Contains("sfx_40")).Select(l => l.Contains("sfx_39") ? 39 : 40).ToArray();
 
@@ -37,7 +37,7 @@ public class ScenarioFusionWindowTests
     [InlineData(false)] // the little dog first
     public void A_dog_fused_to_one_big_dog_moves_to_the_other_and_each_change_is_saved(bool bigFirst)
     {
-        var (f, store) = OpenFusion(true, () => SecurityPrefs.SetInt(MiniDogManager.LackFusionKey, 4), 4, 7);
+        var (f, store) = OpenFusion(true, () => SecurityPrefs.SetInt(StoreKeys.LackFusedMiniDog, 4), 4, 7);
         var saves = store.SaveCount;
         if (bigFirst) { Tap(f, "BigDog0"); Tap(f, "MiniDog4"); }
         else { Tap(f, "MiniDog4"); Tap(f, "BigDog0"); }
@@ -65,7 +65,7 @@ public class ScenarioFusionWindowTests
     [Fact]
     public void Cancel_unfuses_saves_and_fades_the_line_which_the_next_fusion_replaces_with_the_other()
     {
-        var (f, store) = OpenFusion(false, () => SecurityPrefs.SetInt(MiniDogManager.LuckyFusionKey, 7), 4, 7);
+        var (f, store) = OpenFusion(false, () => SecurityPrefs.SetInt(StoreKeys.LuckyFusedMiniDog, 7), 4, 7);
         var w = f.Hub.MyDogManager!.MyFusionWindow!;
         f.Host.Advance(0.3f);
         Assert.Equal(1f, w.FusionLuckyLine_0!.Alpha, 3);

@@ -13,7 +13,7 @@ public class ScenarioGetDogEventTests
     static YardFixture WithNextDraw(int next, Action? seed = null) => new(() =>
     {
         SecurityPrefs.SetInt(StoreKeys.FreeGems, 1000);
-        for (var i = 0; i < GameData.MiniDogGenMax; i++) SecurityPrefs.SetInt(MainScene.GemDogKey(i), i == 0 ? next : i % 2);
+        for (var i = 0; i < GameData.MiniDogGenMax; i++) SecurityPrefs.SetInt(StoreKeys.GemDogSlot(i), i == 0 ? next : i % 2);
         seed?.Invoke();
     });
 
@@ -34,9 +34,9 @@ public class ScenarioGetDogEventTests
         var f = WithNextDraw(3);
         Buy(f);
         Assert.Equal(700, YardFixture.Gems);
-        Assert.Equal(3, SecurityPrefs.GetInt(MiniDogManager.GetEventKey, -1));
-        Assert.Equal(1, SecurityPrefs.GetInt(MainScene.GemDogPosKey, 0));
-        Assert.NotEqual(-1, SecurityPrefs.GetInt(MainScene.GemDogKey(0), -1)); // the used draw is made anew
+        Assert.Equal(3, SecurityPrefs.GetInt(StoreKeys.MiniDogGetOutcome, -1));
+        Assert.Equal(1, SecurityPrefs.GetInt(StoreKeys.GemDogPosition, 0));
+        Assert.NotEqual(-1, SecurityPrefs.GetInt(StoreKeys.GemDogSlot(0), -1)); // the used draw is made anew
         f.Game.WaitForScreen("Basket");
         Assert.True(f.Yard.bGachaMode);
         Assert.False(f.Hub.ButtonWindow!.ActiveSelf || f.Yard.InfoWindowButton!.ActiveSelf);
@@ -52,7 +52,7 @@ public class ScenarioGetDogEventTests
         f.Host.PressBack(); // the event's naming is not closed by the back key
         Assert.True(f.Yard.IsNameWindowOpen);
         f.Click("MainUI/NameWindow/Body/OkBtn");
-        Assert.Equal("Mango", SecurityPrefs.GetString(MiniDogManager.NameKey(3), ""));
+        Assert.Equal("Mango", SecurityPrefs.GetString(StoreKeys.MiniDogName(3), ""));
         f.Game.WaitForScreen("Main");
         Assert.False(f.Yard.bGachaMode);
         Assert.True(f.Hub.ButtonWindow!.ActiveSelf && f.Yard.InfoWindowButton!.ActiveSelf);
@@ -86,13 +86,13 @@ public class ScenarioGetDogEventTests
     {
         var f = WithNextDraw(id, () =>
         {
-            SecurityPrefs.SetInt(MiniDogManager.IdKey(id), 1);
-            SecurityPrefs.SetInt(MiniDogManager.LevelKey(id), 10);
-            SecurityPrefs.SetInt(MiniDogManager.MaxLevelKey(id), max);
-            SecurityPrefs.SetInt(Zozuv.Game.Dogs.MiniDog.FreeGemKey(id), YardFixture.Today);
+            SecurityPrefs.SetInt(StoreKeys.MiniDogOwned(id), 1);
+            SecurityPrefs.SetInt(StoreKeys.MiniDogLevel(id), 10);
+            SecurityPrefs.SetInt(StoreKeys.MiniDogMaxLevel(id), max);
+            SecurityPrefs.SetInt(StoreKeys.MiniDogGiftDate(id), YardFixture.Today);
         });
         Buy(f);
-        Assert.Equal(outcome, SecurityPrefs.GetInt(MiniDogManager.GetEventKey, -1));
+        Assert.Equal(outcome, SecurityPrefs.GetInt(StoreKeys.MiniDogGetOutcome, -1));
         Assert.Equal(maxAfter, MiniDogManager.GetMiniDogMaxLevel(id));
         f.Host.RunUntil(() => f.Host.Require("MainUI/PopupWindow").ActiveSelf, 60 * 7, "the result popup opens");
         Assert.False(f.Yard.IsNameWindowOpen);
@@ -101,7 +101,7 @@ public class ScenarioGetDogEventTests
         Assert.Equal(f.Hub.GetLocaleText(milk ? 322 : 321), Text(f, "MainUI/PopupWindow/Body/Title"));
         Assert.Equal(milk ? f.Hub.GetLocaleText(302) : MiniDogManager.GetDogName(id, f.Hub.GetLocaleText), Text(f, "MainUI/PopupWindow/Body/WhiteText"));
         Assert.Equal(milk ? "little_dog_bab" : MiniDogManager.IconName(id), f.Host.Require("MainUI/PopupWindow/Body/Icon").GetComponent<Sprite>()!.SpriteName);
-        Assert.Equal(milk ? 7 : 0, SecurityPrefs.GetInt(MiniDogManager.DogFoodKey, 0));
+        Assert.Equal(milk ? 7 : 0, SecurityPrefs.GetInt(StoreKeys.Milk, 0));
         f.Click("MainUI/PopupWindow/Body/OkBtn");
         f.Click("MainUI/PopupWindow/Body/OkBtn");
         f.Game.WaitForScreen("Main");
@@ -120,7 +120,7 @@ public class ScenarioGetDogEventTests
         f.Yard.NameWindowNameInput!.Select();
         f.Host.Type("Sir\u0007 Fluff\u2028 \U0001F436\U0001F436\U0001F436\U0001F436");
         f.Click("MainUI/NameWindow/Body/OkBtn");
-        Assert.Equal("Sir Fluff \U0001F436", SecurityPrefs.GetString(MiniDogManager.NameKey(1), ""));
+        Assert.Equal("Sir Fluff \U0001F436", SecurityPrefs.GetString(StoreKeys.MiniDogName(1), ""));
         f.Host.Frames(30);
         Assert.False(f.Yard.IsNameWindowOpen);
         Assert.Equal("Main", f.Game.SceneManager.ActiveScreen);

@@ -9,7 +9,7 @@ public class ScenarioInfoWindowTests
 {
     static YardFixture Yard(Action? seed = null, params int[] owned) => new(() =>
     {
-        foreach (var id in owned) SecurityPrefs.SetInt(MiniDog.FreeGemKey(id), YardFixture.Today);
+        foreach (var id in owned) SecurityPrefs.SetInt(StoreKeys.MiniDogGiftDate(id), YardFixture.Today);
         seed?.Invoke();
     }, owned: owned);
 
@@ -19,7 +19,7 @@ public class ScenarioInfoWindowTests
     [Fact]
     public void The_info_window_slides_in_with_the_big_dog_and_a_tapped_little_dog_takes_its_place()
     {
-        var f = Yard(() => SecurityPrefs.SetInt(MiniDogManager.ExpKey(3), 100), 3);
+        var f = Yard(() => SecurityPrefs.SetInt(StoreKeys.MiniDogExp(3), 100), 3);
         f.Click("MainUI/InfoWindowBtn");
         f.Host.Advance(0.3f);
         Assert.True(f.Yard.IsInfoWindowOpen);
@@ -48,31 +48,31 @@ public class ScenarioInfoWindowTests
     {
         var f = Yard(() =>
         {
-            SecurityPrefs.SetInt(MiniDogManager.LevelKey(1), 20);
-            SecurityPrefs.SetInt(MiniDogManager.DogFoodKey, 0);
+            SecurityPrefs.SetInt(StoreKeys.MiniDogLevel(1), 20);
+            SecurityPrefs.SetInt(StoreKeys.Milk, 0);
         }, 0, 1);
         f.Yard.SelectDog(0);
         f.Yard.OnClickLittleDogFood();
         Assert.Equal(1, MiniDogManager.GetMiniDogLevel(0));
         Assert.Equal(MiniDog.MiniDogState.MiniDogState_Idle, f.Dog(0).CurrState);
 
-        SecurityPrefs.SetInt(MiniDogManager.DogFoodKey, 5);
+        SecurityPrefs.SetInt(StoreKeys.Milk, 5);
         f.Yard.SelectDog(1); // level 20 of 20
         f.Yard.OnClickLittleDogFood();
-        Assert.Equal(5, SecurityPrefs.GetInt(MiniDogManager.DogFoodKey, 0));
+        Assert.Equal(5, SecurityPrefs.GetInt(StoreKeys.Milk, 0));
         Assert.NotEqual(MiniDog.MiniDogState.MiniDogState_Bab, f.Dog(1).CurrState);
     }
 
     [Fact]
     public void The_fusion_button_fuses_unfuses_and_moves_a_dog_between_the_big_dogs()
     {
-        var f = Yard(() => SecurityPrefs.SetInt(MiniDogManager.LackFusionKey, 2), 2);
+        var f = Yard(() => SecurityPrefs.SetInt(StoreKeys.LackFusedMiniDog, 2), 2);
         f.Yard.SelectDog(2);
         f.Yard.OnClickLittleDogFusion(); // played dog 0 takes it from dog 1
-        Assert.Equal((2, -1), (SecurityPrefs.GetInt(MiniDogManager.LuckyFusionKey, -1), SecurityPrefs.GetInt(MiniDogManager.LackFusionKey, -1)));
+        Assert.Equal((2, -1), (SecurityPrefs.GetInt(StoreKeys.LuckyFusedMiniDog, -1), SecurityPrefs.GetInt(StoreKeys.LackFusedMiniDog, -1)));
         Assert.Equal("fusion_lucky", SpriteOf(f, "MainUI/InfoWindow/MiniDog/FusionBtn/Icon"));
         f.Yard.OnClickLittleDogFusion();
-        Assert.Equal(-1, SecurityPrefs.GetInt(MiniDogManager.LuckyFusionKey, -1));
+        Assert.Equal(-1, SecurityPrefs.GetInt(StoreKeys.LuckyFusedMiniDog, -1));
         Assert.Equal("fusion", SpriteOf(f, "MainUI/InfoWindow/MiniDog/FusionBtn/Icon"));
         Assert.Equal([MiniDogManager.SfxFusion, MiniDogManager.SfxUnfuse], f.Host.ServiceLog.Lines
             .Where(l => l.Contains("sfx_39") || l.Contains("sfx_40")).Select(l => l.Contains("sfx_39") ? 39 : 40).TakeLast(2));
@@ -84,7 +84,7 @@ public class ScenarioInfoWindowTests
         var f = Yard(() =>
         {
             SecurityPrefs.SetInt(AvatarManager.MakeQuery(5, 20), 1);
-            SecurityPrefs.SetInt(MiniDogManager.EquipAvatarKey(5), 20);
+            SecurityPrefs.SetInt(StoreKeys.MiniDogLook(5), 20);
         }, 5);
         f.Yard.SelectDog(5);
         f.Yard.ShowInfoWindow();
@@ -97,9 +97,9 @@ public class ScenarioInfoWindowTests
         Assert.Equal("minidog_05_av20", f.Dog(5).SA!.SkeletonDataAsset!.Name);
 
         f.Click(p + "AvatarIcon_1"); // look 40 is not owned
-        Assert.Equal(20, SecurityPrefs.GetInt(MiniDogManager.EquipAvatarKey(5), -1));
+        Assert.Equal(20, SecurityPrefs.GetInt(StoreKeys.MiniDogLook(5), -1));
         f.Click(p + "AvatarIcon_0");
-        Assert.Equal(-1, SecurityPrefs.GetInt(MiniDogManager.EquipAvatarKey(5), -1));
+        Assert.Equal(-1, SecurityPrefs.GetInt(StoreKeys.MiniDogLook(5), -1));
         Assert.Equal("minidog_05", f.Dog(5).SA!.SkeletonDataAsset!.Name);
     }
 

@@ -12,7 +12,7 @@ public class ScenarioYardTests
     [Fact]
     public void Every_owned_dog_walks_the_yard_and_a_new_one_joins_without_moving_the_others()
     {
-        var f = new YardFixture(() => { foreach (var id in new[] { 1, 4, 7 }) SecurityPrefs.SetInt(MiniDog.FreeGemKey(id), YardFixture.Today); }, owned: [1, 4]);
+        var f = new YardFixture(() => { foreach (var id in new[] { 1, 4, 7 }) SecurityPrefs.SetInt(StoreKeys.MiniDogGiftDate(id), YardFixture.Today); }, owned: [1, 4]);
         Assert.Equal([1, 4], f.Yard.MiniDogList.Select(d => d.DogID));
         var dog = f.Dog(1);
         f.Host.RunUntil(() => dog.CurrState == MiniDogState_Walk, 60 * 60, "dog 1 sets off on a walk");
@@ -22,7 +22,7 @@ public class ScenarioYardTests
 
         var before = f.Dog(4).Transform.Position;
         f.Still(f.Dog(4), before);
-        SecurityPrefs.SetInt(MiniDogManager.IdKey(7), 1);
+        SecurityPrefs.SetInt(StoreKeys.MiniDogOwned(7), 1);
         f.Yard.Show();
         Assert.Equal([1, 4, 7], f.Yard.MiniDogList.Select(d => d.DogID));
         Assert.Equal(before, f.Dog(4).Transform.Position);
@@ -66,8 +66,8 @@ public class ScenarioYardTests
         var store = new MemoryPreferenceStore();
         var f = new YardFixture(() =>
         {
-            SecurityPrefs.SetInt(MiniDogManager.MaxLevelKey(0), 30);
-            SecurityPrefs.SetInt(MiniDogManager.LevelKey(0), level);
+            SecurityPrefs.SetInt(StoreKeys.MiniDogMaxLevel(0), 30);
+            SecurityPrefs.SetInt(StoreKeys.MiniDogLevel(0), level);
         }, store, 0);
         var dog = f.Dog(0);
         Assert.Equal(MiniDogState_Sleep, dog.CurrState);
@@ -92,7 +92,7 @@ public class ScenarioYardTests
         var f = new YardFixture(owned: 0);
         var dog = f.Dog(0);
         f.Still(dog, new Vector3(500, 150, 0));
-        SecurityPrefs.SetInt(MiniDog.FreeGemKey(0), GPManager.LocalTime()); // the day's gem went elsewhere
+        SecurityPrefs.SetInt(StoreKeys.MiniDogGiftDate(0), GPManager.LocalTime()); // the day's gem went elsewhere
         f.TapDog(dog);
         Assert.Equal(0, YardFixture.Gems);
         Assert.Equal(MiniDogState_Yawn, dog.CurrState);
@@ -102,7 +102,7 @@ public class ScenarioYardTests
     [Fact]
     public void Taps_never_pick_a_dog_up_and_a_hold_of_over_a_second_carries_it_inside_the_zone()
     {
-        var f = new YardFixture(() => SecurityPrefs.SetInt(MiniDog.FreeGemKey(2), YardFixture.Today), owned: 2);
+        var f = new YardFixture(() => SecurityPrefs.SetInt(StoreKeys.MiniDogGiftDate(2), YardFixture.Today), owned: 2);
         var dog = f.Dog(2);
         f.Still(dog, new Vector3(500, 150, 0));
         for (var i = 0; i < 8; i++)
@@ -134,7 +134,7 @@ public class ScenarioYardTests
     [InlineData(50, true)]
     public void Straying_from_the_press_picks_a_dog_up_only_past_forty_units(float stray, bool drags)
     {
-        var f = new YardFixture(() => SecurityPrefs.SetInt(MiniDog.FreeGemKey(2), YardFixture.Today), owned: 2);
+        var f = new YardFixture(() => SecurityPrefs.SetInt(StoreKeys.MiniDogGiftDate(2), YardFixture.Today), owned: 2);
         var dog = f.Dog(2);
         f.Still(dog, new Vector3(500, 150, 0));
         var s = f.ScreenOf(dog);
@@ -163,7 +163,7 @@ public class ScenarioYardTests
     [Fact]
     public void A_dog_pressed_while_a_window_is_open_ignores_the_whole_hold()
     {
-        var f = new YardFixture(() => SecurityPrefs.SetInt(MiniDog.FreeGemKey(2), YardFixture.Today), owned: 2);
+        var f = new YardFixture(() => SecurityPrefs.SetInt(StoreKeys.MiniDogGiftDate(2), YardFixture.Today), owned: 2);
         var dog = f.Dog(2);
         f.Still(dog, new Vector3(500, 150, 0));
         f.Yard.BoxDogID = 2;
@@ -181,7 +181,7 @@ public class ScenarioYardTests
     [Fact]
     public void Feeding_a_sleeper_pays_its_gem_and_a_level_up_shows_the_label()
     {
-        var f = new YardFixture(() => SecurityPrefs.SetInt(MiniDogManager.DogFoodKey, 2), owned: 0);
+        var f = new YardFixture(() => SecurityPrefs.SetInt(StoreKeys.Milk, 2), owned: 0);
         var dog = f.Dog(0);
         Assert.Equal(MiniDogState_Sleep, dog.CurrState);
         f.Yard.SelectDog(0);
@@ -189,7 +189,7 @@ public class ScenarioYardTests
         Assert.Equal(1, YardFixture.Gems);
         Assert.Equal(MiniDogState_Bab, dog.CurrState);
         Assert.False(dog.Effect_ThinkBalloon!.ActiveSelf);
-        Assert.Equal(1, SecurityPrefs.GetInt(MiniDogManager.DogFoodKey, 0));
+        Assert.Equal(1, SecurityPrefs.GetInt(StoreKeys.Milk, 0));
         Assert.Equal(2, MiniDogManager.GetMiniDogLevel(0)); // 125 exp clears level 1
         Assert.True(f.Yard.LevelUp!.ActiveSelf);
         f.Host.Advance(1.1f);
@@ -204,7 +204,7 @@ public class ScenarioYardTests
         Assert.Equal(MiniDogState_Sleep, dog.CurrState);
         f.Yard.SelectDog(3);
         f.Yard.OnClickLittleDogAvatarChange(20);
-        Assert.Equal(20, SecurityPrefs.GetInt(MiniDogManager.EquipAvatarKey(3), -1));
+        Assert.Equal(20, SecurityPrefs.GetInt(StoreKeys.MiniDogLook(3), -1));
         Assert.Equal("minidog_03_av20", dog.SA!.SkeletonDataAsset!.Name);
         Assert.Equal(MiniDogState_Sleep, dog.CurrState);
         Assert.Equal(dog.AnimSleep, dog.DogSkeletonAnimState!.Current!.Animation.Name);

@@ -26,12 +26,12 @@ public sealed class YardFixture
         {
             TestGame.Seed(StoreKeys.OpeningState, 1);
             TestGame.Seed(StoreKeys.TutorialState, 1);
-            TestGame.Seed(GPManager.KeyLastNtp, Today);
+            TestGame.Seed(StoreKeys.LastNetworkTimeDate, Today);
             foreach (var id in owned)
             {
-                TestGame.Seed(MiniDogManager.IdKey(id), 1);
-                TestGame.Seed(MiniDogManager.LevelKey(id), 1);
-                TestGame.Seed(MiniDogManager.MaxLevelKey(id), 20);
+                TestGame.Seed(StoreKeys.MiniDogOwned(id), 1);
+                TestGame.Seed(StoreKeys.MiniDogLevel(id), 1);
+                TestGame.Seed(StoreKeys.MiniDogMaxLevel(id), 20);
             }
             seed?.Invoke();
         }, store);

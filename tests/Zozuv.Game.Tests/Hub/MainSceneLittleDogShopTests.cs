@@ -18,10 +18,10 @@ public sealed class LittleDogGrantRuleTests : DataFixture
     {
         if (owned) OwnDog(id, 5, max, exp: 40);
         Assert.Equal(id + (plus == 7 ? 0 : plus), MainScene.GrantLittleDog(id, Data));
-        Assert.Equal(id + (plus == 7 ? 0 : plus), Get(MiniDogManager.GetEventKey, -1));
-        Assert.Equal(maxAfter, Get(MiniDogManager.MaxLevelKey(id)));
-        Assert.Equal(plus == 2000 ? 7 : 0, Get(MiniDogManager.DogFoodKey));
-        Assert.Equal((owned ? 5 : 1, owned ? 40 : 0, 1), (Get(MiniDogManager.LevelKey(id)), Get(MiniDogManager.ExpKey(id)), Get(MiniDogManager.IdKey(id))));
+        Assert.Equal(id + (plus == 7 ? 0 : plus), Get(StoreKeys.MiniDogGetOutcome, -1));
+        Assert.Equal(maxAfter, Get(StoreKeys.MiniDogMaxLevel(id)));
+        Assert.Equal(plus == 2000 ? 7 : 0, Get(StoreKeys.Milk));
+        Assert.Equal((owned ? 5 : 1, owned ? 40 : 0, 1), (Get(StoreKeys.MiniDogLevel(id)), Get(StoreKeys.MiniDogExp(id)), Get(StoreKeys.MiniDogOwned(id))));
     }
 
     [Theory]
@@ -29,10 +29,10 @@ public sealed class LittleDogGrantRuleTests : DataFixture
     [InlineData(11)]
     public void A_grant_for_an_unknown_dog_gives_and_stores_nothing(int id)
     {
-        Set(MiniDogManager.GetEventKey, -1);
+        Set(StoreKeys.MiniDogGetOutcome, -1);
         Assert.Equal(-1, MainScene.GrantLittleDog(id, Data));
-        Assert.Equal(-1, Get(MiniDogManager.GetEventKey, -1));
-        Assert.Equal((0, 0), (Get(MiniDogManager.IdKey(id)), Get(MiniDogManager.MaxLevelKey(id))));
+        Assert.Equal(-1, Get(StoreKeys.MiniDogGetOutcome, -1));
+        Assert.Equal((0, 0), (Get(StoreKeys.MiniDogOwned(id)), Get(StoreKeys.MiniDogMaxLevel(id))));
     }
 }
 
@@ -53,7 +53,7 @@ public class ScenarioLittleDogShopTests
         Assert.Equal(f.Hub.GetLocaleText(MainScene.TextNotEnoughGems), f.Hub.AlramText);
         Assert.False(f.Hub.IsQuestionShopWindowOpen);
         Assert.Equal(299, YardFixture.Gems);
-        Assert.Equal(-1, SecurityPrefs.GetInt(MiniDogManager.GetEventKey, -1));
+        Assert.Equal(-1, SecurityPrefs.GetInt(StoreKeys.MiniDogGetOutcome, -1));
     }
 
     [Fact]
@@ -65,10 +65,10 @@ public class ScenarioLittleDogShopTests
         var draws = 0;
         while (draws < 2000)
         {
-            for (var i = 0; i < GameData.MiniDogGenMax; i++) SecurityPrefs.SetInt(MainScene.GemDogKey(i), -1);
+            for (var i = 0; i < GameData.MiniDogGenMax; i++) SecurityPrefs.SetInt(StoreKeys.GemDogSlot(i), -1);
             f.Hub.GenerateLittleDog();
             for (var i = 0; i < GameData.MiniDogGenMax; i++, draws++)
-                counts[MiniDogManager.GetMiniDogData(SecurityPrefs.GetInt(MainScene.GemDogKey(i), -1), data)!.Grade]++;
+                counts[MiniDogManager.GetMiniDogData(SecurityPrefs.GetInt(StoreKeys.GemDogSlot(i), -1), data)!.Grade]++;
         }
         Assert.InRange(counts[3] / (double)draws, 0.12, 0.18);
         Assert.InRange(counts[2] / (double)draws, 0.26, 0.34);
@@ -79,13 +79,13 @@ public class ScenarioLittleDogShopTests
     public void A_degenerate_pool_is_drawn_anew_and_valid_draws_stay()
     {
         var f = Hub();
-        for (var i = 0; i < GameData.MiniDogGenMax; i++) SecurityPrefs.SetInt(MainScene.GemDogKey(i), 0);
+        for (var i = 0; i < GameData.MiniDogGenMax; i++) SecurityPrefs.SetInt(StoreKeys.GemDogSlot(i), 0);
         f.Hub.GenerateLittleDog();
-        var pool = Enumerable.Range(0, GameData.MiniDogGenMax).Select(i => SecurityPrefs.GetInt(MainScene.GemDogKey(i), -1)).ToArray();
+        var pool = Enumerable.Range(0, GameData.MiniDogGenMax).Select(i => SecurityPrefs.GetInt(StoreKeys.GemDogSlot(i), -1)).ToArray();
         Assert.Contains(pool, v => v != 0);
         Assert.All(pool, v => Assert.InRange(v, 0, 10));
         f.Hub.GenerateLittleDog();
-        Assert.Equal(pool, Enumerable.Range(0, GameData.MiniDogGenMax).Select(i => SecurityPrefs.GetInt(MainScene.GemDogKey(i), -1)));
+        Assert.Equal(pool, Enumerable.Range(0, GameData.MiniDogGenMax).Select(i => SecurityPrefs.GetInt(StoreKeys.GemDogSlot(i), -1)));
     }
 
     [Fact]
@@ -96,10 +96,10 @@ public class ScenarioLittleDogShopTests
         data.MiniDogAbilityList = data.MiniDogAbilityList.Where(r => r.Grade != 3).ToArray();
         for (var round = 0; round < 10; round++)
         {
-            for (var i = 0; i < GameData.MiniDogGenMax; i++) SecurityPrefs.SetInt(MainScene.GemDogKey(i), -1);
+            for (var i = 0; i < GameData.MiniDogGenMax; i++) SecurityPrefs.SetInt(StoreKeys.GemDogSlot(i), -1);
             f.Hub.GenerateLittleDog();
             for (var i = 0; i < GameData.MiniDogGenMax; i++)
-                Assert.NotNull(MiniDogManager.GetMiniDogData(SecurityPrefs.GetInt(MainScene.GemDogKey(i), -1), data));
+                Assert.NotNull(MiniDogManager.GetMiniDogData(SecurityPrefs.GetInt(StoreKeys.GemDogSlot(i), -1), data));
         }
     }
 
@@ -108,12 +108,12 @@ public class ScenarioLittleDogShopTests
     {
         var f = Hub(gems: 1000, seed: () =>
         {
-            SecurityPrefs.SetInt(MiniDogManager.IdKey(2), 1);
-            SecurityPrefs.SetInt(MiniDogManager.MaxLevelKey(2), 28);
+            SecurityPrefs.SetInt(StoreKeys.MiniDogOwned(2), 1);
+            SecurityPrefs.SetInt(StoreKeys.MiniDogMaxLevel(2), 28);
         });
         f.Hub.OnClickShopLittleDog_Target_2();
         Assert.True(f.Hub.IsQuestionShopWindowOpen);
-        SecurityPrefs.SetInt(MiniDogManager.MaxLevelKey(2), 30);
+        SecurityPrefs.SetInt(StoreKeys.MiniDogMaxLevel(2), 30);
         f.Click("MainUI/QuestionShopWindow/OKBtn");
         Assert.Equal(1000, YardFixture.Gems);
         f.Hub.CloseQuestionShopWindow();
@@ -129,7 +129,7 @@ public class ScenarioLittleDogShopTests
         f.Hub.OnClickShopLittleDog_Target(12, "MiniDogIcon_00");
         f.Click("MainUI/QuestionShopWindow/OKBtn");
         Assert.Equal(1000, YardFixture.Gems);
-        Assert.Equal(-1, SecurityPrefs.GetInt(MiniDogManager.GetEventKey, -1));
+        Assert.Equal(-1, SecurityPrefs.GetInt(StoreKeys.MiniDogGetOutcome, -1));
     }
 
     [Fact]
@@ -142,7 +142,7 @@ public class ScenarioLittleDogShopTests
         f.Click("MainUI/QuestionShopWindow/OKBtn");
         Assert.Equal((0, 500), (SecurityPrefs.GetInt(StoreKeys.FreeRubies, 0), SecurityPrefs.GetInt(StoreKeys.PaidRubies, 0)));
         Assert.True(AvatarManager.IsAvatarOwned(7, 20));
-        Assert.Equal(7, SecurityPrefs.GetInt(MiniDogManager.GetEventKey, -1));
+        Assert.Equal(7, SecurityPrefs.GetInt(StoreKeys.MiniDogGetOutcome, -1));
         Assert.True(f.Yard.bGachaMode);
 
         // Offered while the look was not owned, and owned by OK: nothing is taken.

@@ -163,8 +163,8 @@ public class ScenarioMyInfoWindowTests
     static string TwoDogs(TestGame game)
     {
         // The count reads the owned marks only, never more than the eleven places.
-        for (var id = 0; id < GameData.MiniDogMax; id++) SecurityPrefs.SetInt(MiniDogManager.IdKey(id), id < 2 ? 1 : 0);
-        SecurityPrefs.SetInt(MiniDogManager.IdKey(GameData.MiniDogMax), 1);
+        for (var id = 0; id < GameData.MiniDogMax; id++) SecurityPrefs.SetInt(StoreKeys.MiniDogOwned(id), id < 2 ? 1 : 0);
+        SecurityPrefs.SetInt(StoreKeys.MiniDogOwned(GameData.MiniDogMax), 1);
         game.Hub.UpdateCollection();
         return game.Hub.CollectionMiniDogNumberText!.Text;
     }

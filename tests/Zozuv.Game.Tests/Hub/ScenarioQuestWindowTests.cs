@@ -89,7 +89,7 @@ public class ScenarioQuestWindowTests
         Assert.False(Window(game).QuestWindowButtonWeekly!.IsEnabled);
 
         game.Host.ShiftLocalClock(TimeSpan.FromDays(6)); // Monday again
-        SecurityPrefs.SetInt(GPManager.KeyLastNtp, GPManager.LocalTime()); // the network agrees
+        SecurityPrefs.SetInt(StoreKeys.LastNetworkTimeDate, GPManager.LocalTime()); // the network agrees
         game.Hub.CloseWindows();
         Rebuild(game);
         Open(game);

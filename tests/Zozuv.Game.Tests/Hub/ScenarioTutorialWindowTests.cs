@@ -94,7 +94,7 @@ public class ScenarioTutorialWindowTests
 
     static void OwnLittleDog(int id, int level, int maxLevel)
     {
-        TestGame.Seed(MiniDogManager.IdKey(id), 1);
+        TestGame.Seed(StoreKeys.MiniDogOwned(id), 1);
         TestGame.Seed(StoreKeys.MiniDogLevel(id), level);
         TestGame.Seed(StoreKeys.MiniDogMaxLevel(id), maxLevel);
     }
@@ -279,7 +279,7 @@ public class ScenarioTutorialWindowTests
         var game = Hub(() =>
         {
             Done(1001, 1002, 1003);
-            TestGame.Seed(MiniDogManager.IdKey(3), 1);
+            TestGame.Seed(StoreKeys.MiniDogOwned(3), 1);
             TestGame.Seed(StoreKeys.LuckyFusedMiniDog, 3);
         });
         var tuto = Tuto(game);

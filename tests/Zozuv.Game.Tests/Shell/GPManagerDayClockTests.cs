@@ -11,7 +11,7 @@ public class GPManagerDayClockTests
     static HeadlessHost HostAt(DateTime local, int lastNtp)
     {
         var host = HeadlessHost.Create(localStart: local);
-        SecurityPrefs.SetInt(GPManager.KeyLastNtp, lastNtp);
+        SecurityPrefs.SetInt(StoreKeys.LastNetworkTimeDate, lastNtp);
         return host;
     }
 
@@ -37,7 +37,7 @@ public class GPManagerDayClockTests
         var stamp = 26010509; // last Monday morning
         Assert.False(GPManager.CheckFreeDate(stamp, weekly: true));
         host.ShiftLocalClock(TimeSpan.FromHours(1));
-        SecurityPrefs.SetInt(GPManager.KeyLastNtp, GPManager.LocalTime());
+        SecurityPrefs.SetInt(StoreKeys.LastNetworkTimeDate, GPManager.LocalTime());
         Assert.True(GPManager.CheckFreeDate(stamp, weekly: true));
         Assert.False(GPManager.CheckFreeDate(""));
     }
@@ -55,7 +55,7 @@ public class GPManagerDayClockTests
         Assert.Equal(passes, GPManager.CheckFreeDate(0, weekly: false));
         Assert.Equal(1, host.NetworkTime.Queries);
         // The answer is stored as the last network time, in its own hours.
-        Assert.Equal(DayClock.ToIntDate(host.LocalNow + host.NetworkTime.Skew), SecurityPrefs.GetInt(GPManager.KeyLastNtp, 0));
+        Assert.Equal(DayClock.ToIntDate(host.LocalNow + host.NetworkTime.Skew), SecurityPrefs.GetInt(StoreKeys.LastNetworkTimeDate, 0));
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public class GPManagerDayClockTests
         var host = HostAt(Start, DayClock.ToIntDate(Start.AddDays(-1).AddHours(-23)));
         host.NetworkTime.Fails = true;
         Assert.True(GPManager.CheckEventPeriodDate(26010100, 26010600));
-        SecurityPrefs.SetInt(GPManager.KeyLastNtp, 26020100); // a network answer a month ahead of the device
+        SecurityPrefs.SetInt(StoreKeys.LastNetworkTimeDate, 26020100); // a network answer a month ahead of the device
         Assert.True(GPManager.CheckFreeDate(26010423, weekly: false));
         Assert.Equal(0, host.NetworkTime.Queries);
     }
@@ -76,7 +76,7 @@ public class GPManagerDayClockTests
         host.NetworkTime.Fails = true;
 
         Assert.False(GPManager.CheckFreeDate(0, weekly: false));
-        Assert.Equal(0, SecurityPrefs.GetInt(GPManager.KeyLastNtp, 0));
+        Assert.Equal(0, SecurityPrefs.GetInt(StoreKeys.LastNetworkTimeDate, 0));
         host.Advance(30);
         Assert.False(GPManager.CheckFreeDate(0, weekly: false));
         Assert.Equal(1, host.NetworkTime.Queries);
@@ -105,7 +105,7 @@ public class GPManagerDayClockTests
 
         host.NetworkTime.Answer();
         host.RunUntil(() => GPManager.CheckFreeDate(0, weekly: false), 60, "the late answer lets the check pass");
-        Assert.Equal(DayClock.ToIntDate(host.LocalNow), SecurityPrefs.GetInt(GPManager.KeyLastNtp, 0));
+        Assert.Equal(DayClock.ToIntDate(host.LocalNow), SecurityPrefs.GetInt(StoreKeys.LastNetworkTimeDate, 0));
     }
 
     [Fact]
@@ -123,9 +123,9 @@ public class GPManagerDayClockTests
     public void Free_gems_stop_at_the_currency_bound()
     {
         HostAt(Start, 0);
-        SecurityPrefs.SetInt(GPManager.KeyFreeGem, 2000000000 - 10);
+        SecurityPrefs.SetInt(StoreKeys.FreeGems, 2000000000 - 10);
         Assert.Equal(10, GPManager.GiveFreeGem(50));
-        Assert.Equal(2000000000, SecurityPrefs.GetInt(GPManager.KeyFreeGem, 0));
+        Assert.Equal(2000000000, SecurityPrefs.GetInt(StoreKeys.FreeGems, 0));
         Assert.Equal(0, GPManager.GiveFreeGem(0));
         Assert.Equal(0, GPManager.GiveFreeGem(-5));
     }

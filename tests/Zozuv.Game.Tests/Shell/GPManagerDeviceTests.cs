@@ -25,8 +25,8 @@ public class GPManagerDeviceTests
         var host = HeadlessHost.Create();
         ((RecordingDevice)host.Platform.Device).SystemLanguage = system;
         Assert.Equal(code, GPManager.SetDefaultLang());
-        Assert.Equal(code, SecurityPrefs.GetInt(GPManager.KeyLanguage, -1));
-        Assert.Equal(code, SecurityPrefs.GetInt(GPManager.KeyFirstLanguage, -1));
+        Assert.Equal(code, SecurityPrefs.GetInt(StoreKeys.Language, -1));
+        Assert.Equal(code, SecurityPrefs.GetInt(StoreKeys.FirstLanguage, -1));
     }
 
     [Fact]
@@ -38,12 +38,12 @@ public class GPManagerDeviceTests
         Assert.Equal(2, GPManager.SetDefaultLang());
         device.SystemLanguage = "ko";
         Assert.Equal(2, GPManager.SetDefaultLang());
-        SecurityPrefs.SetInt(GPManager.KeyLanguage, 6); // chosen in the settings
+        SecurityPrefs.SetInt(StoreKeys.Language, 6); // chosen in the settings
         Assert.Equal(6, GPManager.SetDefaultLang());
 
-        SecurityPrefs.SetInt(GPManager.KeyLanguage, -1);
+        SecurityPrefs.SetInt(StoreKeys.Language, -1);
         Assert.Equal(1, GPManager.SetDefaultLang());
-        Assert.Equal(1, SecurityPrefs.GetInt(GPManager.KeyFirstLanguage, -1));
+        Assert.Equal(1, SecurityPrefs.GetInt(StoreKeys.FirstLanguage, -1));
     }
 
     [Fact]

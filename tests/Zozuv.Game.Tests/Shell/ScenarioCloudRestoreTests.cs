@@ -65,7 +65,7 @@ public class ScenarioCloudRestoreTests
         game.WaitForScreen("Main");
         Assert.InRange(SecurityPrefs.GetInt(StoreKeys.LuckyPowerLevel, 0), 1, GameData.POWER_MAX);
 
-        TestGame.Seed(GPManager.KeyLastNtp, GPManager.LocalTime());
+        TestGame.Seed(StoreKeys.LastNetworkTimeDate, GPManager.LocalTime());
         game.PassHubTutorial(); // the restored record may leave a hub tutorial due
         game.StartRunFromHub();
         var stage = game.Host.Require("GameScene").GetComponent<GameScript>()!;

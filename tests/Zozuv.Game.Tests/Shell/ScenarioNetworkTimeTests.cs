@@ -15,7 +15,7 @@ public class ScenarioNetworkTimeTests
     {
         TestGame.Seed(StoreKeys.OpeningState, 1);
         TestGame.Seed(StoreKeys.TutorialState, 1);
-        TestGame.Seed(GPManager.KeyLastNtp, DayClock.ToIntDate(h.LocalNow.AddDays(-3)));
+        TestGame.Seed(StoreKeys.LastNetworkTimeDate, DayClock.ToIntDate(h.LocalNow.AddDays(-3)));
         h.NetworkTime.Answers = false;
     });
 
@@ -30,7 +30,7 @@ public class ScenarioNetworkTimeTests
         return stage;
     }
 
-    static int FreeGems => SecurityPrefs.GetInt(GPManager.KeyFreeGem, 0);
+    static int FreeGems => SecurityPrefs.GetInt(StoreKeys.FreeGems, 0);
 
     [Fact]
     public void Start_up_asks_the_network_and_keeps_its_answer_on_the_frame_it_arrives_so_the_first_run_pays()
@@ -40,7 +40,7 @@ public class ScenarioNetworkTimeTests
         game.Host.Frames(5);
         game.Host.NetworkTime.Answer();
         game.Host.Frames(1);
-        Assert.Equal(GPManager.LocalTime(), SecurityPrefs.GetInt(GPManager.KeyLastNtp, 0));
+        Assert.Equal(GPManager.LocalTime(), SecurityPrefs.GetInt(StoreKeys.LastNetworkTimeDate, 0));
 
         game.WaitForScreen("Main");
         var stage = RunLostToAGhost(game);
@@ -76,7 +76,7 @@ public class ScenarioNetworkTimeTests
     [Fact]
     public void Each_hub_build_asks_when_the_last_answer_has_grown_old_and_a_failure_is_not_asked_again_for_a_minute()
     {
-        var game = TestGame.Boot(h => { TestGame.Seed(StoreKeys.OpeningState, 1); TestGame.Seed(GPManager.KeyLastNtp, GPManager.LocalTime()); });
+        var game = TestGame.Boot(h => { TestGame.Seed(StoreKeys.OpeningState, 1); TestGame.Seed(StoreKeys.LastNetworkTimeDate, GPManager.LocalTime()); });
         game.WaitForScreen("Main");
         var hub = game.Host.Require("MainScene").GetComponent<Zozuv.Game.Hub.MainScene>()!;
         Assert.Equal(0, game.Host.NetworkTime.Queries);
@@ -93,6 +93,6 @@ public class ScenarioNetworkTimeTests
         game.Host.Advance(31);
         hub.InitMain();
         Assert.Equal(2, game.Host.NetworkTime.Queries);
-        Assert.Equal(GPManager.LocalTime(), SecurityPrefs.GetInt(GPManager.KeyLastNtp, 0));
+        Assert.Equal(GPManager.LocalTime(), SecurityPrefs.GetInt(StoreKeys.LastNetworkTimeDate, 0));
     }
 }

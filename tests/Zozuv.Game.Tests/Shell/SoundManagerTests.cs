@@ -63,7 +63,7 @@ public class SoundManagerTests
         sound.MuteBGM(true);
         Assert.False(host.NullAudio.MusicPlaying);
         Assert.False(SoundManager.IsBGMOn());
-        Assert.Equal(1, SecurityPrefs.GetInt(SoundManager.KeyMuteBGM, 0));
+        Assert.Equal(1, SecurityPrefs.GetInt(StoreKeys.MusicMuted, 0));
         Assert.True(store.SaveCount > saves);
 
         sound.PlayBGM(2, 0.4f); // music off: nothing changes
@@ -78,7 +78,7 @@ public class SoundManagerTests
     [Fact]
     public void Any_stored_value_but_zero_switches_music_off()
     {
-        var (host, sound) = Make(before: () => SecurityPrefs.SetInt(SoundManager.KeyMuteBGM, 2));
+        var (host, sound) = Make(before: () => SecurityPrefs.SetInt(StoreKeys.MusicMuted, 2));
         sound.PlayBGM(0, 0.4f);
         Assert.Equal(0, host.NullAudio.MusicStarts);
     }

@@ -80,7 +80,7 @@ public class GameScriptDeathTests
     [Fact]
     public void A_fused_little_dog_leaps_in_before_play_and_is_knocked_off_at_death()
     {
-        var f = new StageFixture(level: 12, prefs: () => SecurityPrefs.SetInt(MiniDogManager.LuckyFusionKey, 3));
+        var f = new StageFixture(level: 12, prefs: () => SecurityPrefs.SetInt(StoreKeys.LuckyFusedMiniDog, 3));
         var fusion = f.Game.MyMiniDogFusion!;
         Assert.True(fusion.GameObject.ActiveSelf);
         Assert.Equal(1, fusion.FusionState);
@@ -118,7 +118,7 @@ public class GameScriptDeathTests
     [Fact]
     public void A_win_keeps_the_music_shows_the_dogs_own_look_and_celebrates_two_seconds_later()
     {
-        var f = new StageFixture(GameScript.GameMode_LevelOne, prefs: () => SecurityPrefs.SetInt(MiniDogManager.LuckyFusionKey, 1));
+        var f = new StageFixture(GameScript.GameMode_LevelOne, prefs: () => SecurityPrefs.SetInt(StoreKeys.LuckyFusedMiniDog, 1));
         f.Host.RunUntil(() => f.GI.CurrLevelData != null, 240, "the little dog has merged and play starts");
         var music = f.Game.MySoundManager!.CurrBGMID;
         f.Game.SetGameState(GameScript.GameState.GameState_GameOver);

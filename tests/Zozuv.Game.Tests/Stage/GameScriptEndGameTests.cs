@@ -16,7 +16,7 @@ public class GameScriptEndGameTests
         var f = new StageFixture(mode, level: 5, prefs: () =>
         {
             SecurityPrefs.SetInt(StoreKeys.PlayedDog, dog);
-            SecurityPrefs.SetInt(GPManager.KeyLastNtp, GPManager.LocalTime());
+            SecurityPrefs.SetInt(StoreKeys.LastNetworkTimeDate, GPManager.LocalTime());
             prefs?.Invoke();
         });
         var quests = new GameObject("ZVQuestManager", scene: f.Host.ActiveScene).AddComponent<ZVQuestManager>();
@@ -86,18 +86,18 @@ public class GameScriptEndGameTests
         f.GI.FoodBadSmashed[3] = 6; // six of food 203 kicked: they count as kicks, not as losses
         EndRun(f, cause);
         for (var i = 0; i < 10; i++) Assert.Equal(i == key ? 1 : 0, Get(GameScript.BadFoodTotals[i]));
-        Assert.Equal(6, Get(GameScript.TotalBadKicked));
+        Assert.Equal(6, Get(StoreKeys.TotalBadKicked));
     }
 
     [Fact]
     public void Gold_pays_its_whole_part_and_stops_at_the_bound()
     {
-        var f = Stage(prefs: () => { SecurityPrefs.SetInt(StoreKeys.Gold, 1000); SecurityPrefs.SetInt(GameScript.TotalGold, GameData.PROFIT_MAX - 50); });
+        var f = Stage(prefs: () => { SecurityPrefs.SetInt(StoreKeys.Gold, 1000); SecurityPrefs.SetInt(StoreKeys.TotalGold, GameData.PROFIT_MAX - 50); });
         f.UntilPlay();
         f.GI.Coin = 123.9f;
         EndRun(f, 999);
         Assert.Equal(1123, Get(StoreKeys.Gold));
-        Assert.Equal(GameData.PROFIT_MAX, Get(GameScript.TotalGold));
+        Assert.Equal(GameData.PROFIT_MAX, Get(StoreKeys.TotalGold));
         Assert.Equal(GameData.PROFIT_MAX, Games(f).Scores[GameScript.LeaderboardGold]);
     }
 
@@ -119,13 +119,13 @@ public class GameScriptEndGameTests
         EndRun(f, 200);
         Assert.Equal(3, Get(StoreKeys.EatenFood102));
         Assert.Equal(1, Get(StoreKeys.EatenFood106));
-        Assert.Equal(4, Get(GameScript.TotalGoodEaten));
-        Assert.Equal(2, Get(GameScript.TotalGhosts));
-        Assert.Equal(40, Get(GameScript.BestComboEver));
-        Assert.True(Get(GameScript.TotalPlaySeconds) >= 61);
-        Assert.Equal(1, Get(GameScript.TotalAngelSaves));
-        Assert.Equal(7, Get(GameScript.KeyComboChainValue));
-        Assert.Equal(1, Get(Achievement.LuckyMotionKey(0))); // the bomb's motion is unlocked by the loss
+        Assert.Equal(4, Get(StoreKeys.TotalGoodEaten));
+        Assert.Equal(2, Get(StoreKeys.TotalGhosts));
+        Assert.Equal(40, Get(StoreKeys.BestComboEver));
+        Assert.True(Get(StoreKeys.TotalPlaySeconds) >= 61);
+        Assert.Equal(1, Get(StoreKeys.TotalAngelSaves));
+        Assert.Equal(7, Get(StoreKeys.ComboChainValue));
+        Assert.Equal(1, Get(StoreKeys.LuckyMotion(0))); // the bomb's motion is unlocked by the loss
         Assert.True(store.SaveCount > saves);
         Assert.Equal(40, Games(f).Scores[GameScript.LeaderboardCombo]);
         Assert.True(Games(f).Scores.ContainsKey(GameScript.LeaderboardStar));
@@ -147,7 +147,7 @@ public class GameScriptEndGameTests
         Assert.Equal(3, ZVQuestManager.GetQuestValue(10002));
         Assert.Equal(40, ZVQuestManager.GetQuestValue(20003));
         Assert.Equal(5, Get(StoreKeys.LuckyBestStage));
-        foreach (var key in new[] { StoreKeys.LuckyBestRunGhosts, StoreKeys.LuckyBestRunGold, GameScript.TotalGold, GameScript.TotalGhosts, StoreKeys.LostToFood204, GameScript.TotalBadKicked })
+        foreach (var key in new[] { StoreKeys.LuckyBestRunGhosts, StoreKeys.LuckyBestRunGold, StoreKeys.TotalGold, StoreKeys.TotalGhosts, StoreKeys.LostToFood204, StoreKeys.TotalBadKicked })
             Assert.Equal(0, Get(key));
         Assert.Empty(Games(f).Scores);
         Assert.True(store.SaveCount > saves);
@@ -184,7 +184,7 @@ public class GameScriptEndGameTests
         Assert.Equal(GameData.PLZ_DO_NOT_EDIT_FREEGEM_FIRSTPLAY, Get(StoreKeys.FreeGems));
 
         f.Host.ShiftLocalClock(TimeSpan.FromDays(1));
-        SecurityPrefs.SetInt(GPManager.KeyLastNtp, GPManager.LocalTime());
+        SecurityPrefs.SetInt(StoreKeys.LastNetworkTimeDate, GPManager.LocalTime());
         f.Game.InitGame();
         EndRun(f, 999);
         Assert.Equal(2 * GameData.PLZ_DO_NOT_EDIT_FREEGEM_FIRSTPLAY, Get(StoreKeys.FreeGems));
@@ -209,7 +209,7 @@ public class GameScriptEndGameTests
     {
         _ = Stage(GameScript.GameMode_Event);
         for (var i = 0; i < 4; i++) GameScript.AddDungeonClear();
-        Assert.Equal(3, Get(GameScript.KeyEventDungeonClear));
-        Assert.Equal(1, Get(GameScript.KeyEventDungeonReward));
+        Assert.Equal(3, Get(StoreKeys.XMasDungeonClear));
+        Assert.Equal(1, Get(StoreKeys.XMasDungeonReward));
     }
 }

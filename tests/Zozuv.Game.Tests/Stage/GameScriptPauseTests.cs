@@ -1,3 +1,4 @@
+using Zozuv.Game.Data;
 using System.Numerics;
 using Zozuv.Engine.Input;
 using Zozuv.Game.Stage;
@@ -169,7 +170,7 @@ public class GameScriptPauseTests
         Assert.Equal(1, f.Host.Clock.TimeScale);
         f.Host.Advance(GameScript.EndGameWait + 1);
         Assert.False(f.Game.IsResultWindowActive());
-        Assert.Equal(0, Zozuv.Game.Data.SecurityPrefs.GetInt(GameScript.KeyGold, 0));
+        Assert.Equal(0, Zozuv.Game.Data.SecurityPrefs.GetInt(StoreKeys.Gold, 0));
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public class ScenarioEndRunTests
     {
         var game = TestGame.Boot(_ => { TestGame.Seed(StoreKeys.OpeningState, 1); TestGame.Seed(StoreKeys.TutorialState, 1); });
         game.WaitForScreen("Main");
-        TestGame.Seed(GPManager.KeyLastNtp, GPManager.LocalTime());
+        TestGame.Seed(StoreKeys.LastNetworkTimeDate, GPManager.LocalTime());
         game.StartRunFromHub();
         var stage = game.Host.Require("GameScene").GetComponent<GameScript>()!;
         game.Host.RunUntil(() => stage.GI.CurrGameState == GameScript.GameState.GameState_Play, 240, "level 1 starts");
@@ -100,8 +100,8 @@ public class ScenarioEndRunTests
     {
         var game = TestGame.Boot(_ => { TestGame.Seed(StoreKeys.OpeningState, 1); TestGame.Seed(StoreKeys.TutorialState, 1); });
         game.WaitForScreen("Main");
-        TestGame.Seed(GPManager.KeyLastNtp, GPManager.LocalTime());
-        if (fused) TestGame.Seed(Zozuv.Game.Data.MiniDogManager.LuckyFusionKey, 3);
+        TestGame.Seed(StoreKeys.LastNetworkTimeDate, GPManager.LocalTime());
+        if (fused) TestGame.Seed(StoreKeys.LuckyFusedMiniDog, 3);
         game.StartRunFromHub();
         var stage = game.Host.Require("GameScene").GetComponent<GameScript>()!;
         if (fused) game.Host.RunUntil(() => stage.MyMiniDogFusion!.FusionState == 0, 240, "the little dog merges");

@@ -21,7 +21,7 @@ public class ScenarioResultWindowTests
         {
             SecurityPrefs.SetInt(StoreKeys.PlayedDog, dog);
             SecurityPrefs.SetInt(StoreKeys.LuckyPowerLevel, power);
-            SecurityPrefs.SetInt(GPManager.KeyLastNtp, GPManager.LocalTime());
+            SecurityPrefs.SetInt(StoreKeys.LastNetworkTimeDate, GPManager.LocalTime());
             SecurityPrefs.SetInt(StoreKeys.LastRewardAdvertDate, GPManager.LocalTime()); // today's count is the seeded one
             prefs?.Invoke();
         });
@@ -75,7 +75,7 @@ public class ScenarioResultWindowTests
             SecurityPrefs.SetInt(StoreKeys.LuckyBestRunGold, 80);  // gold: the run equals it
             SecurityPrefs.SetInt(StoreKeys.LuckyBestRunGhosts, 3);    // ghosts: the run beats it by 1
             SecurityPrefs.SetInt(StoreKeys.LuckyBestRunGoodFoods, 9);   // good food: the run falls short
-            SecurityPrefs.SetInt(GameScript.BestComboEver, 12); // combo: 40 beats it by 28
+            SecurityPrefs.SetInt(StoreKeys.BestComboEver, 12); // combo: 40 beats it by 28
         });
         EndRun(f, () =>
         {
@@ -158,7 +158,7 @@ public class ScenarioResultWindowTests
         Assert.Equal(0, f.Game.MyUIEffectManager.EffectList.Count(e => e.ActiveSelf));
 
         f.Host.ShiftLocalClock(TimeSpan.FromDays(1));
-        SecurityPrefs.SetInt(GPManager.KeyLastNtp, GPManager.LocalTime());
+        SecurityPrefs.SetInt(StoreKeys.LastNetworkTimeDate, GPManager.LocalTime());
         f.Game.InitGame();
         EndRunAndSettle(f);
         Assert.True(firstPlay.GameObject.ActiveSelf);
@@ -437,7 +437,7 @@ public class ScenarioResultWindowTests
             prefs?.Invoke();
         });
         game.WaitForScreen("Main");
-        TestGame.Seed(GPManager.KeyLastNtp, GPManager.LocalTime());
+        TestGame.Seed(StoreKeys.LastNetworkTimeDate, GPManager.LocalTime());
         GameScript.SetGameMode(mode);
         game.SceneManager.ShowGameScene();
         game.WaitForScreen("Game");

@@ -158,17 +158,17 @@ public sealed partial class ZVQuestManager : Component
     bool RunDueResets()
     {
         var ran = false;
-        if (GPManager.CheckFreeDate(SecurityPrefs.GetInt(KeyDayReset, 0), false))
+        if (GPManager.CheckFreeDate(SecurityPrefs.GetInt(StoreKeys.QuestDayReset, 0), false))
         {
             ran = true;
             foreach (var q in DayQuestList!) Clear(q.QuestData.QuestID);
-            SecurityPrefs.SetInt(KeyDayReset, GPManager.LocalTime());
+            SecurityPrefs.SetInt(StoreKeys.QuestDayReset, GPManager.LocalTime());
         }
-        if (GPManager.CheckFreeDate(SecurityPrefs.GetInt(KeyWeekReset, 0), true))
+        if (GPManager.CheckFreeDate(SecurityPrefs.GetInt(StoreKeys.QuestWeekReset, 0), true))
         {
             ran = true;
             foreach (var q in WeekQuestList!) Clear(q.QuestData.QuestID);
-            SecurityPrefs.SetInt(KeyWeekReset, GPManager.LocalTime());
+            SecurityPrefs.SetInt(StoreKeys.QuestWeekReset, GPManager.LocalTime());
         }
         return ran;
     }

@@ -32,7 +32,7 @@ public sealed class ZVQuestManagerTests
         public void Pass(TimeSpan by)
         {
             Host.ShiftLocalClock(by);
-            SecurityPrefs.SetInt(GPManager.KeyLastNtp, GPManager.LocalTime());
+            SecurityPrefs.SetInt(StoreKeys.LastNetworkTimeDate, GPManager.LocalTime());
         }
 
         public ZVQuestData Data(int id) => Quests.FindQuest(id)!.QuestData;
