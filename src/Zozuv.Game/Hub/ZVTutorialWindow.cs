@@ -146,6 +146,9 @@ public sealed partial class ZVTutorialWindow : Component
         }
     }
 
+    // The highlight follows its target every frame: the frames' list is kept between frames.
+    readonly List<Sprite> frames = new();
+
     void PlaceTargetArea(Vector3 at, float width, float height)
     {
         if (TargetArea == null) return;
@@ -153,8 +156,8 @@ public sealed partial class ZVTutorialWindow : Component
         TargetArea.Height = (int)MathF.Round(height);
         TargetArea.Transform.Position = at;
         // The glow frames and the steady frame take the target's size; the glows then grow past it by scale.
-        foreach (var g in TargetArea.GameObject.GetComponentsInChildren<Sprite>(includeInactive: true))
-            (g.Width, g.Height) = (TargetArea.Width, TargetArea.Height);
+        TargetArea.GameObject.GetComponentsInChildren(frames, includeInactive: true);
+        foreach (var g in frames) (g.Width, g.Height) = (TargetArea.Width, TargetArea.Height);
         if (Shade.Count < 4) return;
         float w = DrawList.Width + 80, h = DrawList.Height + 80, l = at.X - width / 2, r = at.X + width / 2, b = at.Y - height / 2, t = at.Y + height / 2;
         Cover(Shade[0], -w / 2, w / 2, t, h / 2);
