@@ -82,6 +82,15 @@ public sealed class AnimationState
     readonly Stack<TrackEntry> spare = new();
     int updating;
 
+    /// <summary>Back to what a new state is: nothing playing, no handlers, normal speed.</summary>
+    internal void ResetAsNew()
+    {
+        ClearTracks();
+        Complete = null;
+        Event = null;
+        TimeScale = 1;
+    }
+
     TrackEntry Entry(Animation a, bool loop, float delay) =>
         spare.Count > 0 ? spare.Pop().Reuse(a, loop, delay) : new TrackEntry(a, loop, delay);
 
