@@ -31,6 +31,7 @@ public sealed class MonoGameAudio(string soundFolder, ServiceLog serviceLog, Gam
     readonly List<string> effectIds = new();
     readonly SoundEffectInstance?[] voices = new SoundEffectInstance?[IAudioBackend.EffectVoices];
     readonly long[] voiceStarted = new long[IAudioBackend.EffectVoices];
+    readonly SoundEffect?[] voiceSound = new SoundEffect?[IAudioBackend.EffectVoices];
     long playCount;
     bool silent;
     SoundEffectInstance? music;
@@ -130,7 +131,7 @@ public sealed class MonoGameAudio(string soundFolder, ServiceLog serviceLog, Gam
 
     public void PlayEffect(string clip, float volume, float rate)
     {
-        serviceLog.Write("audio", "effect", new { clip, volume, rate });
+        serviceLog.WriteEffect("audio", "effect", clip, volume, rate);
         // Played many times a second in a run: a static handler with its state passed in makes no closure.
         Guard((clip, volume, rate), static (self, s) => self.StartVoice(s.clip, s.volume, s.rate));
     }
@@ -140,8 +141,16 @@ public sealed class MonoGameAudio(string soundFolder, ServiceLog serviceLog, Gam
         var effect = FileOf(clip);
         if (effect == null) return;
         var slot = FreeVoice();
-        voices[slot]?.Dispose();
-        var voice = effect.CreateInstance();
+        // A voice that last played this same sound plays it again: a run plays a few sounds many times a second,
+        // and a new instance for each would be garbage every time.
+        var voice = voices[slot];
+        if (voice == null || voiceSound[slot] != effect)
+        {
+            voice?.Dispose();
+            voice = effect.CreateInstance();
+            voiceSound[slot] = effect;
+        }
+        else voice.Stop();
         voice.Volume = Clamp01(volume);
         voice.Pitch = PitchOf(rate);
         voices[slot] = voice;
@@ -155,7 +164,7 @@ public sealed class MonoGameAudio(string soundFolder, ServiceLog serviceLog, Gam
         effectIds.Clear();
         Guard(() =>
         {
-            for (var i = 0; i < voices.Length; i++) { voices[i]?.Dispose(); voices[i] = null; }
+            for (var i = 0; i < voices.Length; i++) { voices[i]?.Dispose(); voices[i] = null; voiceSound[i] = null; }
         });
     }
 
