@@ -123,8 +123,10 @@ public static class SettingsAssembly
             hub.SettingWindowLanguageButtons.Add(b);
         }
 
-        IconButton(hub, t, "RateBtn", "kit_button_green", "star", TextRate, new Vector2(0, -186), 320, 66, hub.rateApp, 26);
-        hub.SettingWindowInAgreeIcon = IconButton(hub, t, "TermsBtn", "kit_button", "open-book", TextTerms, new Vector2(-300, -186), 190, 66,
+        // The rating button is centred alone; beside the terms button (Korean only) the pair is centred.
+        hub.SettingWindowRateButton = IconButton(hub, t, "RateBtn", "kit_button_green", "star", TextRate, new Vector2(0, -186), 320, 66, hub.rateApp, 26).GameObject;
+        (hub.SettingWindowRateAlone, hub.SettingWindowRateBesideTerms) = (0, 110);
+        hub.SettingWindowInAgreeIcon = IconButton(hub, t, "TermsBtn", "kit_button", "open-book", TextTerms, new Vector2(-160, -186), 190, 66,
             hub.OnClickAgreeWindow, 24).GameObject;
         BuildTermsWindow(hub, panel.Transform);
     }

@@ -92,12 +92,17 @@ public class ScenarioSettingsWindowTests
         for (var i = 0; i < MainScene.LanguageCount; i++)
             Assert.Equal(i == code ? hub.SettingWindowLanguageColor_Selected : hub.SettingWindowLanguageColor_Deselected,
                 hub.SettingWindowLanguageButtons[i]!.NormalColor);
-        // The terms button is offered in Korean only.
-        Assert.Equal(code == MainScene.TermsLanguage, hub.SettingWindowInAgreeIcon!.ActiveInHierarchy);
+        // The terms button is offered in Korean only; the rating button then moves over so the pair stays centred.
+        var terms = code == MainScene.TermsLanguage;
+        Assert.Equal(terms, hub.SettingWindowInAgreeIcon!.ActiveInHierarchy);
+        Assert.Equal(terms ? hub.SettingWindowRateBesideTerms : hub.SettingWindowRateAlone, hub.SettingWindowRateButton!.Transform.LocalPosition.X);
 
         var again = TestGame.Boot(store: game.Store);
         again.WaitForScreen("Main");
         Assert.Equal(shop, again.Hub.MainBtn[4]!.Text);
+
+        game.TapObject(Body + "LanguageEN");
+        Assert.Equal((false, hub.SettingWindowRateAlone), (hub.SettingWindowInAgreeIcon.ActiveInHierarchy, hub.SettingWindowRateButton.Transform.LocalPosition.X));
     }
 
     /// <summary>Every control of these windows (in Korean, so the settings show their terms button) sits inside the
