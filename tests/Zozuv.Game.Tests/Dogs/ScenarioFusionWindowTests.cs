@@ -103,4 +103,28 @@ public class ScenarioFusionWindowTests
         w.OnClickFusionMiniDog(3);
         Assert.Equal((-1, -1), Keys());
     }
+    [Theory]
+    [InlineData(1, 4, -20f)] // little dogs 0 .. 4 stand above the big dogs: the line starts below their point
+    [InlineData(0, 7, 20f)]  // 5 .. 10 stand below: it starts above theirs
+    public void The_link_line_runs_from_the_little_dog_to_its_big_dogs_button_and_tints_both_buttons(int big, int mini, float shift)
+    {
+        var (f, _) = OpenFusion(true, null, 4, 7);
+        Tap(f, "BigDog" + big);
+        Tap(f, "MiniDog" + mini);
+        var w = f.Hub.MyDogManager!.MyFusionWindow!;
+        var line = big == 0 ? w.FusionLuckyActiveLine! : w.FusionLackActiveLine!;
+        var from = w.SkeletonMiniDogObj[mini]!.Transform.Position + w.FusionMiniDogCircleOffset + new System.Numerics.Vector3(0, shift, 0);
+        var to = w.ButtonBigDogObj[big]!.Transform.Position;
+        var mid = line.Transform.Position;
+        Assert.Equal((from.X + to.X) / 2, mid.X, 2);
+        Assert.Equal((from.Y + to.Y) / 2, mid.Y, 2);
+        var length = (int)System.Numerics.Vector2.Distance(new(from.X, from.Y), new(to.X, to.Y));
+        Assert.Equal((length, length), (line.FusionSprite_0!.Width, line.FusionSprite_1!.Width));
+        f.Host.Advance(0.3f);
+        Assert.Equal(1f, line.Alpha, 3);
+        Assert.Equal(w.FusionColor, w.ButtonBigDogObj[big]!.NormalColor);
+        Assert.Equal(w.FusionNotColor, w.ButtonBigDogObj[1 - big]!.NormalColor);
+        Assert.Equal(w.FusionColor, w.ButtonMiniDogObj[mini]!.NormalColor);
+        Assert.Equal(w.FusionMiniDogBtnDisableColor, w.ButtonMiniDogObj[0]!.NormalColor);
+    }
 }
