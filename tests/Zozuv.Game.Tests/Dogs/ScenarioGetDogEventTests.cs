@@ -50,6 +50,7 @@ public class ScenarioGetDogEventTests
         f.Host.RunUntil(() => f.Yard.IsNameWindowOpen, 60 * 3, "the naming window opens");
         Assert.Equal(5f, f.Host.Clock.Time - start, 0.05f);
         Assert.True(f.Yard.BoxMiniDog!.GameObject.ActiveInHierarchy);
+        Assert.Contains("Mango", f.Host.DrawnTexts()); // the empty box shows the default name as its hint
 
         f.Hub.Give_Reward_LittleDog(5); // a grant during the event neither restarts it nor hides this naming
         Assert.True(f.Yard.IsNameWindowOpen);
