@@ -44,7 +44,7 @@ public static class BasketAssembly
         dog.SetActive(false);
 
         // The paw peeks over the rim where the dog's front paws rest once it stands up in the basket.
-        var paw = Sprite(t, "BoxDogHand", "minidog_paw_0", BasketSpot + new Vector3(38, 104, 0), new Vector2(70, 70), 25);
+        var paw = Sprite(t, "BoxDogHand", "minidog_paw_0", BasketSpot + new Vector3(38, 96, 0), new Vector2(70, 70), 25);
         paw.Transform.LocalRotationZ = -12;
         yard.BoxDogHand = paw;
         paw.GameObject.SetActive(false);

@@ -1,3 +1,4 @@
+using Zozuv.Engine.Render;
 using Zozuv.Engine.Storage;
 using Zozuv.Engine.UI;
 using Zozuv.Game.Data;
@@ -104,13 +105,13 @@ public class ScenarioFusionWindowTests
         Assert.Equal((-1, -1), Keys());
     }
     [Theory]
-    [InlineData(1, 4, -20f)] // little dogs 0 .. 4 stand above the big dogs: the line starts below their point
-    [InlineData(0, 7, 20f)]  // 5 .. 10 stand below: it starts above theirs
-    public void The_link_line_runs_from_the_little_dog_to_its_big_dogs_button_and_tints_both_buttons(int big, int mini, float shift)
+    [InlineData(1, 4, -20f, false)] // little dogs 0 .. 4 stand above the big dogs: the line starts below their point
+    [InlineData(0, 7, 20f, true)]   // 5 .. 10 stand below: it starts above theirs
+    public void The_link_line_runs_from_the_little_dog_to_its_big_dogs_button_and_tints_both_buttons(int big, int mini, float shift, bool miniFirst)
     {
         var (f, _) = OpenFusion(true, null, 4, 7);
-        Tap(f, "BigDog" + big);
-        Tap(f, "MiniDog" + mini);
+        if (miniFirst) { Tap(f, "MiniDog" + mini); Tap(f, "BigDog" + big); }
+        else { Tap(f, "BigDog" + big); Tap(f, "MiniDog" + mini); }
         var w = f.Hub.MyDogManager!.MyFusionWindow!;
         var line = big == 0 ? w.FusionLuckyActiveLine! : w.FusionLackActiveLine!;
         var from = w.SkeletonMiniDogObj[mini]!.Transform.Position + w.FusionMiniDogCircleOffset + new System.Numerics.Vector3(0, shift, 0);
@@ -122,9 +123,11 @@ public class ScenarioFusionWindowTests
         Assert.Equal((length, length), (line.FusionSprite_0!.Width, line.FusionSprite_1!.Width));
         f.Host.Advance(0.3f);
         Assert.Equal(1f, line.Alpha, 3);
-        Assert.Equal(w.FusionColor, w.ButtonBigDogObj[big]!.NormalColor);
-        Assert.Equal(w.FusionNotColor, w.ButtonBigDogObj[1 - big]!.NormalColor);
-        Assert.Equal(w.FusionColor, w.ButtonMiniDogObj[mini]!.NormalColor);
-        Assert.Equal(w.FusionMiniDogBtnDisableColor, w.ButtonMiniDogObj[0]!.NormalColor);
+        // The colour the card is drawn in, also for a card pressed before the fusion tinted it.
+        static Color Drawn(Button b) => b.HitWidget!.Color * b.HitWidget.StateTint;
+        Assert.Equal(w.FusionColor, Drawn(w.ButtonBigDogObj[big]!));
+        Assert.Equal(w.FusionNotColor, Drawn(w.ButtonBigDogObj[1 - big]!));
+        Assert.Equal(w.FusionColor, Drawn(w.ButtonMiniDogObj[mini]!));
+        Assert.Equal(w.FusionMiniDogBtnDisableColor, Drawn(w.ButtonMiniDogObj[0]!));
     }
 }
