@@ -17,7 +17,7 @@ namespace Zozuv.Engine.Hosting;
 /// <summary>Owns the clock, scenes, scheduler, tweens, skeletons, physics, input and the draw list, and runs
 /// one frame in a fixed order: input, physics steps (integrate, then each FixedUpdate), updates, due delayed
 /// calls and routines, tweens, skeletons, late updates, removals and scene changes, then the draw list.</summary>
-public class GameHost
+public partial class GameHost
 {
     [ThreadStatic] static GameHost? current;
 
@@ -137,6 +137,7 @@ public class GameHost
         current = this;
         if (!sceneBuilders.TryGetValue(name, out var build)) throw new ArgumentException($"No scene named '{name}' is registered.");
         pendingScene = null;
+        DropSceneLoad();
         ActiveScene.DestroyAll();
         var scene = new Scene(name, this);
         ActiveScene = scene;
@@ -189,6 +190,7 @@ public class GameHost
         for (var i = 0; i < destroyQueue.Count; i++) GameObject.DestroyImmediate(destroyQueue[i]);
         destroyQueue.Clear();
         if (pendingScene != null) LoadSceneNow(pendingScene);
+        AdvanceSceneLoad();
 
         BuildDrawList();
         FrameDrawn?.Invoke();
@@ -216,7 +218,7 @@ public class GameHost
         foreach (var c in startBatch)
         {
             if (c.IsDestroyed || c.IsStarted) continue;
-            if (!c.IsActiveAndEnabled) { pendingStart.Add(c); continue; }
+            if (!c.IsActiveAndEnabled || IsParked(c)) { pendingStart.Add(c); continue; }
             c.IsStarted = true;
             c.Start();
         }
