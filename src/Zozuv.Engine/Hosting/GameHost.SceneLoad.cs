@@ -69,6 +69,7 @@ public partial class GameHost
         load.StepFrame = Clock.FrameCount;
         if (load.Built == null)
         {
+            LoadingInLastFrame = true;
             Build(load);
             load.Progress = SceneBuiltProgress;
             return;
@@ -85,6 +86,7 @@ public partial class GameHost
         }
         if (Clock.FrameCount < load.DoneFrame + 2) return;
         sceneLoad = null;
+        LoadingInLastFrame = switchedInFrame = true;
         ActiveScene.DestroyAll();
         ActiveScene = load.Built;
         scenes[1] = load.Built;

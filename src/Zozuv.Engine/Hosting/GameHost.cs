@@ -124,6 +124,13 @@ public partial class GameHost
 
     public void RegisterScene(string name, Action<Scene> builder) => sceneBuilders[name] = builder;
 
+    /// <summary>True when the last frame built or switched a scene, started a scene it switched to in the frame
+    /// before, or ran a scene load. Its time went on loading, not play: a window should draw the next frame
+    /// rather than catch the time up with extra frames, which would run unseen (a loading screen's whole life,
+    /// or the fade that opens the new scene).</summary>
+    public bool LoadingInLastFrame { get; private set; }
+    bool switchedInFrame;
+
     /// <summary>Switches to a registered scene at the end of the current frame.</summary>
     public void LoadScene(string name)
     {
@@ -138,6 +145,7 @@ public partial class GameHost
         if (!sceneBuilders.TryGetValue(name, out var build)) throw new ArgumentException($"No scene named '{name}' is registered.");
         pendingScene = null;
         DropSceneLoad();
+        LoadingInLastFrame = true;
         ActiveScene.DestroyAll();
         var scene = new Scene(name, this);
         ActiveScene = scene;
@@ -164,6 +172,8 @@ public partial class GameHost
     public void Step(float unscaledDelta)
     {
         current = this;
+        LoadingInLastFrame = switchedInFrame;
+        switchedInFrame = false;
         Clock.BeginFrame(unscaledDelta);
         Input.BeginFrame(dispatch ??= Dispatch);
 
@@ -189,8 +199,9 @@ public partial class GameHost
         // By index: an OnDisable or OnDestroy may queue further objects, which go in this same frame.
         for (var i = 0; i < destroyQueue.Count; i++) GameObject.DestroyImmediate(destroyQueue[i]);
         destroyQueue.Clear();
-        if (pendingScene != null) LoadSceneNow(pendingScene);
+        if (pendingScene != null) { LoadSceneNow(pendingScene); switchedInFrame = true; }
         AdvanceSceneLoad();
+        if (sceneLoad != null) LoadingInLastFrame = true;
 
         BuildDrawList();
         FrameDrawn?.Invoke();

@@ -65,6 +65,7 @@ public class SceneLoadTests
             Assert.Equal(updates + 1, current.Updates); // the running scene carries on
             Assert.Null(host.Find("InNext"));          // nothing of the next one is found, runs or draws
             Assert.DoesNotContain(host.DrawnSprites(), s => NextArt.Contains(s));
+            Assert.True(host.LoadingInLastFrame, "a window would catch a loading frame up unseen");
             if (load.Progress >= GameHost.SceneBuiltProgress) art.ReadyOneMore();
         }
         Assert.Equal("Next", host.ActiveScene.Name);
@@ -80,6 +81,9 @@ public class SceneLoadTests
         host.Frames();
         Assert.Equal((1, 1), (next.Starts, next.Updates));
         Assert.Contains(NextArt[0], host.DrawnSprites());
+        Assert.True(host.LoadingInLastFrame); // the new scene's first frame starts it: still loading work
+        host.Frames();
+        Assert.False(host.LoadingInLastFrame);
     }
 
     [Fact]
