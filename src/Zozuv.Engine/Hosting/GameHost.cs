@@ -16,7 +16,8 @@ namespace Zozuv.Engine.Hosting;
 
 /// <summary>Owns the clock, scenes, scheduler, tweens, skeletons, physics, input and the draw list, and runs
 /// one frame in a fixed order: input, physics steps (integrate, then each FixedUpdate), updates, due delayed
-/// calls and routines, tweens, skeletons, late updates, removals and scene changes, then the draw list.</summary>
+/// calls and routines, tweens, skeletons, late updates, removals and scene changes (a switch, then one step of
+/// a running scene load), then the draw list.</summary>
 public partial class GameHost
 {
     [ThreadStatic] static GameHost? current;

@@ -18,6 +18,9 @@ public static class LoadingAssembly
 
     public static void Build(Scene scene)
     {
+        // Scripts see this screen until the next scene's own hooks replace these.
+        scene.Host!.Automation.ScreenName = () => GameApp.LoadingSceneName;
+        scene.Host.Automation.OpenWindows = () => [];
         var ui = new GameObject("LoadingUI", scene: scene).AddComponent<UIRoot>();
         var t = ui.Transform;
         UIBuild.Sprite(t, "Background", Background, 1136, 640, 0);
