@@ -44,8 +44,8 @@ def backdrop():
                              ("seedling", 330, 575, 38, 0), ("tulip", 860, 600, 44, 10), ("bone", 960, 590, 48, 24),
                              ("four-leaf-clover", 1010, 480, 34, 0), ("cherry-blossom", 150, 478, 30, 0)):
         b += sprite(name, x, y, s, rot=r)
-    # Paw prints trotting across the front hill.
-    for k, (x, y) in enumerate(((250, 520), (300, 532), (800, 540), (850, 528), (900, 540))):
+    # Paw prints trotting across the front hill, under the bar and the percentage.
+    for k, (x, y) in enumerate(((380, 606), (430, 618), (700, 612), (750, 600), (800, 612))):
         b += sprite("paw-prints", x, y, 30, rot=70 + (k % 2) * 20, opacity=.35)
     return b
 

@@ -36,10 +36,12 @@ public static class LoadingAssembly
         bar.ShineColor = HoneyLight;
         bar.Padding = 6;
 
+        var runner = UIBuild.Sprite(bar.Transform, "Runner", "dog-face", 58, 58, 4, new Vector2(-BarWidth / 2f, 4));
+
         var value = UIBuild.Label(t, "Value", "0%", 36, 240, 50, 4, new Vector2(0, -228), Cream);
         value.ShadowColor = Night.WithAlpha(0.55f);
 
         // Its set-up runs as it wakes, so its widgets are handed in first.
-        new GameObject("LoadingScene", scene: scene).AddComponent(new LoadingScene { ScrollBar = bar, ValueText = value, LoadingTip = tip });
+        new GameObject("LoadingScene", scene: scene).AddComponent(new LoadingScene { ScrollBar = bar, ValueText = value, LoadingTip = tip, Runner = runner });
     }
 }

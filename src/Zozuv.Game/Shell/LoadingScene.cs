@@ -17,6 +17,8 @@ public sealed class LoadingScene : Component
     public ScrollBar? ScrollBar;
     public Label? ValueText;
     public Sprite? LoadingTip;
+    /// <summary>A little dog's face that trots along with the end of the bar.</summary>
+    public Sprite? Runner;
 
     public SceneLoadOperation? ao;
     public bool doneLoadingScene;
@@ -44,8 +46,7 @@ public sealed class LoadingScene : Component
     protected override void Awake()
     {
         Host.Log.DebugEnabled = false;
-        if (ScrollBar != null) ScrollBar.BarSize = 0;
-        if (ValueText != null) ValueText.Text = "0%";
+        Show(0, "0%");
         doneLoadingScene = false;
         if (LoadingTip != null) LoadingTip.SpriteName = TipSpritePrefix + Host.Random.Next(1, TipCount + 1).ToString(CultureInfo.InvariantCulture);
         StartCoroutine(LoadAsyncScene());
@@ -75,7 +76,16 @@ public sealed class LoadingScene : Component
 
     void Show(float size, string text)
     {
-        if (ScrollBar != null) ScrollBar.BarSize = size;
+        if (ScrollBar != null)
+        {
+            ScrollBar.BarSize = size;
+            if (Runner != null)
+            {
+                var inside = ScrollBar.Width - 2 * ScrollBar.Padding;
+                var p = Runner.Transform.LocalPosition;
+                Runner.Transform.LocalPosition = p with { X = -inside / 2f + inside * ScrollBar.BarSize };
+            }
+        }
         if (ValueText != null) ValueText.Text = text;
     }
 }
