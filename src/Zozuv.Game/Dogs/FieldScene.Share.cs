@@ -2,6 +2,7 @@ using System.Globalization;
 using Zozuv.Engine.Core;
 using Zozuv.Engine.UI;
 using Zozuv.Game.Data;
+using Zozuv.Game.Hub;
 using Zozuv.Game.Shell;
 
 namespace Zozuv.Game.Dogs;
@@ -16,7 +17,7 @@ public sealed partial class FieldScene
     public const int TextShareMessage = 236, TextShareCommon = 292, TextShareFacebook = 293, TextShareTwitter = 294;
     public const int TextShareFailed = 350, TextShareCommonFailed = 351, TextShareBonus = 108;
 
-    string ShareMessage => GetLocaleText(TextShareMessage) + " " + GPManager.StoreLink;
+    string ShareMessage => GetLocaleText(TextShareMessage) + " " + MainScene.GetAppLink(LangCode);
 
     public void OnClickShareCommon() => Share(0, TextShareCommon, TextShareCommonFailed);
     public void OnClickShareFacebook() => Share(1, TextShareFacebook, TextShareFailed);
@@ -33,7 +34,9 @@ public sealed partial class FieldScene
     public void OnClickShareCompleted()
     {
         if (!GPManager.CheckFreeDate(StoreKeys.FirstShareGemDate)) return;
-        if (GPManager.GiveFreeGem(StoreKeys.FirstShareGemDate, ShareBonusGems) != -1)
+        var shown = CouponText?.Text;
+        var paid = GPManager.GiveFreeGem(StoreKeys.FirstShareGemDate, ShareBonusGems) != -1;
+        if (paid)
         {
             OnClickShowAlram(GetLocaleText(TextShareBonus), "gem", "x " + ShareBonusGems.ToString(CultureInfo.InvariantCulture));
             var from = ShareGemBounsIcon_Common?.Transform.Position ?? GemIconPos;
@@ -41,5 +44,7 @@ public sealed partial class FieldScene
         }
         UpdateValueWindow();
         InitMotions(false);
+        // The counter keeps its old amount until the flying gems arrive, then counts up.
+        if (paid && CouponText != null && shown != null) CouponText.Text = shown;
     }
 }

@@ -299,6 +299,24 @@ public class ScenarioGardenTests
         Assert.Equal(50, g.Gems);
     }
 
+    /// <summary>Gems of the day fly to the counter: it shows the old amount while they are on their way (a toast
+    /// refreshing the screen meanwhile included) and counts up to the new one once they land.</summary>
+    [Theory]
+    [InlineData("toy", 1)]
+    [InlineData("share", 50)]
+    public void The_gem_counter_keeps_its_old_amount_until_the_flying_gems_land_then_counts_up(string source, int gems)
+    {
+        var g = InGarden(lucky: [16]);
+        var counter = g.Field.CouponText!;
+        Assert.Equal("0", counter.Text);
+        if (source == "toy") g.TapToy("Water");
+        else g.Field.OnClickShareCompleted();
+        Assert.Equal(gems, g.Gems);
+        g.Game.Host.Frames(2);
+        Assert.Equal("0", counter.Text);
+        g.Game.Host.RunUntil(() => counter.Text == gems.ToString(System.Globalization.CultureInfo.InvariantCulture), 150, "the counter counts up");
+    }
+
     [Fact]
     public void A_toast_raised_while_the_app_is_paused_is_never_shown()
     {

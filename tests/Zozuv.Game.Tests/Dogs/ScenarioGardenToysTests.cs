@@ -247,4 +247,79 @@ public class ScenarioGardenToysTests
         g.RunUntil(() => g.Dog.PlayingMotionIdx == -1, MotionLeaf.WatchSeconds + 0.2f, "Rodi gives up");
         Assert.False(leaf.bPlay);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_flowers_bee_hides_by_zozuv_and_comes_back_as_he_sniffs_and_rodi_flings_it_up_and_away(int dog)
+    {
+        var g = InGarden(dog, 10);
+        var flower = g.Toy<MotionFlower>("Flower");
+        var bee = flower.Bee!;
+        g.TapToy("Flower");
+        Assert.True(bee.ActiveSelf);
+        if (dog == 1)
+        {
+            g.RunUntil(() => flower.Phase == 3, 8, "the bee reaches Rodi");
+            var body = flower.LeafRigidBody2D!;
+            Assert.Equal("Main_10", g.Anim);
+            Assert.Equal(2, g.Dog.MotionDuration);
+            Assert.Equal(3, body.GravityScale);
+            Assert.Equal(700, body.Velocity.X, 1f);
+            Assert.True(body.Velocity.Y > 400, $"flung upward, vy {body.Velocity.Y}");
+            return;
+        }
+        g.RunUntil(() => !bee.ActiveSelf, 8, "the bee reaches Zozuv's nose");
+        Assert.True(bee.Transform.Position.X < g.Dog.Transform.Position.X - 20);
+        Assert.Equal("Idle", g.Anim);
+        g.T0 = g.Game.Host.Clock.UnscaledTime;
+        g.RunUntil(() => g.Anim == "Main_10", 1, "Zozuv sniffs at the bee");
+        Assert.InRange(g.Now, 0.48f, 0.55f);
+        Assert.True(bee.ActiveSelf);
+        g.RunUntil(() => bee.Transform.Position.X < -100, 3, "the bee wanders off to the left, out of the garden");
+    }
+
+    [Fact]
+    public void The_seed_vanishes_as_it_reaches_rodi_who_plays_at_once_and_it_frees_itself_0_83_s_later()
+    {
+        var g = InGarden(1, 13);
+        var seed = g.Toy<MotionMindle>("Seed");
+        g.TapToy("Seed");
+        Assert.True(seed.bPlay);
+        g.RunUntil(() => seed.Phase == 10, 12, "the seed reaches Rodi");
+        Assert.False(seed.Bee!.ActiveSelf);
+        Assert.Equal("Main_13", g.Anim);
+        g.T0 = g.Game.Host.Clock.UnscaledTime;
+        g.RunUntil(() => !seed.bPlay, 1.2f, "the seed frees itself");
+        Assert.InRange(g.Now, 0.8f, 0.88f);
+        Assert.Equal(13, g.Dog.PlayingMotionIdx);
+    }
+
+    /// <summary>Up high the leaf is blown further from its start column every frame; lower down it is steered onto
+    /// Zozuv, and once he has finished rolling it goes back to its branch instead of hanging in the air.</summary>
+    [Fact]
+    public void The_leaf_drifts_away_up_high_settles_on_zozuv_and_goes_back_to_its_branch_when_he_is_done()
+    {
+        var g = InGarden(0, 9);
+        var leaf = g.Toy<MotionLeaf>("Leaf");
+        var body = leaf.LeafRigidBody2D!;
+        g.TapToy("Leaf");
+        Assert.Equal("Main_9", g.Anim);
+        var high = new List<float>();
+        g.RunUntil(() =>
+        {
+            if (body.Position.Y >= MotionLeaf.HighY) high.Add(body.Velocity.X);
+            return body.Position.Y < MotionLeaf.HighY;
+        }, 3, "the leaf comes down below the tree");
+        Assert.True(high.Count >= 3, $"{high.Count} frames up high");
+        for (var i = 1; i < high.Count; i++) Assert.True(high[i] <= high[i - 1] - leaf.DeltaX + 0.01f, $"frame {i}: {high[i - 1]} then {high[i]}");
+
+        g.RunUntil(() => body.GravityScale == 0, 3, "the leaf settles on the dog");
+        var dog = g.Dog.Transform.Position;
+        Assert.True(MathF.Abs(body.Position.X - dog.X - 20) < 30 && body.Position.Y <= dog.Y + 40, $"settled at {body.Position}");
+        g.RunUntil(() => g.Dog.PlayingMotionIdx == -1, 3, "Zozuv finishes rolling");
+        g.Game.Host.Frames(1);
+        Assert.Equal(leaf.InitPos, leaf.Leaf!.Transform.Position);
+        Assert.Equal(0, body.GravityScale);
+    }
 }
