@@ -14,20 +14,21 @@ public sealed partial class FieldScene
     public GameObject? ShareGemBounsIcon_Facebook, ShareGemBounsIcon_Twitter, ShareGemBounsIcon_Common;
 
     public const int ShareBonusGems = 50;
-    public const int TextShareMessage = 236, TextShareCommon = 292, TextShareFacebook = 293, TextShareTwitter = 294;
+    public const int TextShareMessage = 236, TextSharePermission = 292, TextSharePermissionDeniedTitle = 293, TextSharePermissionDenied = 294;
     public const int TextShareFailed = 350, TextShareCommonFailed = 351, TextShareBonus = 108;
 
     string ShareMessage => GetLocaleText(TextShareMessage) + " " + MainScene.GetAppLink(LangCode);
 
-    public void OnClickShareCommon() => Share(0, TextShareCommon, TextShareCommonFailed);
-    public void OnClickShareFacebook() => Share(1, TextShareFacebook, TextShareFailed);
-    public void OnClickShareTwitter() => Share(2, TextShareTwitter, TextShareFailed);
+    public void OnClickShareCommon() => Share(0, TextShareCommonFailed);
+    public void OnClickShareFacebook() => Share(1, TextShareFailed);
+    public void OnClickShareTwitter() => Share(2, TextShareFailed);
 
-    void Share(int medium, int text, int error)
+    /// <summary>Every medium asks with the same permission texts; only the error text differs.</summary>
+    void Share(int medium, int error)
     {
         if (IsUIWindowActivated()) return;
-        var t = GetLocaleText(text);
-        GPManager.Share(medium, t, t, t, null, OnClickShareCompleted, ShareMessage, GetLocaleText(error));
+        GPManager.Share(medium, GetLocaleText(TextSharePermission), GetLocaleText(TextSharePermissionDeniedTitle),
+            GetLocaleText(TextSharePermissionDenied), null, OnClickShareCompleted, ShareMessage, GetLocaleText(error));
     }
 
     /// <summary>The share sheet reported back: the day's first share pays the bonus.</summary>
@@ -39,7 +40,9 @@ public sealed partial class FieldScene
         if (paid)
         {
             OnClickShowAlram(GetLocaleText(TextShareBonus), "gem", "x " + ShareBonusGems.ToString(CultureInfo.InvariantCulture));
-            var from = ShareGemBounsIcon_Common?.Transform.Position ?? GemIconPos;
+            // The gems leave from the toast's gem: the share buttons sit in the top bar, and from there the
+            // flights' hop would carry them out of sight.
+            var from = (AlramWindowIcon?.Transform ?? ShareGemBounsIcon_Common?.Transform)?.Position ?? GemIconPos;
             PlayGemEffect(from, GemIconPos, ShareBonusGems);
         }
         UpdateValueWindow();
