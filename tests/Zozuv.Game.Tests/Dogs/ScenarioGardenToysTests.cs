@@ -158,6 +158,32 @@ public class ScenarioGardenToysTests
     }
 
     [Fact]
+    public void A_ghost_let_go_over_the_gardens_buttons_goes_home_and_lets_go_of_the_dog()
+    {
+        var g = InGarden(0, 17);
+        var ghost = g.Toy<MotionGhost>("Ghost");
+        var home = ghost.Transform.Position;
+        var host = g.Game.Host;
+        var from = host.Camera.WorldToScreen(home);
+        var button = Zozuv.Engine.Hosting.Script.WidgetCentre(host, "GardenUI/GardenScreen/ButtonWindow/SettingBtn")!.Value;
+        host.Press(from.X, from.Y);
+        host.Frames();
+        Assert.Equal(17, g.Dog.PlayingMotionIdx);
+        host.Move(button.X, button.Y);
+        host.Frames();
+        host.Release(button.X, button.Y);
+        host.Frames();
+        Assert.Equal(-1, g.Dog.PlayingMotionIdx);
+        Assert.False(ghost.bPlay);
+        Assert.Equal(home, ghost.Transform.Position);
+        Assert.False(g.Field.IsUIWindowActivated());
+        // The ghost can be picked up again.
+        host.Press(from.X, from.Y);
+        host.Frames();
+        Assert.Equal(17, g.Dog.PlayingMotionIdx);
+    }
+
+    [Fact]
     public void The_food_bowl_offers_only_the_reactions_lived_through_and_plays_one_for_2_s_when_the_food_arrives()
     {
         var g = InGarden(0, 1);

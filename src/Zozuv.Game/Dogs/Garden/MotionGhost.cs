@@ -70,9 +70,11 @@ public sealed class MotionGhost : Motion
 
     public override void OnPointerUp()
     {
-        if (!Dragging) return;
+        if (!bPlay || !DogPlaysMine || Phase != 0) return;
         var p = Transform.Position;
-        if (MathF.Abs(p.X - GhostLandPos.X) < LandReachX && MathF.Abs(p.Y - GhostLandPos.Y) < LandReachY)
+        // Let go over the buttons, the ghost is dropped away from the dog: left hanging there it would hold the
+        // dog, and with him every toy, for as long as the garden shows.
+        if (!UICamera.IsPointerOverUI && MathF.Abs(p.X - GhostLandPos.X) < LandReachX && MathF.Abs(p.Y - GhostLandPos.Y) < LandReachY)
         {
             GiveGem();
             Transform.Position = GhostLandPos;
