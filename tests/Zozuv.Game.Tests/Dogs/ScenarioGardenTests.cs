@@ -297,6 +297,17 @@ public class ScenarioGardenTests
         Assert.True(g.Field.IsAlramShown);
         g.Field.OnClickShareCompleted();
         Assert.Equal(50, g.Gems);
+
+        // A later day: the markers come back at the next refresh (here the next visit) and the bonus pays again.
+        g.Game.Host.ShiftLocalClock(TimeSpan.FromHours(15));
+        Assert.All(markers, m => Assert.False(m.ActiveSelf));
+        g.Game.TapObject(Bar + "HomeBtn");
+        g.Game.WaitForScreen("Main");
+        g.Enter();
+        Assert.All(markers, m => Assert.True(m.ActiveSelf));
+        g.Field.OnClickShareCompleted();
+        Assert.Equal(100, g.Gems);
+        Assert.All(markers, m => Assert.False(m.ActiveSelf));
     }
 
     /// <summary>Gems of the day fly to the counter: it shows the old amount while they are on their way (a toast
