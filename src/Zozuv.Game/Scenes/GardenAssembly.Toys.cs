@@ -124,6 +124,7 @@ public static partial class GardenAssembly
         var rain = new GameObject("Rain", cloud.Transform);
         for (var i = 0; i < 5; i++)
             WorldSprite(rain.Transform, "Drop" + i, "droplet", new Vector3(760 + i * 20, 440 - (i % 2) * 28, 0), new Vector2(22, 22), PartOrder);
+        rain.AddComponent<RainDrops>();
         rain.SetActive(false);
         cloud.Rain = rain;
 

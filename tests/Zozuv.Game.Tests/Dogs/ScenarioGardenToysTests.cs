@@ -246,6 +246,11 @@ public class ScenarioGardenToysTests
         g.T0 = g.Game.Host.Clock.UnscaledTime;
         g.RunUntil(() => cloud.Rain!.ActiveSelf, 1, "it rains");
         Assert.InRange(g.Now, 0.28f, 0.35f);
+        // The drops fall.
+        var drop = cloud.Rain!.Transform.GetChild(0);
+        var y = drop.Position.Y;
+        g.Game.Host.Frames(6);
+        Assert.True(drop.Position.Y < y, $"a drop at {y} then {drop.Position.Y}");
         g.RunUntil(() => !cloud.Rain!.ActiveSelf, 1.2f, "the rain stops");
         Assert.InRange(g.Now, 1.28f, 1.35f);
         g.RunUntil(() => g.Anim == "Main_19", 0.2f, "the dog shakes himself dry");
