@@ -102,8 +102,8 @@ public static partial class GardenAssembly
 
         Toy<MotionQuake>(field, dog, toys, "Quake", 15, "volcano", new Vector3(660, 410, 0), new Vector2(96, 96));
 
-        var leaf = Toy<MotionLeaf>(field, dog, toys, "Leaf", 9, "fallen-leaf", new Vector3(880, 500, 0), new Vector2(58, 58));
-        leaf.InitPos = new Vector3(880, 500, 0);
+        var leaf = Toy<MotionLeaf>(field, dog, toys, "Leaf", 9, "fallen-leaf", new Vector3(892, 500, 0), new Vector2(58, 58));
+        leaf.InitPos = new Vector3(892, 500, 0);
         leaf.InitVelocity = new Vector3(-90, 0, 0);
         leaf.DeltaX = 3;
         leaf.Leaf = Part(leaf.Transform, "Leaf", "leaf", leaf.InitPos, new Vector2(46, 46), shown: true);
@@ -117,6 +117,8 @@ public static partial class GardenAssembly
         ghost.GuideArrow.SetActive(false);
 
         var cloud = Toy<MotionCloud>(field, dog, toys, "Cloud", 19, "cloud", new Vector3(800, 520, 0), new Vector2(150, 100));
+        // Touched where it is drawn, so a tap on the leaf beside it never catches the cloud.
+        cloud.GameObject.GetComponent<BoxCollider2D>()!.Size = new Vector2(124, 64);
         cloud.GameObject.AddComponent<Rigidbody2D>().GravityScale = 0;
         cloud.InitVelocity = new Vector3(-300, 0, 0);
         // It stops over the dog's head (he faces right), so the rain falls on him.

@@ -150,6 +150,23 @@ public class ScenarioGardenTests
         Assert.True(go.ActiveSelf);
     }
 
+    /// <summary>A tap meant for one toy (or the dog) never lands on another: no two touch boxes share a point.</summary>
+    [Fact]
+    public void Every_toy_and_the_dog_have_touch_boxes_of_their_own()
+    {
+        var g = InGarden(lucky: [0, 9, 10, 11, 12, 13, 14, 15, 16, 17, 19]);
+        var boxes = g.Field.MotionList.Select(t => t!.GetComponent<Zozuv.Engine.Physics.BoxCollider2D>()!)
+            .Append(g.Dog.GameObject.GetComponent<Zozuv.Engine.Physics.BoxCollider2D>()!).ToList();
+        Assert.Equal(12, boxes.Count);
+        for (var i = 0; i < boxes.Count; i++)
+            for (var j = i + 1; j < boxes.Count; j++)
+            {
+                var (a, b) = (boxes[i], boxes[j]);
+                var apart = MathF.Abs(a.Center.X - b.Center.X) >= (a.Size.X + b.Size.X) / 2 || MathF.Abs(a.Center.Y - b.Center.Y) >= (a.Size.Y + b.Size.Y) / 2;
+                Assert.True(apart, $"{a.GameObject.Name} and {b.GameObject.Name} overlap");
+            }
+    }
+
     [Fact]
     public void The_first_tap_of_the_day_gives_one_gem_per_toy_and_dog_and_the_next_day_brings_the_marker_back()
     {
