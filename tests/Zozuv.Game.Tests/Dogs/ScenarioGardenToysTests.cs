@@ -183,6 +183,34 @@ public class ScenarioGardenToysTests
         Assert.Equal(17, g.Dog.PlayingMotionIdx);
     }
 
+    /// <summary>Leaving with the ghost in hand (the back key while it is held) must not leave it hanging there,
+    /// holding the dog, at the next visit.</summary>
+    [Fact]
+    public void A_ghost_held_while_the_garden_is_left_is_back_home_and_the_dog_free_at_the_next_visit()
+    {
+        var g = InGarden(0, 17);
+        var ghost = g.Toy<MotionGhost>("Ghost");
+        var home = ghost.Transform.Position;
+        var host = g.Game.Host;
+        var from = host.Camera.WorldToScreen(home);
+        host.Press(from.X, from.Y);
+        host.Frames();
+        host.Move(from.X + 120, from.Y + 60);
+        host.Frames();
+        Assert.Equal(17, g.Dog.PlayingMotionIdx);
+        host.PressBack();
+        g.Game.WaitForScreen("Main");
+        host.Release(from.X + 120, from.Y + 60);
+        host.Frames();
+        g.Game.TapObject(FieldButton);
+        g.Game.WaitForScreen("Garden");
+        host.Frames(2);
+        Assert.Equal(-1, g.Dog.PlayingMotionIdx);
+        Assert.False(ghost.bPlay);
+        Assert.False(ghost.GuideArrow!.ActiveSelf);
+        Assert.Equal(home, ghost.Transform.Position);
+    }
+
     [Fact]
     public void The_food_bowl_offers_only_the_reactions_lived_through_and_plays_one_for_2_s_when_the_food_arrives()
     {

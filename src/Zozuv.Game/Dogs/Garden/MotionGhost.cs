@@ -114,6 +114,18 @@ public sealed class MotionGhost : Motion
         if (LandElapsedTime > 2) Stop();
     }
 
+    /// <summary>The garden goes away with the ghost still in hand (the back key while it is held): its release
+    /// will never come, so the ghost is put home quietly and lets go of the dog rather than hang there holding him
+    /// and every toy at the next visit.</summary>
+    protected override void OnDisable()
+    {
+        if (!bPlay || Phase != 0) return;
+        Show(GuideArrow, false);
+        if (DogPlaysMine) DogData!.PlayingMotionIdx = -1;
+        bPlay = false;
+        Transform.Position = DragOrigin;
+    }
+
     /// <summary>The ghost puffs away and back home, and lets go of the dog.</summary>
     public void Stop()
     {
