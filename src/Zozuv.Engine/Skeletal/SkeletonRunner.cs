@@ -17,7 +17,7 @@ public sealed class SkeletonRunner
     // Skeletons that pooled objects let go of at a reload, with their states, by data: the next pooled object
     // loading that data takes one up instead of building bones and slots anew. A pool of ghosts cycles through
     // many looks, so one object rarely meets its own old look again, but the pool as a whole does.
-    const int SparesPerData = 8;
+    const int SparesPerData = 32;
     readonly Dictionary<SkeletonData, Stack<(Skeleton, AnimationState?)>> spares = new();
 
     internal void Keep(Skeleton skeleton, AnimationState? state)
