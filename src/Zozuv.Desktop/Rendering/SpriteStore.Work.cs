@@ -13,10 +13,22 @@ public sealed partial class SpriteStore
         while (true)
         {
             Art a;
+            bool wasIdle = false, lastIdle = false;
             lock (gate)
             {
-                if (!stopping && urgent.Count == 0 && wanted.Count == 0 && prepare.Count == 0) raster.Trim(); // idle: give the surface back
+                if (!stopping && urgent.Count == 0 && wanted.Count == 0 && prepare.Count == 0)
+                {
+                    raster.Trim(); // idle: give the surface back
+                    wasIdle = true;
+                    lastIdle = ++idle == workerCount;
+                }
+            }
+            // The last worker to run out of work gives the C heap back what the library freed.
+            if (lastIdle) NativeHeap.Trim();
+            lock (gate)
+            {
                 while (!stopping && urgent.Count == 0 && wanted.Count == 0 && prepare.Count == 0) Monitor.Wait(gate);
+                if (wasIdle) idle--;
                 if (stopping) return;
                 a = urgent.Count > 0 ? urgent.Dequeue() : wanted.Count > 0 ? wanted.Dequeue() : prepare.Dequeue();
             }
@@ -52,8 +64,15 @@ public sealed partial class SpriteStore
         try
         {
             var svg = new ArraySegment<byte>(file, 0, length);
-            a.CachePath ??= cacheFolder == null ? null : Path.Combine(cacheFolder, ArtCacheFile.KeyOf(svg, SvgRaster.Settings) + ".px");
-            Make(a, raster, svg);
+            if (a.Scale <= 0) a.Scale = StartScale;
+            var scale = a.Scale;
+            if (a.CachePath == null || a.CacheScale != scale)
+            {
+                a.CacheScale = scale;
+                a.CachePath = cacheFolder == null ? null
+                    : Path.Combine(cacheFolder, ArtCacheFile.KeyOf(svg, SvgRaster.Settings + "; x" + scale.ToString("F2", System.Globalization.CultureInfo.InvariantCulture)) + ".px");
+            }
+            Make(a, raster, svg, scale);
         }
         finally { ArrayPool<byte>.Shared.Return(file); }
     }
@@ -61,7 +80,7 @@ public sealed partial class SpriteStore
     /// <summary>Art files are small drawings; a bigger one is refused rather than read whole.</summary>
     const long MaxSvgBytes = 16 << 20;
 
-    void Make(Art a, SvgRaster raster, ArraySegment<byte> svg)
+    void Make(Art a, SvgRaster raster, ArraySegment<byte> svg, float scale)
     {
         if (!a.Wanted)
         {
@@ -72,7 +91,7 @@ public sealed partial class SpriteStore
                 MarkPrepared(a);
                 return;
             }
-            if (!Rasterise(a, raster, svg, out var px, out var w, out var h)) return;
+            if (!Rasterise(a, raster, svg, scale, out var px, out var w, out var h)) return;
             a.BigHint = IsBig(w, h);
             if (a.Wanted) { Publish(a, px, w, h); Store(a, px, w, h, keep: true); }
             else Store(a, px, w, h, keep: false);
@@ -85,7 +104,7 @@ public sealed partial class SpriteStore
             else Buffers.Return(cached);
             return;
         }
-        if (!Rasterise(a, raster, svg, out var pixels, out var width, out var height)) return;
+        if (!Rasterise(a, raster, svg, scale, out var pixels, out var width, out var height)) return;
         var keep = KeepFor(a, width, height);
         if (keep) Publish(a, pixels, width, height);
         Store(a, pixels, width, height, keep);
@@ -101,11 +120,11 @@ public sealed partial class SpriteStore
         return false;
     }
 
-    bool Rasterise(Art a, SvgRaster raster, ArraySegment<byte> svg, out byte[] pixels, out int w, out int h)
+    bool Rasterise(Art a, SvgRaster raster, ArraySegment<byte> svg, float scale, out byte[] pixels, out int w, out int h)
     {
         try
         {
-            pixels = raster.Render(svg, out w, out h);
+            pixels = raster.Render(svg, scale, out w, out h);
             return true;
         }
         catch (Exception e)
