@@ -93,8 +93,10 @@ public sealed partial class SpriteStore
             }
             if (!Rasterise(a, raster, svg, scale, out var px, out var w, out var h)) return;
             a.BigHint = IsBig(w, h);
-            if (a.Wanted) { Publish(a, px, w, h); Store(a, px, w, h, keep: true); }
-            else Store(a, px, w, h, keep: false);
+            // The entry is written before the pixels go to the main thread, which hands the buffer on after uploading.
+            var wantedNow = a.Wanted;
+            Store(a, px, w, h, keep: wantedNow);
+            if (wantedNow) Publish(a, px, w, h);
             return;
         }
         if (a.CachePath != null && ArtCacheFile.Read(a.CachePath, out var cw, out var ch) is { } cached)
@@ -106,8 +108,8 @@ public sealed partial class SpriteStore
         }
         if (!Rasterise(a, raster, svg, scale, out var pixels, out var width, out var height)) return;
         var keep = KeepFor(a, width, height);
-        if (keep) Publish(a, pixels, width, height);
         Store(a, pixels, width, height, keep);
+        if (keep) Publish(a, pixels, width, height);
     }
 
     /// <summary>A big picture a screen asked for, that no frame shows yet, only goes to the cache: it is loaded
@@ -136,7 +138,7 @@ public sealed partial class SpriteStore
         }
     }
 
-    /// <summary>Writes the cache entry. The pixels stay with the screen when it already has them; otherwise
+    /// <summary>Writes the cache entry. The pixels stay for the screen when it wants them; otherwise
     /// their buffer goes back to the pool.</summary>
     void Store(Art a, byte[] pixels, int w, int h, bool keep)
     {
