@@ -14,12 +14,13 @@ public sealed partial class MainScene
     void CloseInfoWindow() => MyMiniDogManager?.CloseInfoWindow();
     void CloseNameWindow() => MyMiniDogManager?.CloseNameWindow();
     bool IsNameWindowOpen() => MyMiniDogManager?.IsNameWindowOpen == true;
+    bool IsYardInfoWindowOpen() => MyMiniDogManager?.IsInfoWindowOpen == true;
     bool IsGetDogEventRunning() => MyMiniDogManager?.bGachaMode == true;
     static void AddDogFood(int amount) => MiniDogManager.AddDogFood(amount);
 
     /// <summary>The little-dog and look offers ask in the shop's purchase question, with its common title and buttons.</summary>
     public void ShowQuestionShopWindow(string icon, string text, int price, string priceIcon, Action ok, string? title = null) =>
-        ShowQuestionShopWindow(icon, title ?? GetLocaleText(TextQuestionShopTitle), text, Grouped(price), priceIcon, GetLocaleText(TextOk),
+        ShowQuestionShopWindow(icon, title ?? GetLocaleText(TextQuestionShopTitle), text, Plain(price), priceIcon, GetLocaleText(TextOk),
             GetLocaleText(TextCancel), ok, CloseQuestionShopWindow);
 
     /// <summary>Closes whichever purchase question is open (the shop's, or the hub's one asking for it).</summary>
