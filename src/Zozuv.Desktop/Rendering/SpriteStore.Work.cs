@@ -8,8 +8,11 @@ public sealed partial class SpriteStore
     void Work()
     {
         using var raster = new SvgRaster();
-        try { raster.WarmUp(); }
-        catch (Exception e) { log.Warn($"The SVG library did not start cleanly ({e.Message})."); }
+        if (warmUp)
+        {
+            try { raster.WarmUp(); }
+            catch (Exception e) { log.Warn($"The SVG library did not start cleanly ({e.Message})."); }
+        }
         while (true)
         {
             Art a;

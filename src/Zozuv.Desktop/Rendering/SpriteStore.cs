@@ -69,10 +69,11 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     bool stopping;
     long frame;
     int prepared, idle;
+    readonly bool warmUp;
     readonly int workerCount;
 
-    /// <summary>Finds the art and starts the workers at once: they warm the SVG library up and fill the disk
-    /// cache while the window opens.</summary>
+    /// <summary>Finds the art and starts the workers at once: they warm the SVG library up (on a first start)
+    /// and fill the disk cache while the window opens.</summary>
     public SpriteStore(string artFolder, string? cacheFolder, GameLog log, int workerCount)
     {
         this.log = log;
@@ -86,6 +87,8 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
                 if (!arts.TryAdd(name, new Art(name, f))) log.WarnOnce("dup:" + name, $"Two sprites are named '{name}'; using {arts[name].File}");
             }
         if (this.cacheFolder != null) foreach (var a in arts.Values) prepare.Enqueue(a);
+        // With the cache filled by an earlier start, the SVG library is only loaded if some art has to be drawn.
+        warmUp = this.cacheFolder == null || !Directory.EnumerateFiles(this.cacheFolder, "*.px").Any();
         for (var i = 0; i < workerCount; i++)
         {
             var t = new Thread(Work) { IsBackground = true, Name = "art " + i, Priority = ThreadPriority.BelowNormal };
@@ -185,7 +188,7 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
             Ask(a, urgent);
         }
         FrameReady = ready;
-        if (frame % 60 == 0 && LetGoUnseen() | LetGoUnseenPages()) NativeHeap.Trim();
+        if (frame % 60 == 0 && (LetGoUnseen() | LetGoUnseenPages())) NativeHeap.Trim(); // both run
     }
 
     /// <summary>A sprite drawn larger than its pixels (a bigger window, a zoom past the room it was made with)
