@@ -35,6 +35,9 @@ public sealed class MonoGameAudio(string soundFolder, ServiceLog serviceLog, Gam
     long playCount;
     bool silent;
     SoundEffectInstance? music;
+    /// <summary>The playing track's own file. Music is not kept with the effects: a track is a megabyte or more of
+    /// sound data, so only the one that plays is held, and it goes when the music stops or changes.</summary>
+    SoundEffect? musicFile;
     float musicVolume = 1f;
     float masterVolume = 1f;
 
@@ -82,7 +85,7 @@ public sealed class MonoGameAudio(string soundFolder, ServiceLog serviceLog, Gam
         Guard(() =>
         {
             DisposeMusic();
-            var effect = FileOf(clip);
+            if (!files.TryGetValue(clip, out var effect) || effect == null) effect = musicFile = Load(clip);
             if (effect == null) return;
             music = effect.CreateInstance();
             music.IsLooped = loop;
@@ -191,6 +194,14 @@ public sealed class MonoGameAudio(string soundFolder, ServiceLog serviceLog, Gam
     {
         if (files.TryGetValue(clip, out var known)) return known;
         if (Making(clip)) return null; // not in yet, and not remembered as missing
+        var effect = Load(clip);
+        files[clip] = effect;
+        return effect;
+    }
+
+    SoundEffect? Load(string clip)
+    {
+        if (Making(clip)) return null;
         SoundEffect? effect = null;
         var path = PathOf(clip);
         if (!File.Exists(path)) log.WarnOnce("sound:" + clip, $"Sound file {path} is missing.");
@@ -202,7 +213,6 @@ public sealed class MonoGameAudio(string soundFolder, ServiceLog serviceLog, Gam
                 log.WarnOnce("sound:" + clip, $"Sound file {path} could not be read: {e.Message}");
             }
         }
-        files[clip] = effect;
         return effect;
     }
 
@@ -225,10 +235,14 @@ public sealed class MonoGameAudio(string soundFolder, ServiceLog serviceLog, Gam
 
     void DisposeMusic()
     {
-        if (music == null) return;
-        music.Stop();
-        music.Dispose();
-        music = null;
+        if (music != null)
+        {
+            music.Stop();
+            music.Dispose();
+            music = null;
+        }
+        musicFile?.Dispose();
+        musicFile = null;
     }
 
     static float Clamp01(float v) => float.IsNaN(v) ? 0f : Math.Clamp(v, 0f, 1f);
