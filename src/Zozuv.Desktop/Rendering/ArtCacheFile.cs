@@ -118,29 +118,56 @@ public static class ArtCacheFile
         return pixels;
     }
 
-    /// <summary>Writes the entry whole or not at all: a fresh temporary file, then a rename over the final name.</summary>
+    /// <summary>Writes the entry whole or not at all: a fresh temporary file, then a rename over the final name.
+    /// The deflated pixels go straight into the file (the header, which holds their length and checksum, is
+    /// written last), so a sprite made again while a run plays leaves no buffer the size of its entry behind.</summary>
     public static void Write(string path, int width, int height, byte[] pixels)
     {
-        var deflated = new MemoryStream();
-        using (var deflate = new DeflateStream(deflated, CompressionLevel.Fastest, leaveOpen: true))
-            deflate.Write(pixels, 0, width * height * 4);
-        var payload = deflated.GetBuffer().AsSpan(0, (int)deflated.Length);
-        var header = new byte[HeaderSize];
-        BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
-        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(4), width);
-        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(8), height);
-        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(12), payload.Length);
-        BinaryPrimitives.WriteUInt64LittleEndian(header.AsSpan(16), Hash(payload, Fnv.Offset));
-
         // Two pictures with the same content share an entry and may be written at once: one temporary each.
         var temp = $"{path}.{Environment.CurrentManagedThreadId}.tmp";
         File.Delete(temp); // a leftover of a run that stopped half way (a link is removed, never followed)
-        using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+        using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
         {
+            Span<byte> header = stackalloc byte[HeaderSize];
+            header.Clear();
             fs.Write(header);
-            fs.Write(payload);
+            var payload = new HashingSink(fs);
+            using (var deflate = new DeflateStream(payload, CompressionLevel.Fastest, leaveOpen: true))
+                deflate.Write(pixels, 0, width * height * 4);
+            BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
+            BinaryPrimitives.WriteInt32LittleEndian(header[4..], width);
+            BinaryPrimitives.WriteInt32LittleEndian(header[8..], height);
+            BinaryPrimitives.WriteInt32LittleEndian(header[12..], checked((int)payload.Length));
+            BinaryPrimitives.WriteUInt64LittleEndian(header[16..], payload.Hash);
+            fs.Position = 0;
+            fs.Write(header);
         }
         File.Move(temp, path, overwrite: true);
+    }
+
+    /// <summary>Passes the deflated bytes on to the file, counting them and hashing them as they go.</summary>
+    sealed class HashingSink(Stream to) : Stream
+    {
+        public ulong Hash { get; private set; } = Fnv.Offset;
+        long written;
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            Hash = ArtCacheFile.Hash(buffer, Hash);
+            written += buffer.Length;
+            to.Write(buffer);
+        }
+
+        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+        public override void Flush() => to.Flush();
+        public override bool CanRead => false;
+        public override bool CanSeek => false;
+        public override bool CanWrite => true;
+        public override long Length => written;
+        public override long Position { get => written; set => throw new NotSupportedException(); }
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
     }
 
     /// <summary>Removes the temporaries a run that stopped half way left behind.</summary>

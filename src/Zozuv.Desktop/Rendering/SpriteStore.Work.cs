@@ -39,7 +39,7 @@ public sealed partial class SpriteStore
             try { Make(a, raster); }
             finally { Volatile.Write(ref a.Taken, 0); }
             // Asked for while this thread was only filling the cache: it is made again, for the screen.
-            if (a.Wanted && !a.Failed && Volatile.Read(ref a.Pixels) == null && !made.Contains(a)) Ask(a, urgent, again: true);
+            if (a.Wanted && !a.Failed && Volatile.Read(ref a.Pixels) == null && !a.Queued) Ask(a, urgent, again: true);
         }
     }
 
@@ -168,6 +168,14 @@ public sealed partial class SpriteStore
             a.Pixels = pixels;
             Monitor.PulseAll(gate);
         }
+        Hand(a);
+    }
+
+    /// <summary>Queues the art for the main thread. The flag stands in for searching the queue, which would cost
+    /// a new queue segment each time.</summary>
+    void Hand(Art a)
+    {
+        a.Queued = true;
         made.Enqueue(a);
     }
 
@@ -187,7 +195,7 @@ public sealed partial class SpriteStore
             Monitor.PulseAll(gate);
         }
         MarkPrepared(a);
-        made.Enqueue(a);
+        Hand(a);
     }
 
     void Ask(Art a, Queue<Art> queue, bool again)

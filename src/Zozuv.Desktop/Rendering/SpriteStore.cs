@@ -41,6 +41,7 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         public byte[]? Pixels;                    // rented, waiting for upload (under the gate)
         public int Width, Height;
         public volatile bool Failed;
+        public volatile bool Queued;              // handed to the main thread, not yet taken up
         // Main thread only.
         public SpriteRegion? Region;
         public bool OwnTexture;
@@ -172,7 +173,11 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     public void BeginFrame(IReadOnlyList<DrawItem> items)
     {
         frame++;
-        while (made.TryDequeue(out var a)) Upload(a);
+        while (made.TryDequeue(out var a))
+        {
+            a.Queued = false;
+            Upload(a);
+        }
         var ready = true;
         for (var i = 0; i < items.Count; i++)
         {
