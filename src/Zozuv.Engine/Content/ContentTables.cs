@@ -44,11 +44,12 @@ public sealed partial class ContentTables
         var file = PathOf(relative);
         if (!File.Exists(file)) throw new ContentException($"{relative}: the file is missing.");
         T? value;
-        string? text = null;
         try
         {
-            text = Storage.SafeFile.ReadAllText(file, MaxFileBytes);
-            value = JsonSerializer.Deserialize<T>(text, Options);
+            // Parsed straight from the file: the level table is big enough that its text and the parser's
+            // copy of it would sit on the large-object heap long after loading.
+            using var stream = Storage.SafeFile.OpenRead(file, MaxFileBytes);
+            value = JsonSerializer.Deserialize<T>(stream, Options);
         }
         catch (IOException e)
         {
@@ -56,11 +57,18 @@ public sealed partial class ContentTables
         }
         catch (JsonException e)
         {
-            throw new ContentException($"{relative}: {Describe(e.Path)}: {Explain(e, text)}", e);
+            throw new ContentException($"{relative}: {Describe(e.Path)}: {Explain(e, TextForMessage(file))}", e);
         }
         if (value == null) throw new ContentException($"{relative}: the file holds no value.");
         Validate(relative, value);
         return value;
+    }
+
+    /// <summary>The file's text, read again only to say what a broken entry holds.</summary>
+    static string? TextForMessage(string file)
+    {
+        try { return Storage.SafeFile.ReadAllText(file, MaxFileBytes); }
+        catch (IOException) { return null; }
     }
 
     /// <summary>Runs <see cref="IValidatedRecord.Validate"/> on the value or on each entry of a list.</summary>

@@ -45,7 +45,11 @@ public static class SkeletonJson
         var label = Path.GetFileName(path);
         if (!File.Exists(path)) throw new ContentException($"{label}: the file is missing.");
         FileDto? dto;
-        try { dto = JsonSerializer.Deserialize<FileDto>(Storage.SafeFile.ReadAllText(path, Content.ContentTables.MaxFileBytes), Options); }
+        try
+        {
+            using var stream = Storage.SafeFile.OpenRead(path, Content.ContentTables.MaxFileBytes);
+            dto = JsonSerializer.Deserialize<FileDto>(stream, Options);
+        }
         catch (JsonException e) { throw new ContentException($"{label}: {e.Path}: {e.Message}", e); }
         catch (IOException e) { throw new ContentException($"{label}: {e.Message}", e); }
         if (dto == null) throw new ContentException($"{label}: the file holds no value.");

@@ -114,6 +114,50 @@ public static class SafeFile
         return buffer.ToArray();
     }
 
+    /// <summary>The file as a stream to read once, after <see cref="CheckReadable"/>, with the same rules as
+    /// <see cref="ReadAllBytes"/>: a file that stats as empty is not opened, and reading past the limit (a file
+    /// that grows as it is read) throws. Big tables are parsed through it a piece at a time, so neither the
+    /// whole file nor a text of it lands on the large-object heap.</summary>
+    public static Stream OpenRead(string path, long maxBytes)
+    {
+        CheckReadable(path, maxBytes);
+        if (new FileInfo(path).Length == 0 && File.Exists(path)) return Stream.Null;
+        return new Bounded(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0), path, maxBytes);
+    }
+
+    sealed class Bounded(FileStream file, string path, long maxBytes) : Stream
+    {
+        long read;
+
+        public override int Read(Span<byte> buffer)
+        {
+            var n = file.Read(buffer);
+            read += n;
+            if (read > maxBytes)
+                throw new FileRefusedException($"{path} is more than the {maxBytes / Megabyte} MB such a file can be; it was not read");
+            return n;
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
+        public override ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default) =>
+            ValueTask.FromResult(Read(buffer.Span));
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+        public override long Position { get => read; set => throw new NotSupportedException(); }
+        public override void Flush() { }
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing) file.Dispose();
+            base.Dispose(disposing);
+        }
+    }
+
     /// <summary>The whole file as UTF-8 text (a byte-order mark dropped), after <see cref="CheckReadable"/>.</summary>
     public static string ReadAllText(string path, long maxBytes)
     {

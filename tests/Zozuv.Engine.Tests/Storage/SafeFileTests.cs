@@ -10,12 +10,17 @@ public class SafeFileTests : IDisposable
     public void Dispose() => temp.Dispose();
 
     [Theory]
-    [InlineData("device", "not a regular file")]
-    [InlineData("pipe", "not a regular file")]
-    [InlineData("folder", "is a folder")]
-    [InlineData("huge", "more than the 1 MB")]
-    [InlineData("link to a device", "not a regular file")]
-    public async Task Reads_refuse_what_is_not_a_regular_file_of_a_sane_size_without_waiting(string kind, string message)
+    [InlineData("device", "not a regular file", false)]
+    [InlineData("pipe", "not a regular file", false)]
+    [InlineData("folder", "is a folder", false)]
+    [InlineData("huge", "more than the 1 MB", false)]
+    [InlineData("link to a device", "not a regular file", false)]
+    [InlineData("device", "not a regular file", true)]
+    [InlineData("pipe", "not a regular file", true)]
+    [InlineData("folder", "is a folder", true)]
+    [InlineData("huge", "more than the 1 MB", true)]
+    [InlineData("link to a device", "not a regular file", true)]
+    public async Task Reads_refuse_what_is_not_a_regular_file_of_a_sane_size_without_waiting(string kind, string message, bool streamed)
     {
         if (OperatingSystem.IsWindows()) return;
         var path = In("file");
@@ -30,7 +35,12 @@ public class SafeFileTests : IDisposable
             case "huge": using (var f = File.Create(path)) f.SetLength(SafeFile.Megabyte + 1); break;
             case "link to a device": File.CreateSymbolicLink(path, "/dev/zero"); break;
         }
-        var read = Task.Run(() => SafeFile.ReadAllText(path, SafeFile.Megabyte));
+        var read = Task.Run(() =>
+        {
+            if (!streamed) return SafeFile.ReadAllText(path, SafeFile.Megabyte);
+            using var reader = new StreamReader(SafeFile.OpenRead(path, SafeFile.Megabyte));
+            return reader.ReadToEnd();
+        });
         Assert.Same(read, await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(10))));
         var e = await Assert.ThrowsAsync<FileRefusedException>(() => read);
         Assert.Contains(message, e.Message);
