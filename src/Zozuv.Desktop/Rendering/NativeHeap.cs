@@ -9,11 +9,17 @@ namespace Zozuv.Desktop.Rendering;
 static class NativeHeap
 {
     const int MmapThreshold = -3; // M_MMAP_THRESHOLD
+    const int ArenaMax = -8;       // M_ARENA_MAX
     static bool missing = !OperatingSystem.IsLinux();
 
     /// <summary>Blocks from this size up (a texture, a drawing surface) get a mapping of their own. Setting it
     /// also stops the C library from raising the bar each time such a block is freed.</summary>
     public static void MapBlocksFrom(int bytes) => Call(() => mallopt(MmapThreshold, bytes));
+
+    /// <summary>At most this many C heaps for all threads. Each thread that mallocs while another holds the heap
+    /// otherwise gets a heap of its own, and every one of them keeps its freed blocks: the art workers' heaps
+    /// added up to tens of megabytes of free but resident memory.</summary>
+    public static void LimitArenas(int count) => Call(() => mallopt(ArenaMax, count));
 
     /// <summary>Gives the free memory of every arena back to the system.</summary>
     public static void Trim() => Call(() => malloc_trim(0));

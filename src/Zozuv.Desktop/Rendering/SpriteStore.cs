@@ -80,6 +80,7 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         this.log = log;
         this.workerCount = workerCount;
         NativeHeap.MapBlocksFrom(256 << 10);
+        NativeHeap.LimitArenas(2);
         this.cacheFolder = UsableCacheFolder(cacheFolder, log);
         if (Directory.Exists(artFolder))
             foreach (var f in Directory.EnumerateFiles(artFolder, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
