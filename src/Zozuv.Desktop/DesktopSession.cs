@@ -47,13 +47,21 @@ public sealed class DesktopSession : IDisposable
             ServiceLog = ServiceLog,
             Log = Log,
             LocalStart = start,
-            // Scripted and fixed-step runs repeat exactly; play gets a fresh seed each run.
-            RandomSeed = options.Headless || options.FixedStep ? 12345 : Environment.ProcessId ^ start.Millisecond,
+            // Scripted and fixed-step runs repeat exactly; play gets a fresh seed each run. The seed is the
+            // system's own: a process id and the start's milliseconds repeat (a set clock has none, and a fresh
+            // container hands out the same ids), and then every start drew the same little dogs and foods.
+            RandomSeed = RunSeed(options),
             DataFolder = DataDir,
             DevMode = options.Dev,
         };
         Host = options.Headless ? new HeadlessHost(hostOptions) : new GameHost(hostOptions);
     }
+
+    /// <summary>The game's random seed: fixed for headless and fixed-step runs, which must repeat, and drawn
+    /// from the system's own source for play.</summary>
+    public static int RunSeed(LaunchOptions options) => options.Headless || options.FixedStep ? FixedSeed : Random.Shared.Next();
+
+    public const int FixedSeed = 12345;
 
     /// <summary>Real network time in a window on the real clock (or whenever a server is named in the
     /// environment); a scripted clock or a headless run has the network agree with the game's clock.</summary>
