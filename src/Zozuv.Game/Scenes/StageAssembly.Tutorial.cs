@@ -53,7 +53,8 @@ public static partial class StageAssembly
         var balloon = UIBuild.Node(holder.Transform, "TalkBalloonWindow");
         UIBuild.Sprite(balloon.Transform, "Back", "kit_balloon", 460, 150);
         game.TalkBalloonWindowTail = UIBuild.Sprite(balloon.Transform, "Tail", "kit_balloon_tail", 56, 56, 1, new Vector2(-150, -92)).GameObject;
-        var text = UIBuild.Label(balloon.Transform, "Text", "", 28, 400, 110, 2, new Vector2(0, 5), Ink);
+        // Below the balloon's shine band, so a two-line text does not run over it.
+        var text = UIBuild.Label(balloon.Transform, "Text", "", 28, 400, 110, 2, new Vector2(0, -6), Ink);
         text.WrapWidth = 400;
         game.TalkBalloonWindowText = text;
         game.TalkBalloonWindow = balloon;
