@@ -60,6 +60,24 @@ public class GameScriptTutorialTests
         Assert.Equal(1f, f.Host.Clock.TimeScale);
     }
 
+    /// <summary>The coins the tutorial's ghost pays fly to a counter that is still hidden; once normal play shows the
+    /// counter it reads what the run has earned, as the result's gold row will, not 0.</summary>
+    [Fact]
+    public void ScenarioThe_coin_counter_shown_after_the_tutorial_reads_the_coins_the_run_already_holds()
+    {
+        var f = FirstRun();
+        while (f.Game.TutorialPhase != -1)
+        {
+            UntilTapWanted(f);
+            if (f.Game.TutorialPhase != -1) f.Host.Tap(568, 320);
+        }
+        f.Host.Advance(1f);
+        Assert.True(f.Game.CoinWindow!.ActiveInHierarchy);
+        var coins = (int)f.GI.Coin;
+        Assert.True(coins > 0, "the tutorial's ghost paid no coins");
+        Assert.Equal(coins, int.Parse(f.Game.CoinWindowText!.Text, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture));
+    }
+
     /// <summary>The ghost the player beats at the end is gone (fallen, lain a moment and faded) well before the
     /// closing balloons end, so the first level never opens with a beaten ghost grinning at the dog's feet.</summary>
     [Fact]
