@@ -133,6 +133,9 @@ public sealed partial class GameScript
         PopMiniBalloon();
         MiniTalkBalloonBadFoodSA?.GameObject.SetActive(false);
         finger?.SetActive(true);
+        // One tapping rhythm: a new target while the finger still taps would start a second chain of swaps,
+        // and two chains out of step make the finger flicker instead of tapping.
+        CancelInvoke(nameof(ChangeMiniTalkBalloon_Finger));
         Invoke(nameof(ChangeMiniTalkBalloon_Finger), MiniBalloonFingerSwap);
         CancelInvoke(nameof(ShowMiniTalkBalloon_BadFood_Active));
         CancelInvoke(nameof(HideMiniTalkBalloon_Deactive));
