@@ -17,6 +17,8 @@ public sealed partial class GameScript
     public const float MiniBalloonFingerSwap = 0.25f, MiniBalloonShrink = 0.25f, MiniBalloonBadFoodDelay = 1f;
     /// <summary>How near the dog a bad food must be before the finger points at it.</summary>
     public const float FingerFoodReach = 200;
+    /// <summary>Where the dark balloon stands from the dog.</summary>
+    public static readonly Vector2 DarkBalloonOffset = new(-80, -215);
     static readonly Color BackboardClear = new(0, 0, 0, 0), BackboardDark = new(0, 0, 0, 0.6f);
 
     // Talk balloon (shares its object, position tween and label with the classic balloon).
@@ -43,7 +45,9 @@ public sealed partial class GameScript
         var y = DogPos.Y;
         if (withBackboard)
         {
-            var at = new Vector3(x - 40, y - 420, 0);
+            // The dark balloon talks while time stands still around a food at the dog's mouth or a ghost before
+            // him: it stands high above that lane, clear of what it asks the player to watch.
+            var at = new Vector3(x + DarkBalloonOffset.X, y + DarkBalloonOffset.Y, 0);
             return (at, at);
         }
         return (new Vector3(x - 480, y - 320, 0), new Vector3(x - 180, y - 310, 0));

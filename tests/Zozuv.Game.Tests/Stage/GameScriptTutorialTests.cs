@@ -60,6 +60,48 @@ public class GameScriptTutorialTests
         Assert.Equal(1f, f.Host.Clock.TimeScale);
     }
 
+    /// <summary>While the dark balloon talks and time stands still or crawls, the food at the dog and the ghost
+    /// it tells about stay in sight: the balloon covers neither, nor the dog, nor the skip button.</summary>
+    [Fact]
+    public void The_dark_balloon_leaves_the_food_the_ghost_and_the_dog_in_sight()
+    {
+        var f = FirstRun();
+        var looked = new SortedSet<int>();
+        f.Host.RunUntil(() =>
+        {
+            var g = f.Game;
+            if (g.TalkBalloonWindowBackboard!.ActiveSelf && g.TalkBalloonWindowTweenPos is { IsPlaying: false } && g.TalkBalloonWindowTweenScale is { IsPlaying: false } && !looked.Contains(g.TutorialPhase))
+            {
+                looked.Add(g.TutorialPhase);
+                var balloon = Bounds(g.TalkBalloonWindow!.GetComponentsInChildren<Zozuv.Engine.UI.Widget>().Select(w => w.UIBounds));
+                var seen = g.ProjCompList.Where(p => p.GameObject.ActiveSelf).Select(p => p.SA)
+                    .Concat(g.EnemyCompList.Where(e => e.GameObject.ActiveSelf).Select(e => e.skeletonAnimation))
+                    .Append(g.SA)
+                    .Select(sa => sa?.GetWorldBounds()).OfType<(System.Numerics.Vector2 Min, System.Numerics.Vector2 Max)>()
+                    .Select(b => (System.Numerics.Vector2.Min(ToUI(b.Min), ToUI(b.Max)), System.Numerics.Vector2.Max(ToUI(b.Min), ToUI(b.Max))))
+                    .Append(Bounds(g.SkipBtn!.GetComponentsInChildren<Zozuv.Engine.UI.Widget>().Select(w => w.UIBounds)));
+                foreach (var thing in seen)
+                    Assert.False(Overlap(balloon, thing), $"phase {g.TutorialPhase}: the balloon {balloon} covers {thing}");
+            }
+            // The tap comes once the balloon has been looked at.
+            if ((g.TutorialSmashBadFood || g.TutorialSmashEnemy) && looked.Contains(g.TutorialPhase)) f.Host.Tap(568, 320);
+            return g.TutorialPhase == -1;
+        }, 60 * 90, "the tutorial ends");
+        Assert.Equal(new[] { 4, 8, 13, 21, 28, 35 }, looked);
+    }
+
+    static System.Numerics.Vector2 ToUI(System.Numerics.Vector2 world)
+    {
+        var p = Zozuv.Engine.UI.UICamera.WorldToUI(new System.Numerics.Vector3(world, 0));
+        return new(p.X, p.Y);
+    }
+
+    static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) Bounds(IEnumerable<(System.Numerics.Vector2 Min, System.Numerics.Vector2 Max)> parts) =>
+        parts.Aggregate((a, b) => (System.Numerics.Vector2.Min(a.Min, b.Min), System.Numerics.Vector2.Max(a.Max, b.Max)));
+
+    static bool Overlap((System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) a, (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
     /// <summary>The ghost the player beats at the end is gone (fallen, lain a moment and faded) well before the
     /// closing balloons end, so the first level never opens with a beaten ghost grinning at the dog's feet.</summary>
     [Fact]
