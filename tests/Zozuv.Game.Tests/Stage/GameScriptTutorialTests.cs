@@ -160,6 +160,27 @@ public class GameScriptTutorialTests
         Assert.Equal(phase, f.Game.TutorialPhase);
     }
 
+    /// <summary>While a dark line dims the stage and time stands still, the skip button is drawn over the dimming,
+    /// not under it, and a tap on it leaves for the hub with the first run's gold.</summary>
+    [Fact]
+    public void The_skip_button_stays_lit_over_the_dimmed_stage_and_takes_its_tap()
+    {
+        var f = FirstRun();
+        UntilTapWanted(f);
+        Assert.Equal(13, f.Game.TutorialPhase);
+        f.Host.Advance(0.5f); // the dimming has come in
+        var items = f.Host.DrawList.Items.ToList();
+        var dim = items.FindIndex(i => i.Kind == Zozuv.Engine.Render.DrawKind.Rect && i.Color.A > 0.5f && i.Size.X >= Zozuv.Engine.Render.DrawList.Width);
+        var skip = items.FindIndex(i => i.Kind == Zozuv.Engine.Render.DrawKind.Text && i.Text == f.Game.GetLocaleText(GameScript.TextSkip));
+        Assert.True(dim >= 0 && skip > dim, $"the skip caption ({skip}) is drawn over the dimming ({dim})");
+
+        var button = f.Game.SkipBtn!.GetComponent<Zozuv.Engine.UI.Button>()!;
+        var at = Zozuv.Engine.UI.UICamera.UIToScreen(button.HitWidget!.UICenter);
+        f.Host.Tap(at.X, at.Y);
+        Assert.Equal(GameScript.GameState.GameState_GameOver, f.GI.CurrGameState);
+        Assert.Equal(GameScript.TutorialGold, SecurityPrefs.GetInt(StoreKeys.Gold, 0));
+    }
+
     [Fact]
     public void A_finished_replay_returns_to_the_hub_without_gold()
     {
