@@ -18,7 +18,7 @@ public sealed partial class GameScript
     /// <summary>How near the dog a bad food must be before the finger points at it.</summary>
     public const float FingerFoodReach = 200;
     /// <summary>Where the dark balloon stands from the dog.</summary>
-    public static readonly Vector2 DarkBalloonOffset = new(-80, -215);
+    public static readonly Vector2 DarkBalloonOffset = new(-370, -205);
     static readonly Color BackboardClear = new(0, 0, 0, 0), BackboardDark = new(0, 0, 0, 0.6f);
 
     // Talk balloon (shares its object, position tween and label with the classic balloon).
@@ -46,7 +46,8 @@ public sealed partial class GameScript
         if (withBackboard)
         {
             // The dark balloon talks while time stands still around a food at the dog's mouth or a ghost before
-            // him: it stands high above that lane, clear of what it asks the player to watch.
+            // him: it stands high over the dog, left of where the ghost floats with its hit points, clear of what
+            // it asks the player to watch.
             var at = new Vector3(x + DarkBalloonOffset.X, y + DarkBalloonOffset.Y, 0);
             return (at, at);
         }

@@ -61,7 +61,8 @@ public class GameScriptTutorialTests
     }
 
     /// <summary>While the dark balloon talks and time stands still or crawls, the food at the dog and the ghost
-    /// it tells about stay in sight: the balloon covers neither, nor the dog, nor the skip button.</summary>
+    /// it tells about stay in sight: the balloon covers neither (nor the ghost's hit points), nor the dog, nor the
+    /// skip button.</summary>
     [Fact]
     public void The_dark_balloon_leaves_the_food_the_ghost_and_the_dog_in_sight()
     {
@@ -79,7 +80,9 @@ public class GameScriptTutorialTests
                     .Append(g.SA)
                     .Select(sa => sa?.GetWorldBounds()).OfType<(System.Numerics.Vector2 Min, System.Numerics.Vector2 Max)>()
                     .Select(b => (System.Numerics.Vector2.Min(ToUI(b.Min), ToUI(b.Max)), System.Numerics.Vector2.Max(ToUI(b.Min), ToUI(b.Max))))
-                    .Append(Bounds(g.SkipBtn!.GetComponentsInChildren<Zozuv.Engine.UI.Widget>().Select(w => w.UIBounds)));
+                    .Append(Bounds(g.SkipBtn!.GetComponentsInChildren<Zozuv.Engine.UI.Widget>().Select(w => w.UIBounds)))
+                    .Concat(g.EnemyCompList.Where(e => e.GameObject.ActiveSelf && e.GaugeUI is { ActiveInHierarchy: true })
+                        .Select(e => Bounds(e.GaugeUI!.GetComponentsInChildren<Zozuv.Engine.UI.Widget>().Select(w => w.UIBounds))));
                 foreach (var thing in seen)
                     Assert.False(Overlap(balloon, thing), $"phase {g.TutorialPhase}: the balloon {balloon} covers {thing}");
             }
