@@ -185,7 +185,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (renderer.Still && session.Host.FullCollectionRequested)
         {
             session.Host.FullCollectionRequested = false;
-            GC.Collect();
+            // While the screen is still (a fade's black cover) the whole heap is collected, in the background:
+            // a blocking full collection of a start's heap held one frame past its budget.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         }
     }
 
