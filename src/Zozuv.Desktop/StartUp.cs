@@ -34,6 +34,8 @@ sealed class StartUp
         try { tables.Wait(); } catch (AggregateException) { }
         Game.GameApp.Boot(host);
         StartTrace.Mark("first scene built");
+        // The first frame's start-up repair walks this table; it is built here rather than in that frame.
+        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Game.Data.RepairTable).TypeHandle);
     }
 
     /// <summary>Waits for the first scene; whatever its build threw (a broken table) is thrown here, as it was.</summary>

@@ -41,10 +41,28 @@ public static class GameDataLoader
     public static GameDataTables LoadShared(ContentTables content) =>
         shared.GetOrAdd(Path.GetFullPath(content.Root), _ => new Lazy<GameDataTables>(() => Load(content))).Value;
 
+    /// <summary>The level table is most of the content and the locales come next: each is read on a thread of its
+    /// own while this one reads the rest. A broken table stops the load all the same (with two broken, the one
+    /// read here is reported).</summary>
     public static GameDataTables Load(ContentTables content)
     {
-        var levels = content.Load<List<GameData.LevelData>>(LevelsFile);
-        CheckLevels(LevelsFile, levels, GameData.STAGE_MAX);
+        var levelsRead = Task.Run(() =>
+        {
+            var all = content.Load<List<GameData.LevelData>>(LevelsFile);
+            CheckLevels(LevelsFile, all, GameData.STAGE_MAX);
+            return all;
+        });
+        var localesRead = Task.Run(() => LoadLocales(content));
+        try { return Load(content, levelsRead, localesRead); }
+        finally
+        {
+            // Nothing is left running, or failing unobserved, when another table breaks.
+            try { Task.WaitAll(levelsRead, localesRead); } catch (AggregateException) { }
+        }
+    }
+
+    static GameDataTables Load(ContentTables content, Task<List<GameData.LevelData>> levelsRead, Task<IReadOnlyList<GameData.LocaleData>> localesRead)
+    {
         var eventLevels = content.Load<List<GameData.LevelData>>(EventLevelsFile);
         CheckLevels(EventLevelsFile, eventLevels, 30);
         var foods = content.Load<List<GameData.ProjectileData>>(FoodsFile);
@@ -66,12 +84,12 @@ public static class GameDataLoader
 
         return new GameDataTables
         {
-            Levels = levels,
+            Levels = levelsRead.GetAwaiter().GetResult(),
             EventLevels = eventLevels,
             Foods = foods,
             FrontFoot = content.Load<GameData.FrontFoot>(FrontFootFile),
             HardWork = LoadHardWork(content),
-            Locales = LoadLocales(content),
+            Locales = localesRead.GetAwaiter().GetResult(),
             MiniDogExp = exp,
             MiniDogAbility = abilities,
             Items = items,
