@@ -109,6 +109,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // with extra updates), so the frame time needs no clamp here.
         var dt = session.Options.FixedStep ? 1f / 60f : (float)gameTime.ElapsedGameTime.TotalSeconds;
         host.Step(dt);
+        if (host.LoadingInLastFrame) ResetElapsedTime(); // draw next, no unseen catch-up frames
         sprites.BeginFrame(host.DrawList.Items);
         (host.Audio as Audio.MonoGameAudio)?.Poll();
         if (host.QuitRequested || session.Device.QuitRequested || session.Signals.Requested) Exit();

@@ -103,6 +103,9 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     public int Uploads { get; private set; }
     public bool FrameReady { get; private set; }
 
+    /// <summary>Main thread: uploaded, or (asked for later or too big to keep) in the disk cache, or failed.</summary>
+    public bool IsReady(string name) => !arts.TryGetValue(name, out var a) || a.Region != null || a.Failed || (a.OnDisk && !a.Wanted);
+
     /// <summary>The window's graphics device, once it exists: uploads start then.</summary>
     public void Attach(GraphicsDevice graphics)
     {

@@ -16,8 +16,9 @@ namespace Zozuv.Engine.Hosting;
 
 /// <summary>Owns the clock, scenes, scheduler, tweens, skeletons, physics, input and the draw list, and runs
 /// one frame in a fixed order: input, physics steps (integrate, then each FixedUpdate), updates, due delayed
-/// calls and routines, tweens, skeletons, late updates, removals and scene changes, then the draw list.</summary>
-public class GameHost
+/// calls and routines, tweens, skeletons, late updates, removals and scene changes (a switch, then one step of
+/// a running scene load), then the draw list.</summary>
+public partial class GameHost
 {
     [ThreadStatic] static GameHost? current;
 
@@ -124,6 +125,13 @@ public class GameHost
 
     public void RegisterScene(string name, Action<Scene> builder) => sceneBuilders[name] = builder;
 
+    /// <summary>True when the last frame built or switched a scene, started a scene it switched to in the frame
+    /// before, or ran a scene load. Its time went on loading, not play: a window should draw the next frame
+    /// rather than catch the time up with extra frames, which would run unseen (a loading screen's whole life,
+    /// or the fade that opens the new scene).</summary>
+    public bool LoadingInLastFrame { get; private set; }
+    bool switchedInFrame;
+
     /// <summary>Switches to a registered scene at the end of the current frame.</summary>
     public void LoadScene(string name)
     {
@@ -137,6 +145,8 @@ public class GameHost
         current = this;
         if (!sceneBuilders.TryGetValue(name, out var build)) throw new ArgumentException($"No scene named '{name}' is registered.");
         pendingScene = null;
+        DropSceneLoad();
+        LoadingInLastFrame = true;
         ActiveScene.DestroyAll();
         var scene = new Scene(name, this);
         ActiveScene = scene;
@@ -163,6 +173,8 @@ public class GameHost
     public void Step(float unscaledDelta)
     {
         current = this;
+        LoadingInLastFrame = switchedInFrame;
+        switchedInFrame = false;
         Clock.BeginFrame(unscaledDelta);
         Input.BeginFrame(dispatch ??= Dispatch);
 
@@ -188,7 +200,9 @@ public class GameHost
         // By index: an OnDisable or OnDestroy may queue further objects, which go in this same frame.
         for (var i = 0; i < destroyQueue.Count; i++) GameObject.DestroyImmediate(destroyQueue[i]);
         destroyQueue.Clear();
-        if (pendingScene != null) LoadSceneNow(pendingScene);
+        if (pendingScene != null) { LoadSceneNow(pendingScene); switchedInFrame = true; }
+        AdvanceSceneLoad();
+        if (sceneLoad != null) LoadingInLastFrame = true;
 
         BuildDrawList();
         FrameDrawn?.Invoke();
@@ -216,7 +230,7 @@ public class GameHost
         foreach (var c in startBatch)
         {
             if (c.IsDestroyed || c.IsStarted) continue;
-            if (!c.IsActiveAndEnabled) { pendingStart.Add(c); continue; }
+            if (!c.IsActiveAndEnabled || IsParked(c)) { pendingStart.Add(c); continue; }
             c.IsStarted = true;
             c.Start();
         }

@@ -13,6 +13,11 @@ public interface IArtLoader
 
     /// <summary>True once every sprite of the last frame drawn can be shown.</summary>
     bool FrameReady { get; }
+
+    /// <summary>True once nothing is left to do for a sprite asked for by <see cref="Preload"/>: in memory when
+    /// it was asked for as shown, ready on disk when for later (a name with no art counts as ready). A scene
+    /// load reports its progress by it. A loader that cannot tell has everything ready.</summary>
+    bool IsReady(string name) => true;
 }
 
 /// <summary>A host whose art is always there (the headless host draws nothing).</summary>

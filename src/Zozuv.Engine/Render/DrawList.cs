@@ -73,6 +73,10 @@ public sealed class DrawList
     public void Rect(Vector2 center, Vector2 size, Color color, int layer, float order, ClipRect? clip = null) =>
         Add(new DrawItem { Kind = DrawKind.Rect, Position = center, Size = size, Pivot = new(0.5f, 0.5f), Color = color, Layer = layer, Order = order, Clip = clip });
 
+    /// <summary>A filled ellipse (a circle when the size is square), centred.</summary>
+    public void Circle(Vector2 center, Vector2 size, Color color, int layer, float order, ClipRect? clip = null) =>
+        Add(new DrawItem { Kind = DrawKind.Circle, Position = center, Size = size, Pivot = new(0.5f, 0.5f), Color = color, Layer = layer, Order = order, Clip = clip });
+
     /// <summary>A rectangle over the whole design frame (fades, curtains, backdrops).</summary>
     public void FullFrame(Color color, int layer, float order) =>
         Rect(new(Width / 2, Height / 2), new(Width, Height), color, layer, order);

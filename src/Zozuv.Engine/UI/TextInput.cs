@@ -18,7 +18,18 @@ public sealed class TextInput : Component, IUiPointerTarget
 
     public Label? Label { get; set; }
     public Widget? HitWidget => GameObject.GetComponent<Widget>() ?? Label;
-    public string DefaultText { get; set; } = "";
+    /// <summary>The hint shown while empty; a change shows at once, also on an input already shown.</summary>
+    public string DefaultText
+    {
+        get => defaultText;
+        set
+        {
+            if (defaultText == (value ?? "")) return;
+            defaultText = value ?? "";
+            Refresh();
+        }
+    }
+    string defaultText = "";
     public Color DefaultColor { get; set; } = new(0.6f, 0.6f, 0.65f);
     /// <summary>0 means no limit.</summary>
     public int CharacterLimit { get; set; }

@@ -22,7 +22,7 @@ public sealed class DogUpgradeWindow : Component
     public GameObject? UpStatusUpArrowIcon;
     public readonly List<GameObject?> UpRequireItemContainer = [];
     public Button? UpButtonOK;
-    public Color YellowColor = Color.FromHex("#f2b84b"), RedColor = Color.FromHex("#e8577a");
+    public Color YellowColor = Color.FromHex("#f2b84b"), RedColor = Color.FromHex("#ff9aa8");
 
     public const int TextUpgrade = 42, TextClose = 9002;
 

@@ -31,9 +31,9 @@ public sealed class FusionWindow : Component
     public GameObject? FusionBigDogSelectCircle, FusionMiniDogSelectCircle;
     public Vector3 FusionMiniDogCircleOffset;
     public Color FusionColor = Color.FromHex("#8fd3ff"), FusionNotColor = Color.White, FusionMiniDogBtnDisableColor = Color.FromHex("#e4dccb");
-    public Label? TitleText;
+    public Label? TitleText, HintText;
 
-    public const int TextFusionTitle = 392;
+    public const int TextFusionTitle = 392, TextFusionHint = 9861;
 
     MainScene? Hub => MyDogManager?.MainSceneCache;
     static bool RodiOwned => SecurityPrefs.GetInt(StoreKeys.RodiOwned, 0) == MainScene.OwnedMark;
@@ -119,18 +119,21 @@ public sealed class FusionWindow : Component
         if (ButtonBigDogObj[1] != null) ButtonBigDogObj[1]!.IsEnabled = RodiOwned;
         if (RodiOwned) SkeletonBigDogObj[1]?.SetActive(true);
         if (TitleText != null && Hub != null) TitleText.Text = Hub.GetLocaleText(TextFusionTitle);
+        if (HintText != null && Hub != null) HintText.Text = Hub.GetLocaleText(TextFusionHint);
 
         ShowFusionLine(MiniDogManager.GetFusionMiniDogIdx(0), 0, ref FusionLuckyActiveLine, FusionLuckyLine_0, FusionLuckyLine_1);
         if (RodiOwned) ShowFusionLine(MiniDogManager.GetFusionMiniDogIdx(1), 1, ref FusionLackActiveLine, FusionLackLine_0, FusionLackLine_1);
         UpdateSelectCircle();
     }
 
-    void Tint(Button? b, Color c)
+    /// <summary>A button's resting and hover colour, shown at once. The colour goes into the button's state tint
+    /// only: put on the widget as well it would multiply with the tint and show darker after a press.</summary>
+    static void Tint(Button? b, Color c)
     {
         if (b == null) return;
         b.NormalColor = c;
         b.HoverColor = c;
-        if (b.HitWidget != null && b.IsEnabled) b.HitWidget.Color = c;
+        if (b.HitWidget != null && b.IsEnabled) b.HitWidget.StateTint = c;
     }
 
     /// <summary>The fused dog's link line: a new fusion fades the old line out and the other line in.</summary>
@@ -145,7 +148,7 @@ public sealed class FusionWindow : Component
         for (var m = 0; m < GameData.MiniDogMax; m++)
         {
             var c = m == a || m == b ? FusionColor : MiniDogManager.IsMiniDogExist(m) ? FusionNotColor : FusionMiniDogBtnDisableColor;
-            if (ButtonMiniDogObj[m] is { } btn) { btn.NormalColor = c; btn.HoverColor = c; if (btn.HitWidget != null) btn.HitWidget.Color = c; }
+            Tint(ButtonMiniDogObj[m], c);
         }
 
         if (n >= 0 && n < GameData.MiniDogMax)

@@ -35,7 +35,7 @@ public sealed partial class MiniDog
                 if (ElapsedActionTime > NextActionTime) Idle();
                 break;
         }
-        SetOrder(500 - (int)Transform.Position.Y);
+        SetOrder(YardOrder(Transform.Position.Y));
         var m = MyMiniDogManager;
         if (m != null && DogID == m.CurrentSelectMiniDogID && m.SelectCircleTransform != null)
             m.SelectCircleTransform.Position = (MyShade?.ShadeEffect?.Transform ?? Transform).Position;

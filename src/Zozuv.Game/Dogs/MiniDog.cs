@@ -194,6 +194,10 @@ public sealed partial class MiniDog : Component, IPointerHandler
 
     public void PlayEatSound() => MyMiniDogManager?.MyMainScene?.PlaySfx(SfxEat, 0, 0, 2, 1);
 
+    /// <summary>The yard's draw order of whatever stands with its feet at world height <paramref name="y"/>:
+    /// the lower on the screen, the later it is drawn, so the nearer dog is in front.</summary>
+    public static int YardOrder(float y) => 500 - (int)y;
+
     public void SetOrder(int NewOrderInLayer)
     {
         if (MR != null) MR.SortingOrder = NewOrderInLayer;

@@ -15,8 +15,8 @@ public partial class MiniDogManager
 {
     public const string GetEventKey = StoreKeys.MiniDogGetOutcome;
     public const int SfxHearts = 12, SfxPaw = 31, SfxAppear = 43;
-    /// <summary>The yard's own "OK" (text 65 reads as the result window's way home).</summary>
-    public const int TextOk = 9303, TextNotNow = 9304;
+    /// <summary>The naming window's and the result popup's OK.</summary>
+    public const int TextOk = 65;
 
     public GameObject? BoxBasket;
     public SpriteRenderer? BoxDogHand;

@@ -157,6 +157,8 @@ public sealed partial class MainScene
     {
         foreach (var (name, open, _) in BackChain())
             if (open()) yield return name;
+        if (IsNameWindowOpen()) yield return "NameWindow";
+        if (IsYardInfoWindowOpen()) yield return "InfoWindow";
         if (MyRewardWindow != null && MyRewardWindow.GameObject.ActiveInHierarchy) yield return "RewardWindow";
         if (IsAlramShown) yield return "AlramWindow";
     }
@@ -193,8 +195,14 @@ public sealed partial class MainScene
         if (MySceneManager?.IsFading == true) return;
         foreach (var (_, open, close) in BackChain())
             if (open()) { close(); return; }
-        if (!IsNameWindowOpen()) OnClickQuit();
-        else if (!IsGetDogEventRunning()) CloseNameWindow();
+        if (IsNameWindowOpen())
+        {
+            if (!IsGetDogEventRunning()) CloseNameWindow();
+        }
+        // The yard's info window is the last thing a press closes before it asks to quit; a rename opened
+        // from it closes first.
+        else if (IsYardInfoWindowOpen()) CloseInfoWindow();
+        else OnClickQuit();
     }
 
     /// <summary>The quit request: a second request within 3 s quits; a first one shows the hint.</summary>

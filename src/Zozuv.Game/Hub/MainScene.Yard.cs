@@ -14,6 +14,7 @@ public sealed partial class MainScene
     void CloseInfoWindow() => MyMiniDogManager?.CloseInfoWindow();
     void CloseNameWindow() => MyMiniDogManager?.CloseNameWindow();
     bool IsNameWindowOpen() => MyMiniDogManager?.IsNameWindowOpen == true;
+    bool IsYardInfoWindowOpen() => MyMiniDogManager?.IsInfoWindowOpen == true;
     bool IsGetDogEventRunning() => MyMiniDogManager?.bGachaMode == true;
     static void AddDogFood(int amount) => MiniDogManager.AddDogFood(amount);
 

@@ -43,9 +43,9 @@ public static class BasketAssembly
         yard.BoxMiniDogRestScale = dog.Transform.LocalScale;
         dog.SetActive(false);
 
-        // The paw peeks over the rim on the side away from the dog's face.
-        var paw = Sprite(t, "BoxDogHand", "minidog_paw_0", BasketSpot + new Vector3(-105, 112, 0), new Vector2(86, 86), 25);
-        paw.Transform.LocalRotationZ = 18;
+        // The paw peeks over the rim where the dog's front paws rest once it stands up in the basket.
+        var paw = Sprite(t, "BoxDogHand", "minidog_paw_0", BasketSpot + new Vector3(38, 96, 0), new Vector2(70, 70), 25);
+        paw.Transform.LocalRotationZ = -12;
         yard.BoxDogHand = paw;
         paw.GameObject.SetActive(false);
 

@@ -18,6 +18,8 @@ public static class BigDogAssembly
     /// <summary>The touch box around the standing dog, relative to the dog's point.</summary>
     public static readonly Vector2 TouchSize = new(280, 270), TouchOffset = new(20, 10);
     public const int HubEffectPool = 12;
+    /// <summary>The world layer of the hub's effects, above the yard's dogs.</summary>
+    public const int HubEffectLayer = 1;
 
     /// <summary>Builds the dog under <paramref name="parent"/>, its point at <paramref name="at"/> (world) or at the
     /// parent's own position. The dog is shown once the hub sets it up with the stored played dog.</summary>
@@ -33,6 +35,12 @@ public static class BigDogAssembly
 
         var dog = BuildActor(parent, at ?? parent.Transform.Position);
         dog.MainSceneObj = hub.GameObject;
+        // The hub's dog stands in the yard: it takes the little dogs' draw order by where its feet are, so
+        // a little dog behind it is hidden by it and one in front of it covers it.
+        dog.DogSkeleton!.SortingOrder = MiniDog.YardOrder(dog.DogSkeleton.Transform.Position.Y);
+        // Hearts and the yard's effects float in front of every dog.
+        foreach (var fx in hub.MyEffectManager.EffectList)
+            if (fx.GetComponent<SkeletonAnimation>() is { } sa) sa.SortingLayer = HubEffectLayer;
         return dog;
     }
 

@@ -16,6 +16,8 @@ public static partial class DogWindowAssembly
 {
     const int FusionWidth = 1040, FusionHeight = 620;
     static readonly Vector2[] BigDogSpots = [new(-200, -42), new(200, -42)];
+    /// <summary>Where a dog's feet stand on its card, from the card's centre.</summary>
+    static readonly Vector2 BigDogFeet = new(0, -64), MiniDogFeet = new(0, -26);
 
     /// <summary>Where little dog n stands: 0 .. 4 in the top row, 5 .. 10 in the bottom row.</summary>
     static Vector2 MiniDogSpot(int n) => n < 5 ? new Vector2(-300 + n * 150, 124) : new Vector2(-350 + (n - 5) * 140, -204);
@@ -30,6 +32,7 @@ public static partial class DogWindowAssembly
         UIBuild.Button(b, "CloseBtn", "kit_close", 68, 68, f.OnClickWindowClose, 8, new Vector2(FusionWidth / 2f - 30, FusionHeight / 2f - 24));
         UIBuild.Sprite(b, "TitleIcon", "fusion", 50, 50, 3, new Vector2(-FusionWidth / 2f + 56, FusionHeight / 2f - 36));
         f.TitleText = UIBuild.Label(b, "Title", "", 34, 400, 54, 3, new Vector2(-FusionWidth / 2f + 290, FusionHeight / 2f - 36), Paper, TextAlign.Left);
+        f.HintText = UIBuild.Label(b, "Hint", "", 24, FusionWidth - 160, 40, 3, new Vector2(0, FusionHeight / 2f - 96), Ink);
 
         // The lines sit under the dogs and their buttons.
         var lines = UIBuild.Node(b, "Lines");
@@ -38,8 +41,9 @@ public static partial class DogWindowAssembly
         f.FusionLackLine_0 = Line(lines.Transform, "LackLine0", Color.FromHex("#8fd3ff"), true);
         f.FusionLackLine_1 = Line(lines.Transform, "LackLine1", Color.FromHex("#8fd3ff"), false);
 
-        f.FusionBigDogSelectCircle = UIBuild.Sprite(b, "BigDogSelectCircle", "minidog_select", 230, 70, 3).GameObject;
-        f.FusionMiniDogSelectCircle = UIBuild.Sprite(b, "MiniDogSelectCircle", "minidog_select", 130, 44, 3).GameObject;
+        // The chosen dog's card is framed: the circles stand at the dogs' feet and their frames around the cards.
+        f.FusionBigDogSelectCircle = SelectFrame(b, "BigDogSelectCircle", 222, 182, BigDogFeet);
+        f.FusionMiniDogSelectCircle = SelectFrame(b, "MiniDogSelectCircle", 128, 122, MiniDogFeet);
         f.FusionBigDogSelectCircle.SetActive(false);
         f.FusionMiniDogSelectCircle.SetActive(false);
 
@@ -51,7 +55,7 @@ public static partial class DogWindowAssembly
             var index = i;
             var button = UIBuild.Button(b, "BigDog" + i, "kit_panel", 210, 170, () => f.OnClickFusionBigDog(index), 4, BigDogSpots[i]);
             f.ButtonBigDogObj[i] = button;
-            var (holder, sa) = UiSkeleton(b, "SkeletonBigDog" + i, BigDogSpots[i] + new Vector2(0, -64), 60, 5);
+            var (holder, sa) = UiSkeleton(b, "SkeletonBigDog" + i, BigDogSpots[i] + BigDogFeet, 60, 5);
             ZV.InitSkeleton(sa, SkeletonDataAsset.Named(content, bigNames[i]));
             ZV.PlaySkeletonAnim(sa.AnimationState, "Idle", true, "", false, 0);
             f.SkeletonBigDogObj[i] = holder;
@@ -67,13 +71,20 @@ public static partial class DogWindowAssembly
             var button = UIBuild.Button(b, "MiniDog" + n, "kit_panel", 116, 110, () => f.OnClickFusionMiniDog(index), 4, at);
             button.DisabledColor = f.FusionMiniDogBtnDisableColor;
             f.ButtonMiniDogObj[n] = button;
-            var (holder, sa) = UiSkeleton(b, "SkeletonMiniDog" + n, at + new Vector2(0, -26), 44, 5);
+            var (holder, sa) = UiSkeleton(b, "SkeletonMiniDog" + n, at + MiniDogFeet, 44, 5);
             f.SkeletonMiniDogObj[n] = holder;
             f.SkeletonMiniDog[n] = sa;
             f.SkeletonMiniDogText[n] = Text(b, "Name" + n, 17, 110, at + new Vector2(0, -42));
         }
         panel.SetActive(false);
         return f;
+    }
+
+    static GameObject SelectFrame(Transform parent, string name, int width, int height, Vector2 feet)
+    {
+        var circle = UIBuild.Node(parent, name);
+        UIBuild.Sprite(circle.Transform, "Frame", "fusion_select", width, height, 6, -feet);
+        return circle;
     }
 
     static FusionLineEffect Line(Transform parent, string name, Color color, bool active)
@@ -119,8 +130,9 @@ public static partial class DogWindowAssembly
 
         var ok = UIBuild.Button(b, "OKBtn", "kit_button_berry", 250, 84, w.OnClickOkButton, 3, new Vector2(-135, -172));
         w.UpButtonOK = ok;
-        UIBuild.Sprite(ok.Transform, "Gold", "gold", 38, 38, 4, new Vector2(-92, -14));
         w.UpRequireGoldText = UIBuild.Label(ok.Transform, "Price", "", 24, 150, 36, 4, new Vector2(10, -16), Honey);
+        // The coin belongs to the price: at the last level both leave the button.
+        UIBuild.Sprite(w.UpRequireGoldText.Transform, "Gold", "gold", 38, 38, 4, new Vector2(-102, 2));
         w.UpButtonOKText = Text(ok.Transform, "Text", 24, 220, new Vector2(0, 16), Paper);
         var cancel = UIBuild.Button(b, "CancelBtn", "kit_button_green", 250, 84, w.OnClickWindowClose, 3, new Vector2(135, -172));
         w.UpButtonCancelText = Text(cancel.Transform, "Text", 28, 220, Vector2.Zero);

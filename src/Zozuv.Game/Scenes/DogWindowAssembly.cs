@@ -192,8 +192,9 @@ public static partial class DogWindowAssembly
         var page = UIBuild.Node(b.Find("Page")!, "MiniDogInfo");
         m.MiniDogInfoObj = page;
         var t = page.Transform;
-        m.MiniDogLvText = Text(t, "Lv", 28, 110, new Vector2(60, 180), Berry, TextAlign.Left);
-        m.MiniDogLvMaxText = Text(t, "LvMax", 26, 120, new Vector2(180, 180), Ink, TextAlign.Left);
+        // "Lv 3" and "/ 20" meet over the middle of the bar below them.
+        m.MiniDogLvText = Text(t, "Lv", 28, 110, new Vector2(79, 180), Berry, TextAlign.Right);
+        m.MiniDogLvMaxText = Text(t, "LvMax", 26, 120, new Vector2(202, 180), Ink, TextAlign.Left);
         var bar = UIBuild.Node(t, "LvBar", new Vector2(140, 140));
         UIBuild.Rect(bar.Transform, "Back", 280, 26, Ink.WithAlpha(0.2f), 3);
         var fill = UIBuild.Rect(bar.Transform, "Fill", 280, 26, Grass, 4);

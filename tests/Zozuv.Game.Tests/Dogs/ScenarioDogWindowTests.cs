@@ -109,14 +109,40 @@ public class ScenarioDogWindowTests
         Assert.Equal("1", Text(f, Mini + "FoodBtn/Amount"));
     }
 
+    [Theory]
+    [InlineData(2, 0, new[] { 550, 553, 555, 556 }, 1)]  // dogs 0 .. 2: the default, look 0, look 40, look 20
+    [InlineData(2, -1, new[] { 550, 553, 555, 556 }, 0)]
+    [InlineData(5, 40, new[] { 550, 555, 556 }, 1)]      // dogs 3 .. 10: the default, look 40, look 20
+    public void The_look_buttons_name_each_dogs_own_looks_and_light_the_worn_one(int id, int worn, int[] texts, int lit)
+    {
+        var f = Open(() =>
+        {
+            if (worn >= 0) SecurityPrefs.SetInt(AvatarManager.MakeQuery(id, worn), 1);
+            SecurityPrefs.SetInt(StoreKeys.MiniDogLook(id), worn);
+        }, id);
+        Tap(f, List + "DogMini" + id);
+        Assert.Equal(texts.Select(f.Hub.GetLocaleText), Enumerable.Range(0, texts.Length).Select(i => Text(f, Mini + "Look" + i + "/Text")));
+        Assert.Equal(texts.Length == 4, Shown(f, Mini + "Look3"));
+        Assert.Equal(Enumerable.Range(0, 4).Select(i => i == lit), Enumerable.Range(0, 4).Select(i => Shown(f, Mini + "LookLight" + i)));
+        // A look not owned shows the locked icon; the worn look's icon is its own.
+        Assert.Equal(worn == 40 ? MiniDogManager.IconName(id) + "_av40" : MiniDogManager.LockedLookIcon,
+            f.Host.Require(Mini + (texts.Length == 4 ? "Look2" : "Look1")).GetComponent<Sprite>()!.SpriteName);
+    }
+
     [Fact]
     public void Feeding_without_milk_closes_the_dog_window_for_the_shop()
     {
         var f = Open(null, 7);
         Tap(f, List + "DogMini7");
-        Tap(f, Mini + "FoodBtn");
-        Assert.False(f.Hub.MyDogManager!.IsOpen);
+        f.Game.TapObject(Mini + "FoodBtn");
         Assert.Equal(0, Stored(StoreKeys.MiniDogExp(7)));
+        Assert.Contains("ShopWindow", f.Host.Automation.OpenWindows!());
+        var milkTab = f.Host.Require("MainUI/ShopWindow/Body/Tabs/TabMilk").Transform;
+        f.Host.Advance(0.15f);
+        Assert.NotEqual(milkTab.Position, f.Hub.ShopTabOne!.Transform.Position);
+        f.Host.Advance(0.5f); // the milk tab was chosen 0.2 s after the press
+        Assert.Equal(milkTab.Position, f.Hub.ShopTabOne.Transform.Position);
+        Assert.False(f.Hub.MyDogManager!.IsOpen);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Zozuv.Engine.Render;
 using Zozuv.Engine.Storage;
 using Zozuv.Engine.UI;
 using Zozuv.Game.Data;
@@ -102,5 +103,31 @@ public class ScenarioFusionWindowTests
         w.OnClickFusionBigDog(1);
         w.OnClickFusionMiniDog(3);
         Assert.Equal((-1, -1), Keys());
+    }
+    [Theory]
+    [InlineData(1, 4, -20f, false)] // little dogs 0 .. 4 stand above the big dogs: the line starts below their point
+    [InlineData(0, 7, 20f, true)]   // 5 .. 10 stand below: it starts above theirs
+    public void The_link_line_runs_from_the_little_dog_to_its_big_dogs_button_and_tints_both_buttons(int big, int mini, float shift, bool miniFirst)
+    {
+        var (f, _) = OpenFusion(true, null, 4, 7);
+        if (miniFirst) { Tap(f, "MiniDog" + mini); Tap(f, "BigDog" + big); }
+        else { Tap(f, "BigDog" + big); Tap(f, "MiniDog" + mini); }
+        var w = f.Hub.MyDogManager!.MyFusionWindow!;
+        var line = big == 0 ? w.FusionLuckyActiveLine! : w.FusionLackActiveLine!;
+        var from = w.SkeletonMiniDogObj[mini]!.Transform.Position + w.FusionMiniDogCircleOffset + new System.Numerics.Vector3(0, shift, 0);
+        var to = w.ButtonBigDogObj[big]!.Transform.Position;
+        var mid = line.Transform.Position;
+        Assert.Equal((from.X + to.X) / 2, mid.X, 2);
+        Assert.Equal((from.Y + to.Y) / 2, mid.Y, 2);
+        var length = (int)System.Numerics.Vector2.Distance(new(from.X, from.Y), new(to.X, to.Y));
+        Assert.Equal((length, length), (line.FusionSprite_0!.Width, line.FusionSprite_1!.Width));
+        f.Host.Advance(0.3f);
+        Assert.Equal(1f, line.Alpha, 3);
+        // The colour the card is drawn in, also for a card pressed before the fusion tinted it.
+        static Color Drawn(Button b) => b.HitWidget!.Color * b.HitWidget.StateTint;
+        Assert.Equal(w.FusionColor, Drawn(w.ButtonBigDogObj[big]!));
+        Assert.Equal(w.FusionNotColor, Drawn(w.ButtonBigDogObj[1 - big]!));
+        Assert.Equal(w.FusionColor, Drawn(w.ButtonMiniDogObj[mini]!));
+        Assert.Equal(w.FusionMiniDogBtnDisableColor, Drawn(w.ButtonMiniDogObj[0]!));
     }
 }

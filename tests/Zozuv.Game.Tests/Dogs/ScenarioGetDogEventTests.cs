@@ -32,6 +32,7 @@ public class ScenarioGetDogEventTests
     public void A_new_dog_drops_in_with_its_paw_and_is_named_before_the_hub_returns()
     {
         var f = WithNextDraw(3);
+        var start = f.Host.Clock.Time + 0.3f; // the purchase question is open for 0.3 s before OK
         Buy(f);
         Assert.Equal(700, YardFixture.Gems);
         Assert.Equal(3, SecurityPrefs.GetInt(StoreKeys.MiniDogGetOutcome, -1));
@@ -40,10 +41,16 @@ public class ScenarioGetDogEventTests
         f.Game.WaitForScreen("Basket");
         Assert.True(f.Yard.bGachaMode);
         Assert.False(f.Hub.ButtonWindow!.ActiveSelf || f.Yard.InfoWindowButton!.ActiveSelf);
+        // The steps on the game clock from the purchase: the paw at 3 s, the dog at 3.16 s, the naming at 5 s.
         f.Host.RunUntil(() => f.Yard.BoxDogHand!.GameObject.ActiveSelf, 60 * 4, "the paw peeks out");
+        Assert.Equal(3f, f.Host.Clock.Time - start, 0.05f);
         Assert.Equal("minidog_paw_1", f.Yard.BoxDogHand!.SpriteName);
+        f.Host.RunUntil(() => f.Yard.BoxMiniDog!.GameObject.ActiveSelf, 60, "the dog appears");
+        Assert.Equal(3.16f, f.Host.Clock.Time - start, 0.05f);
         f.Host.RunUntil(() => f.Yard.IsNameWindowOpen, 60 * 3, "the naming window opens");
+        Assert.Equal(5f, f.Host.Clock.Time - start, 0.05f);
         Assert.True(f.Yard.BoxMiniDog!.GameObject.ActiveInHierarchy);
+        Assert.Contains("Mango", f.Host.DrawnTexts()); // the empty box shows the default name as its hint
 
         f.Hub.Give_Reward_LittleDog(5); // a grant during the event neither restarts it nor hides this naming
         Assert.True(f.Yard.IsNameWindowOpen);
@@ -80,12 +87,14 @@ public class ScenarioGetDogEventTests
     }
 
     [Theory]
-    [InlineData(4, 32, 1004, "32 \u25B6 34", 34)]
-    [InlineData(7, 50, 2007, "7", 50)]
-    public void A_copy_of_an_owned_dog_shows_its_result_and_returns(int id, int max, int outcome, string yellow, int maxAfter)
+    [InlineData(4, 32, -1, 1004, "32 \u25B6 34", 34)]
+    [InlineData(7, 50, 20, 2007, "7", 50)] // the box dog wears its look
+    public void A_copy_of_an_owned_dog_shows_its_result_and_returns(int id, int max, int look, int outcome, string yellow, int maxAfter)
     {
         var f = WithNextDraw(id, () =>
         {
+            if (look >= 0) SecurityPrefs.SetInt(AvatarManager.MakeQuery(id, look), 1);
+            SecurityPrefs.SetInt(StoreKeys.MiniDogLook(id), look);
             SecurityPrefs.SetInt(StoreKeys.MiniDogOwned(id), 1);
             SecurityPrefs.SetInt(StoreKeys.MiniDogLevel(id), 10);
             SecurityPrefs.SetInt(StoreKeys.MiniDogMaxLevel(id), max);
@@ -96,6 +105,7 @@ public class ScenarioGetDogEventTests
         Assert.Equal(maxAfter, MiniDogManager.GetMiniDogMaxLevel(id));
         f.Host.RunUntil(() => f.Host.Require("MainUI/PopupWindow").ActiveSelf, 60 * 7, "the result popup opens");
         Assert.False(f.Yard.IsNameWindowOpen);
+        Assert.Equal(look >= 0 ? $"minidog_{id:00}_av{look}" : $"minidog_{id:00}", f.Yard.BoxMiniDog!.SA!.SkeletonDataAsset!.Name);
         Assert.Equal(yellow, Text(f, "MainUI/PopupWindow/Body/YellowText"));
         var milk = outcome >= 2000;
         Assert.Equal(f.Hub.GetLocaleText(milk ? 322 : 321), Text(f, "MainUI/PopupWindow/Body/Title"));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zozuv.Engine.UI;
 using Zozuv.Game.Data;
 using Zozuv.Game.Dogs;
+using Zozuv.Game.Hub;
 
 namespace Zozuv.Game.Tests.Dogs;
 
@@ -111,5 +112,29 @@ public class ScenarioInfoWindowTests
         var bigDog = f.Hub.MyDog!;
         f.Host.TapWorld(new Vector2(bigDog.Transform.Position.X, bigDog.Transform.Position.Y));
         Assert.Equal(-1, f.Yard.CurrentSelectMiniDogID);
+    }
+    [Fact]
+    public void The_back_key_closes_a_rename_then_the_info_window_and_only_then_asks_to_quit()
+    {
+        var f = Yard(owned: 3);
+        f.Click("MainUI/InfoWindowBtn");
+        f.Yard.SelectDog(3);
+        f.Host.Advance(0.3f);
+        f.Click("MainUI/InfoWindow/MiniDog/NameChangeBtn");
+        f.Host.Advance(0.3f);
+        var quitHint = f.Hub.GetLocaleText(MainScene.TextQuitHint);
+
+        f.Host.PressBack();
+        f.Host.Advance(0.4f);
+        Assert.False(f.Yard.IsNameWindowOpen);
+        Assert.True(f.Yard.IsInfoWindowOpen);
+
+        f.Host.PressBack();
+        f.Host.Advance(0.4f);
+        Assert.False(f.Yard.InfoWindow!.ActiveSelf);
+        Assert.False(f.Hub.IsAlramShown && f.Hub.AlramText == quitHint);
+
+        f.Host.PressBack();
+        Assert.Equal((quitHint, true), (f.Hub.AlramText, f.Hub.IsAlramShown));
     }
 }

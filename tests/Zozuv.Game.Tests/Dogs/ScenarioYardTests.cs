@@ -58,6 +58,27 @@ public class ScenarioYardTests
     }
 
     [Theory]
+    [InlineData(160f, false)] // feet higher on the screen than the big dog's: behind it
+    [InlineData(100f, true)]  // feet lower: in front of it
+    public void The_nearer_of_a_little_dog_and_the_big_dog_is_drawn_in_front_and_hearts_over_both(float y, bool inFront)
+    {
+        var f = new YardFixture(owned: [3]);
+        var big = f.Hub.MyDog!.GetComponent<MainDog>()!;
+        f.Still(f.Dog(3), new Vector3(big.Transform.Position.X + 40, y, 0));
+        f.Hub.PlayEffect(6, big.Transform.Position + new Vector3(0, 80, 0), Vector3.Zero, null);
+        f.Host.Frames();
+
+        var drawn = f.Host.DrawList.Items.Select(i => i.Sprite ?? "").ToList();
+        var bigDog = drawn.Select((n, i) => (n, i)).Where(p => p.n.StartsWith("zozuv_")).Select(p => p.i).ToList();
+        var littleDog = drawn.Select((n, i) => (n, i)).Where(p => p.n.StartsWith("minidog_") && p.n is not ("minidog_select" or "minidog_balloon")).Select(p => p.i).ToList();
+        Assert.NotEmpty(bigDog);
+        Assert.NotEmpty(littleDog);
+        Assert.Equal(inFront, littleDog.Min() > bigDog.Max());
+        Assert.Equal(!inFront, littleDog.Max() < bigDog.Min());
+        Assert.True(drawn.FindLastIndex(n => n == "red-heart") > Math.Max(bigDog.Max(), littleDog.Max()), string.Join(",", drawn));
+    }
+
+    [Theory]
     [InlineData(19, 1)]
     [InlineData(20, 2)]
     [InlineData(30, 3)]

@@ -1,0 +1,29 @@
+using Zozuv.Desktop.Rendering;
+using Zozuv.Engine.Logging;
+
+namespace Zozuv.Desktop.Tests.Rendering;
+
+/// <summary>What a scene load counts as ready: a sprite asked for as shown once it is in memory, one asked for
+/// later once it is in the disk cache.</summary>
+public sealed class SpriteStoreReadinessTests : IDisposable
+{
+    readonly TempFolder temp = new();
+    public void Dispose() => temp.Dispose();
+
+    [Fact]
+    public void A_shown_sprite_waits_for_its_upload_and_a_later_one_only_for_the_disk_cache()
+    {
+        var art = Path.Combine(temp.Path, "art");
+        Directory.CreateDirectory(art);
+        foreach (var (name, fill) in new[] { ("shown", "#e53"), ("later", "#35e") })
+            File.WriteAllText(Path.Combine(art, name + ".svg"),
+                $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 32 32'><circle cx='16' cy='16' r='12' fill='{fill}'/></svg>");
+        using var store = new SpriteStore(art, Path.Combine(temp.Path, "data", "artcache"), new GameLog(), workerCount: 1);
+        Assert.True(SpinWait.SpinUntil(() => store.Prepared == store.Count, TimeSpan.FromSeconds(20)), "the background work finishes");
+
+        store.Preload(["shown"], ["later"]);
+        Assert.False(store.IsReady("shown")); // this store has no window: nothing is ever uploaded
+        Assert.True(store.IsReady("later"));
+        Assert.True(store.IsReady("no_such_sprite")); // drawn as a placeholder, nothing to wait for
+    }
+}
