@@ -50,6 +50,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.Title = "Zozuv & Rodi";
         sprites = start.Sprites;
+        start.RunFirstFrame(FirstFrame);
         actions = new SessionScriptActions(session, file => screenshotRequests.Enqueue(file));
         Window.TextInput += OnTextInput;
         // Leaving the window is the desktop's going to the background. A scripted run keeps to its script:
@@ -67,7 +68,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     }
 
     public int ExitCode { get; private set; }
-    /// <summary>Raised before each game frame runs, on the main thread (benchmarks drive the game here).</summary>
+    /// <summary>Raised before each game frame runs, on the main thread (benchmarks drive the game here), from the
+    /// second on: the first runs with the start-up.</summary>
     public event Action? Stepping;
     /// <summary>Raised after each drawn frame has been presented.</summary>
     public event Action? Presented;
@@ -97,18 +99,36 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     Vec2 ToDesign(Point p) => WindowFit.ToDesign(p, viewport);
 
+    /// <summary>The first frame runs on the start-up's thread while the window opens: no input comes before the
+    /// window shows, and every frame of a fixed time step is one target frame long.</summary>
+    void FirstFrame()
+    {
+        if (!session.TickScript(script, actions)) return;
+        session.Host.Step(1f / 60f);
+    }
+
+    bool firstFrameDone;
+
     protected override void Update(GameTime gameTime)
     {
         if (!booted) return;
         var host = session.Host;
-        if (IsActive || script != null) PollDevices(host);
-        if (!session.TickScript(script, actions)) { ExitCode = session.ScriptFailure ?? 2; Exit(); return; }
-        Stepping?.Invoke();
-        PaceFrames(host.Clock.TargetFrameRate);
-        // Under MonoGame's fixed time step every update is one target frame long (a slow frame is caught up
-        // with extra updates), so the frame time needs no clamp here.
-        var dt = session.Options.FixedStep ? 1f / 60f : (float)gameTime.ElapsedGameTime.TotalSeconds;
-        host.Step(dt);
+        if (!firstFrameDone)
+        {
+            firstFrameDone = true;
+            if (session.ScriptFailure is int failed) { ExitCode = failed; Exit(); return; }
+        }
+        else
+        {
+            if (IsActive || script != null) PollDevices(host);
+            if (!session.TickScript(script, actions)) { ExitCode = session.ScriptFailure ?? 2; Exit(); return; }
+            Stepping?.Invoke();
+            PaceFrames(host.Clock.TargetFrameRate);
+            // Under MonoGame's fixed time step every update is one target frame long (a slow frame is caught up
+            // with extra updates), so the frame time needs no clamp here.
+            var dt = session.Options.FixedStep ? 1f / 60f : (float)gameTime.ElapsedGameTime.TotalSeconds;
+            host.Step(dt);
+        }
         if (host.LoadingInLastFrame) ResetElapsedTime(); // draw next, no unseen catch-up frames
         sprites.BeginFrame(host.DrawList.Items);
         (host.Audio as Audio.MonoGameAudio)?.Poll();
