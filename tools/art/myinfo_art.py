@@ -83,6 +83,10 @@ def main():
         write(f"motionlack{n:02d}", 64, motion("lack_profile", (LACK_MOTIONS + SHARED_MOTIONS)[n], back))
     write("tuto_glow", 64, f'<rect x="3" y="3" width="58" height="58" rx="12" fill="none" stroke="{HONEY}" stroke-width="6"/>')
     write("tuto_frame", 64, f'<rect x="2" y="2" width="60" height="60" rx="12" fill="none" stroke="{CREAM}" stroke-width="4"/>')
+    # The shade's top-left corner piece of the highlight (the other three are its mirror images): it covers the
+    # 14 x 14 corner of the frame's 64 x 64 box outside the frame's rounded outer edge, so the lit hole is rounded
+    # like the frame. Drawn white and tinted with the shade's colour.
+    write("tuto_corner", 64, '<path d="M0 0H64V9.14A54.86 54.86 0 0 0 9.14 64H0Z" fill="#ffffff"/>')
 
 
 if __name__ == "__main__":

@@ -2,6 +2,7 @@ using System.Globalization;
 using Zozuv.Engine.Core;
 using Zozuv.Engine.UI;
 using Zozuv.Game.Data;
+using Zozuv.Game.Hub;
 using Zozuv.Game.Shell;
 
 namespace Zozuv.Game.Dogs;
@@ -13,33 +14,40 @@ public sealed partial class FieldScene
     public GameObject? ShareGemBounsIcon_Facebook, ShareGemBounsIcon_Twitter, ShareGemBounsIcon_Common;
 
     public const int ShareBonusGems = 50;
-    public const int TextShareMessage = 236, TextShareCommon = 292, TextShareFacebook = 293, TextShareTwitter = 294;
+    public const int TextShareMessage = 236, TextSharePermission = 292, TextSharePermissionDeniedTitle = 293, TextSharePermissionDenied = 294;
     public const int TextShareFailed = 350, TextShareCommonFailed = 351, TextShareBonus = 108;
 
-    string ShareMessage => GetLocaleText(TextShareMessage) + " " + GPManager.StoreLink;
+    string ShareMessage => GetLocaleText(TextShareMessage) + " " + MainScene.GetAppLink(LangCode);
 
-    public void OnClickShareCommon() => Share(0, TextShareCommon, TextShareCommonFailed);
-    public void OnClickShareFacebook() => Share(1, TextShareFacebook, TextShareFailed);
-    public void OnClickShareTwitter() => Share(2, TextShareTwitter, TextShareFailed);
+    public void OnClickShareCommon() => Share(0, TextShareCommonFailed);
+    public void OnClickShareFacebook() => Share(1, TextShareFailed);
+    public void OnClickShareTwitter() => Share(2, TextShareFailed);
 
-    void Share(int medium, int text, int error)
+    /// <summary>Every medium asks with the same permission texts; only the error text differs.</summary>
+    void Share(int medium, int error)
     {
         if (IsUIWindowActivated()) return;
-        var t = GetLocaleText(text);
-        GPManager.Share(medium, t, t, t, null, OnClickShareCompleted, ShareMessage, GetLocaleText(error));
+        GPManager.Share(medium, GetLocaleText(TextSharePermission), GetLocaleText(TextSharePermissionDeniedTitle),
+            GetLocaleText(TextSharePermissionDenied), null, OnClickShareCompleted, ShareMessage, GetLocaleText(error));
     }
 
     /// <summary>The share sheet reported back: the day's first share pays the bonus.</summary>
     public void OnClickShareCompleted()
     {
         if (!GPManager.CheckFreeDate(StoreKeys.FirstShareGemDate)) return;
-        if (GPManager.GiveFreeGem(StoreKeys.FirstShareGemDate, ShareBonusGems) != -1)
+        var shown = CouponText?.Text;
+        var paid = GPManager.GiveFreeGem(StoreKeys.FirstShareGemDate, ShareBonusGems) != -1;
+        if (paid)
         {
             OnClickShowAlram(GetLocaleText(TextShareBonus), "gem", "x " + ShareBonusGems.ToString(CultureInfo.InvariantCulture));
-            var from = ShareGemBounsIcon_Common?.Transform.Position ?? GemIconPos;
+            // The gems leave from the toast's gem: the share buttons sit in the top bar, and from there the
+            // flights' hop would carry them out of sight.
+            var from = (AlramWindowIcon?.Transform ?? ShareGemBounsIcon_Common?.Transform)?.Position ?? GemIconPos;
             PlayGemEffect(from, GemIconPos, ShareBonusGems);
         }
         UpdateValueWindow();
         InitMotions(false);
+        // The counter keeps its old amount until the flying gems arrive, then counts up.
+        if (paid && CouponText != null && shown != null) CouponText.Text = shown;
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class MainScene
 {
     public const float LoadingTimeout = 10f;
     public const int TextCloudTitle = 62, TextCloudSave = 63, TextCloudLoad = 64, TextCloudSaveAsk = 77, TextCloudLoadAsk = 78,
-        TextNotNow = 9102, TextCloudSaved = 73, TextCloudLoaded = 74, TextCloudSaveFailed = 75, TextCloudLoadFailed = 76,
+        TextCloudOk = 65, TextCloudCancel = 66, TextCloudSaved = 73, TextCloudLoaded = 74, TextCloudSaveFailed = 75, TextCloudLoadFailed = 76,
         TextNoStoragePermission = 291, TextPermissionDenied = 294;
     const string CloudLoadWatchName = "CloudLoadWatch";
 
@@ -32,8 +32,9 @@ public sealed partial class MainScene
     public void OnClickCloudSave() => AskCloud(TextCloudSave, TextCloudSaveAsk, CheckSaveToCloud);
     public void OnClickCloudLoad() => AskCloud(TextCloudLoad, TextCloudLoadAsk, CheckLoadFromCloud);
 
-    void AskCloud(int ok, int question, Action start) =>
-        ShowQuestionWindow("cloud_save", GetLocaleText(TextCloudTitle), GetLocaleText(question), GetLocaleText(ok), GetLocaleText(TextNotNow), () =>
+    /// <summary>The question titled by what is asked ("Save" or "Load"), answered with OK or Cancel.</summary>
+    void AskCloud(int title, int question, Action start) =>
+        ShowQuestionWindow("cloud_save", GetLocaleText(title), GetLocaleText(question), GetLocaleText(TextCloudOk), GetLocaleText(TextCloudCancel), () =>
         {
             CloseQuestionWindow();
             OnClickSaveWindowClose();

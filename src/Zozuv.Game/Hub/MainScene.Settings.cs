@@ -22,6 +22,10 @@ public sealed partial class MainScene
     public Sprite? SettingWindowBGMIcon, SettingWindowSoundIcon;
     /// <summary>The terms window (inside the settings window) and the button that opens it, shown in Korean only.</summary>
     public GameObject? SettingWindowInAgreeWindow, SettingWindowInAgreeIcon;
+    /// <summary>The rating button and where it sits alone or beside the terms button (set by the assembly), so the
+    /// bottom row stays centred in every language.</summary>
+    public GameObject? SettingWindowRateButton;
+    public float SettingWindowRateAlone, SettingWindowRateBesideTerms;
     public TweenPosition? SettingWindowInAgreeWindowTP;
     /// <summary>The language buttons by code: EN, KR, JP, ZA (Chinese), ES, PT, FR.</summary>
     public readonly List<Button?> SettingWindowLanguageButtons = new();
@@ -98,7 +102,13 @@ public sealed partial class MainScene
             button.NormalColor = button.HoverColor = code == LangCode ? SettingWindowLanguageColor_Selected : SettingWindowLanguageColor_Deselected;
             button.IsEnabled = button.IsEnabled; // shows the new colour now
         }
-        SettingWindowInAgreeIcon?.SetActive(LangCode == TermsLanguage);
+        var terms = LangCode == TermsLanguage;
+        SettingWindowInAgreeIcon?.SetActive(terms);
+        if (SettingWindowRateButton != null)
+        {
+            var at = SettingWindowRateButton.Transform.LocalPosition;
+            SettingWindowRateButton.Transform.LocalPosition = at with { X = terms ? SettingWindowRateBesideTerms : SettingWindowRateAlone };
+        }
     }
 
     public void OnClickAgreeWindow()

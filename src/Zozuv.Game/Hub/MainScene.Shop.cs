@@ -216,5 +216,7 @@ public sealed partial class MainScene
     /// <summary>A pack is sold out when buying it would carry the gold past its bound.</summary>
     static bool GoldPackSoldOut(int size) => (long)GameData.PROFIT_MAX - size < SecurityPrefs.GetInt(StoreKeys.Gold, 0);
 
+    /// <summary>Thousands grouped: only the gold prices of the power, combo and combo-guard upgrades and the
+    /// achievement counters show so; every other amount and price of the hub shows plain digits, as the top bar does.</summary>
     static string Grouped(long n) => n.ToString("#,##0", CultureInfo.InvariantCulture);
 }

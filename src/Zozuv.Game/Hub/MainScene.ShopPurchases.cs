@@ -112,15 +112,15 @@ public sealed partial class MainScene
         if (GetGem() < GameData.PLZ_DO_NOT_EDIT_FOOD) { OnClickShowAlram(GetLocaleText(TextGemsShort), "", ""); return; }
         QuestionShopCalcWindowAmount = 1;
         ShowQuestionShopCalcWindow("little_dog_bab", GetLocaleText(TextQuestionShopTitle), GetLocaleText(TextMilkTitle) + "\n" + GetLocaleText(TextQuestionShopAsk),
-            Grouped(GameData.PLZ_DO_NOT_EDIT_FOOD), GetLocaleText(TextOk), GetLocaleText(TextCancel), SandaFood);
+            Plain(GameData.PLZ_DO_NOT_EDIT_FOOD), GetLocaleText(TextOk), GetLocaleText(TextCancel), SandaFood);
     }
 
     static long MilkPrice(long amount) => GameData.PLZ_DO_NOT_EDIT_FOOD * amount;
 
     void ShowMilkAmount()
     {
-        if (QuestionShopCalcWindowAmountText != null) QuestionShopCalcWindowAmountText.Text = "x " + Grouped(QuestionShopCalcWindowAmount);
-        if (QuestionShopCalcWindowPriceText != null) QuestionShopCalcWindowPriceText.Text = Grouped(MilkPrice(QuestionShopCalcWindowAmount));
+        if (QuestionShopCalcWindowAmountText != null) QuestionShopCalcWindowAmountText.Text = "x " + Plain(QuestionShopCalcWindowAmount);
+        if (QuestionShopCalcWindowPriceText != null) QuestionShopCalcWindowPriceText.Text = Plain(MilkPrice(QuestionShopCalcWindowAmount));
     }
 
     /// <summary>Adds up to <paramref name="most"/> milk to the amount: as many as the gems pay for, and never

@@ -106,7 +106,7 @@ public sealed partial class MainScene
     /// <summary>Opens the purchase question for a gem offer, with the common title, texts and buttons.</summary>
     void AskGemOffer(string icon, int offerText, long price, Action okCallback) =>
         ShowQuestionShopWindow(icon, GetLocaleText(TextQuestionShopTitle), GetLocaleText(offerText) + "\n" + GetLocaleText(TextQuestionShopAsk),
-            Grouped(price), "gem", GetLocaleText(TextOk), GetLocaleText(TextCancel), okCallback, CloseQuestionShopWindow);
+            Plain(price), "gem", GetLocaleText(TextOk), GetLocaleText(TextCancel), okCallback, CloseQuestionShopWindow);
 
     /// <summary>The order of a gem offer's press: its guard (silent), then the balance (a toast), then the question.</summary>
     void PressGemOffer(bool refused, string icon, int offerText, long price, Action okCallback)

@@ -45,8 +45,8 @@ public sealed partial class MainScene
         {
             case 0: case 1: case 2: UpgradeRow(row, slot); break;
             case 3: OwnedOnceRow(slot, TextSecondDogName, GetLocaleText(TextSecondDogDesc) + "\n" + GetLocaleText(TextSecondDogHint), StoreKeys.RodiOwned, GameData.PLZ_DO_NOT_EDIT_LACK); break;
-            case 4: Fill(slot, TextLittleDogTitle, GetLocaleText(TextLittleDogDesc)); SetPrice(slot, Grouped(GameData.PLZ_DO_NOT_EDIT_LITTLEDOG), true); break;
-            case 5: Fill(slot, TextMilkTitle, GetLocaleText(TextMilkDesc)); SetPrice(slot, Grouped(GameData.PLZ_DO_NOT_EDIT_FOOD), null); break;
+            case 4: Fill(slot, TextLittleDogTitle, GetLocaleText(TextLittleDogDesc)); SetPrice(slot, Plain(GameData.PLZ_DO_NOT_EDIT_LITTLEDOG), true); break;
+            case 5: Fill(slot, TextMilkTitle, GetLocaleText(TextMilkDesc)); SetPrice(slot, Plain(GameData.PLZ_DO_NOT_EDIT_FOOD), null); break;
             case 6: OwnedOnceRow(slot, TextAngelTitle, GetLocaleText(TextAngelDesc), StoreKeys.AngelOwned, GameData.PLZ_DO_NOT_EDIT_ANGEL); break;
             case 7: ComboChainRow(slot); break;
             case 8: GoldPackRow(slot, TextGoldSmall, GetSmallGold(), GameData.PLZ_DO_NOT_EDIT_GOLDSMALL); break;
@@ -85,7 +85,7 @@ public sealed partial class MainScene
     {
         Fill(slot, title, desc);
         if (SecurityPrefs.GetInt(ownedKey, 0) == OwnedMark) SetPrice(slot, GetLocaleText(TextSoldOut), false);
-        else SetPrice(slot, Grouped(price), true);
+        else SetPrice(slot, Plain(price), true);
     }
 
     static void SetAmount(ShopSlot slot, string text, Color color)
@@ -152,16 +152,16 @@ public sealed partial class MainScene
             return;
         }
         Fill(slot, title, carry + " ▶ " + Plain(c * 10 + 10) + "%");
-        SetPrice(slot, Grouped(ComboChainPrice(c)), true);
+        SetPrice(slot, Plain(ComboChainPrice(c)), true);
     }
 
     static long ComboChainPrice(long level) => GameData.PLZ_DO_NOT_EDIT_COMBOCHAIN * (level + 1);
 
     void GoldPackRow(ShopSlot slot, int title, int size, int price)
     {
-        Fill(slot, title, "+ " + Grouped(size) + " " + GetLocaleText(TextGold));
+        Fill(slot, title, "+ " + Plain(size) + " " + GetLocaleText(TextGold));
         if (GoldPackSoldOut(size)) SetPrice(slot, GetLocaleText(TextSoldOut), false);
-        else SetPrice(slot, Grouped(price), true);
+        else SetPrice(slot, Plain(price), true);
     }
 
     void AdvertRow(ShopSlot slot)
@@ -198,7 +198,7 @@ public sealed partial class MainScene
         Fill(slot, title, GetLocaleText(TextAvatarDesc));
         SetAmount(slot, "<" + RowName(dog) + " " + GetLocaleText(TextAvatarOnly) + ">", Color.White);
         if (AvatarManager.IsAvatarOwned(dog, look)) SetPrice(slot, GetLocaleText(TextOwned), false);
-        else SetPrice(slot, Grouped(AvatarManager.GetAvatarPrice(dog, look)), true);
+        else SetPrice(slot, Plain(AvatarManager.GetAvatarPrice(dog, look)), true);
     }
 
     /// <summary>The chosen-little-dog offer for <paramref name="id"/>; a dog without an ability record has no row.</summary>
@@ -209,7 +209,7 @@ public sealed partial class MainScene
         if (record == null) return;
         if (slot.TitleText != null) slot.TitleText.Text = RowName(id);
         if (MiniDogManager.GetMiniDogMaxLevel(id) < MiniDogManager.GetMiniDogDataFullMaxLevel(record.Grade))
-            SetPrice(slot, Grouped(GameData.PLZ_DO_NOT_EDIT_LITTLEDOG), true);
+            SetPrice(slot, Plain(GameData.PLZ_DO_NOT_EDIT_LITTLEDOG), true);
         else SetPrice(slot, GetLocaleText(TextOwned), false);
     }
 

@@ -20,7 +20,7 @@ public sealed partial class MainScene
 
     /// <summary>The little-dog and look offers ask in the shop's purchase question, with its common title and buttons.</summary>
     public void ShowQuestionShopWindow(string icon, string text, int price, string priceIcon, Action ok, string? title = null) =>
-        ShowQuestionShopWindow(icon, title ?? GetLocaleText(TextQuestionShopTitle), text, Grouped(price), priceIcon, GetLocaleText(TextOk),
+        ShowQuestionShopWindow(icon, title ?? GetLocaleText(TextQuestionShopTitle), text, Plain(price), priceIcon, GetLocaleText(TextOk),
             GetLocaleText(TextCancel), ok, CloseQuestionShopWindow);
 
     /// <summary>Closes whichever purchase question is open (the shop's, or the hub's one asking for it).</summary>

@@ -28,6 +28,15 @@ public sealed partial class ZVTutorialWindow : Component
     /// <summary>The shade around the highlight (top, bottom, left, right): it dims the screen and takes every
     /// press outside the highlighted target, so the player goes on by pressing the target itself.</summary>
     public List<Widget> Shade = new();
+    /// <summary>The shade's four corner pieces (top-left, top-right, bottom-left, bottom-right) that round the lit
+    /// hole like the frame.</summary>
+    public List<Widget> ShadeCorners = new();
+    /// <summary>The room left between what the target shows and the frame drawn around it.</summary>
+    public const float FacePadding = 8;
+    /// <summary>The frame art's corner (14 of its 64 units) that the corner pieces cover.</summary>
+    public const float FrameCornerShare = 14 / 64f;
+    /// <summary>How far the top-left corner piece turns for the top-left, top-right, bottom-left and bottom-right corners.</summary>
+    static readonly float[] CornerTurns = [0, -90, 90, 180];
     public List<ZVTutorialData> TutoData = new();
     public int CurrentTutoID;
     public int CurrentTutoPhase = -1;
@@ -116,13 +125,17 @@ public sealed partial class ZVTutorialWindow : Component
     public void ShowTutorialWindow(Widget TargetWidget)
     {
         var (min, max) = TargetWidget.UIBounds;
-        ShowTutorialWindow(new Vector3((min + max) / 2, 0), max.X - min.X, max.Y - min.Y);
+        ShowTutorialWindow(new Vector3((min + max) / 2, 0), max.X - min.X, max.Y - min.Y, FaceBounds(TargetWidget));
     }
 
     /// <summary>Highlights a rectangle and starts the three staggered glow pulses.</summary>
-    public void ShowTutorialWindow(Vector3 NewPos, float NewWidth, float NewHeight)
+    public void ShowTutorialWindow(Vector3 NewPos, float NewWidth, float NewHeight) =>
+        ShowTutorialWindow(NewPos, NewWidth, NewHeight, (new Vector2(NewPos.X - NewWidth / 2, NewPos.Y - NewHeight / 2), new Vector2(NewPos.X + NewWidth / 2, NewPos.Y + NewHeight / 2)));
+
+    void ShowTutorialWindow(Vector3 NewPos, float NewWidth, float NewHeight, (Vector2 Min, Vector2 Max) face)
     {
-        PlaceTargetArea(NewPos, NewWidth, NewHeight);
+        PlaceTargetArea(NewPos, NewWidth, NewHeight, face);
+        var (faceW, faceH) = FaceSize(face);
         MyZVWindow?.OnClickWindowOpen();
         var glows = Glows;
         for (var k = 0; k < glows.Length; k++)
@@ -132,8 +145,9 @@ public sealed partial class ZVTutorialWindow : Component
             if (glows[k] is not { } square) continue;
             square.Transform.LocalScale = Vector3.One;
             square.Color = new Color(1, 1, 1, 0);
-            var w = Math.Max(1f, NewWidth);
-            var h = Math.Max(1f, NewHeight);
+            // The glows grow 36 px past the frame drawn around the target's face.
+            var w = Math.Max(1f, faceW);
+            var h = Math.Max(1f, faceH);
             glow[k] = Tween.Sequence(this)
                 .AppendInterval(0.2f + 0.2f * k)
                 .Append(Tween.Color(square, new Color(1, 1, 1, 1), 0.01f).SetEase(Ease.InCirc))
@@ -146,21 +160,61 @@ public sealed partial class ZVTutorialWindow : Component
         }
     }
 
-    void PlaceTargetArea(Vector3 at, float width, float height)
+    /// <summary>What the target shows: its own rectangle and the shown pieces drawn on it (the caption plate under a
+    /// round button), padded, so the frame goes around the caption instead of across it. A piece hung beside the
+    /// target (its centre outside the target, like a sale ribbon above it) is left out.</summary>
+    public static (Vector2 Min, Vector2 Max) FaceBounds(Widget target)
+    {
+        var (min, max) = target.UIBounds;
+        var (tMin, tMax) = (min, max);
+        foreach (var piece in target.GameObject.GetComponentsInChildren<Widget>())
+        {
+            if (piece == target || piece.Width <= 0 || piece.Height <= 0) continue;
+            var (pMin, pMax) = piece.UIBounds;
+            var c = (pMin + pMax) / 2;
+            if (c.X < tMin.X || c.X > tMax.X || c.Y < tMin.Y || c.Y > tMax.Y) continue;
+            (min, max) = (Vector2.Min(min, pMin), Vector2.Max(max, pMax));
+        }
+        var pad = new Vector2(FacePadding);
+        return (min - pad, max + pad);
+    }
+
+    static (float W, float H) FaceSize((Vector2 Min, Vector2 Max) face) => (face.Max.X - face.Min.X, face.Max.Y - face.Min.Y);
+
+    void PlaceTargetArea(Vector3 at, float width, float height, (Vector2 Min, Vector2 Max) face)
     {
         if (TargetArea == null) return;
         TargetArea.Width = (int)MathF.Round(width);
         TargetArea.Height = (int)MathF.Round(height);
         TargetArea.Transform.Position = at;
-        // The glow frames and the steady frame take the target's size; the glows then grow past it by scale.
+        // The glow frames and the steady frame are drawn around the target's face; the glows then grow past it by scale.
+        var (faceW, faceH) = FaceSize(face);
+        var faceAt = (face.Min + face.Max) / 2;
         foreach (var g in TargetArea.GameObject.GetComponentsInChildren<Sprite>(includeInactive: true))
-            (g.Width, g.Height) = (TargetArea.Width, TargetArea.Height);
+        {
+            (g.Width, g.Height) = ((int)MathF.Round(faceW), (int)MathF.Round(faceH));
+            g.Transform.Position = new Vector3(faceAt, 0);
+        }
         if (Shade.Count < 4) return;
-        float w = DrawList.Width + 80, h = DrawList.Height + 80, l = at.X - width / 2, r = at.X + width / 2, b = at.Y - height / 2, t = at.Y + height / 2;
+        float w = DrawList.Width + 80, h = DrawList.Height + 80, l = face.Min.X, r = face.Max.X, b = face.Min.Y, t = face.Max.Y;
         Cover(Shade[0], -w / 2, w / 2, t, h / 2);
         Cover(Shade[1], -w / 2, w / 2, -h / 2, b);
         Cover(Shade[2], -w / 2, l, b, t);
         Cover(Shade[3], r, w / 2, b, t);
+        // The corner pieces round the hole like the frame: the top-left piece turned for each corner (a quarter
+        // turn swaps its width and height).
+        float cw = faceW * FrameCornerShare, ch = faceH * FrameCornerShare;
+        for (var k = 0; k < ShadeCorners.Count && k < 4; k++)
+        {
+            var corner = ShadeCorners[k];
+            bool left = k % 2 == 0, top = k < 2;
+            var turn = CornerTurns[k];
+            var quarter = turn is 90 or -90;
+            corner.Width = (int)MathF.Ceiling(quarter ? ch : cw);
+            corner.Height = (int)MathF.Ceiling(quarter ? cw : ch);
+            corner.Transform.LocalRotationZ = turn;
+            corner.Transform.Position = new Vector3(left ? l + cw / 2 : r - cw / 2, top ? t - ch / 2 : b + ch / 2, 0);
+        }
     }
 
     static void Cover(Widget shade, float left, float right, float bottom, float top)
@@ -179,7 +233,7 @@ public sealed partial class ZVTutorialWindow : Component
         if (CurrentTutoData.TutoPhaseData[CurrentTutoPhase].TutorialTargetWidget is not { } target) return;
         if (!target.GameObject.ActiveInHierarchy) { AbandonTuto(); return; }
         var (min, max) = target.UIBounds;
-        PlaceTargetArea(new Vector3((min + max) / 2, 0), max.X - min.X, max.Y - min.Y);
+        PlaceTargetArea(new Vector3((min + max) / 2, 0), max.X - min.X, max.Y - min.Y, FaceBounds(target));
     }
 
     public void HideTutorialWindow()

@@ -15,6 +15,8 @@ public static class BigDogAssembly
     public const float DogScale = 140;
     /// <summary>How far the feet stand below the dog's point, which sits at its chest (hearts rise from above it).</summary>
     public const float FeetBelow = 112;
+    /// <summary>The dog's draw order in the world: what the garden draws behind him sorts below it.</summary>
+    public const int SkeletonOrder = 10;
     /// <summary>The touch box around the standing dog, relative to the dog's point.</summary>
     public static readonly Vector2 TouchSize = new(280, 270), TouchOffset = new(20, 10);
     public const int HubEffectPool = 12;
@@ -66,7 +68,7 @@ public static class BigDogAssembly
         body.Transform.LocalPosition = new Vector3(0, -FeetBelow, 0);
         body.Transform.LocalScale = new Vector3(DogScale, DogScale, 1);
         var skeleton = body.AddComponent<SkeletonAnimation>();
-        skeleton.SortingOrder = 10;
+        skeleton.SortingOrder = SkeletonOrder;
 
         var dog = go.AddComponent<MainDog>();
         dog.DogSkeleton = skeleton;

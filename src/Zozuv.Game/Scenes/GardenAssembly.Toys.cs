@@ -18,8 +18,8 @@ public static partial class GardenAssembly
     const int BackOrder = -100, ToyOrder = 6, PartOrder = 20, MarkerOrder = 22;
 
     /// <summary>A toy: its object where it rests, its look (none for a toy whose moving part is its look), a touch box, and the gem marker bobbing above it.</summary>
-    static T Toy<T>(FieldScene field, GameObject dog, Transform parent, string name, int motion, string? sprite, Vector3 at, Vector2 size)
-        where T : Motion, new()
+    static T Toy<T>(FieldScene field, GameObject dog, Transform parent, string name, int motion, string? sprite, Vector3 at, Vector2 size,
+        Vector2? markerSide = null) where T : Motion, new()
     {
         var go = new GameObject(name, parent);
         go.Transform.Position = at;
@@ -30,7 +30,8 @@ public static partial class GardenAssembly
         toy.Dog = dog;
         toy.Field = field;
         var gem = new GameObject("Effect_Gem", go.Transform);
-        gem.Transform.Position = at + new Vector3(size.X * 0.35f, size.Y * 0.5f + 10, 0);
+        var side = markerSide ?? new Vector2(0.35f, 0.5f);
+        gem.Transform.Position = at + new Vector3(size.X * side.X, size.Y * side.Y + 10, 0);
         WorldSprite(gem.Transform, "Glow", "garden_gem_glow", gem.Transform.Position, new Vector2(54, 54), MarkerOrder);
         WorldSprite(gem.Transform, "Gem", "gem", gem.Transform.Position, new Vector2(36, 36), MarkerOrder + 1);
         toy.Effect_Gem = gem;
@@ -60,6 +61,9 @@ public static partial class GardenAssembly
         // Food bowl (the bad-food reactions): the food flies from it to the dog.
         var pot = Toy<MotionFoodPot>(field, dog, toys, "FoodPot", 0, "pot-of-food", new Vector3(480, 150, 0), new Vector2(92, 92));
         pot.Proj = Part(pot.Transform, "Proj", "Food_200", new Vector3(480, 180, 0), new Vector2(64, 64));
+        // Drawn behind the dog, the food goes into his mouth instead of across his face (and a stink bomb is
+        // spat back out).
+        pot.Proj.GetComponent<SpriteRenderer>()!.SortingOrder = BigDogAssembly.SkeletonOrder - 1;
 
         // Squeaky teddy; Rodi's trick: the balloon goes, a bunny comes and goes, the balloon is back.
         var lag = Toy<MotionLag>(field, dog, toys, "Lag", 14, "teddy-bear", new Vector3(610, 140, 0), new Vector2(84, 84));
@@ -90,15 +94,16 @@ public static partial class GardenAssembly
         seed.DeltaX = 10;
         seed.Bee = Part(seed.Transform, "Seed", "garden_seed", seed.InitPos, new Vector2(36, 48));
 
-        var house = Toy<MotionHouse>(field, dog, toys, "House", 11, "house", new Vector3(850, 330, 0), new Vector2(170, 170));
+        var house = Toy<MotionHouse>(field, dog, toys, "House", 11, "house", new Vector3(850, 330, 0), new Vector2(170, 170),
+            markerSide: new Vector2(-0.3f, 0.35f));
         house.InitPos = new Vector3(840, 330, 0);
         house.InitVelocity = new Vector3(-570, 440, 0);
         house.Food = Part(house.Transform, "Treat", "bone", house.InitPos, new Vector2(56, 56));
 
         Toy<MotionQuake>(field, dog, toys, "Quake", 15, "volcano", new Vector3(660, 410, 0), new Vector2(96, 96));
 
-        var leaf = Toy<MotionLeaf>(field, dog, toys, "Leaf", 9, "fallen-leaf", new Vector3(880, 500, 0), new Vector2(58, 58));
-        leaf.InitPos = new Vector3(880, 500, 0);
+        var leaf = Toy<MotionLeaf>(field, dog, toys, "Leaf", 9, "fallen-leaf", new Vector3(892, 500, 0), new Vector2(58, 58));
+        leaf.InitPos = new Vector3(892, 500, 0);
         leaf.InitVelocity = new Vector3(-90, 0, 0);
         leaf.DeltaX = 3;
         leaf.Leaf = Part(leaf.Transform, "Leaf", "leaf", leaf.InitPos, new Vector2(46, 46), shown: true);
@@ -112,12 +117,16 @@ public static partial class GardenAssembly
         ghost.GuideArrow.SetActive(false);
 
         var cloud = Toy<MotionCloud>(field, dog, toys, "Cloud", 19, "cloud", new Vector3(800, 520, 0), new Vector2(150, 100));
+        // Touched where it is drawn, so a tap on the leaf beside it never catches the cloud.
+        cloud.GameObject.GetComponent<BoxCollider2D>()!.Size = new Vector2(124, 64);
         cloud.GameObject.AddComponent<Rigidbody2D>().GravityScale = 0;
         cloud.InitVelocity = new Vector3(-300, 0, 0);
-        cloud.DestPos = new Vector3(DogSpot.X + 10, 520, 0);
+        // It stops over the dog's head (he faces right), so the rain falls on him.
+        cloud.DestPos = new Vector3(DogSpot.X + 110, 520, 0);
         var rain = new GameObject("Rain", cloud.Transform);
         for (var i = 0; i < 5; i++)
             WorldSprite(rain.Transform, "Drop" + i, "droplet", new Vector3(760 + i * 20, 440 - (i % 2) * 28, 0), new Vector2(22, 22), PartOrder);
+        rain.AddComponent<RainDrops>();
         rain.SetActive(false);
         cloud.Rain = rain;
 

@@ -153,9 +153,10 @@ public static partial class GardenAssembly
         }
         (field.DogWindowLuckyBtn, field.DogWindowLuckyText) = Pick("LuckyBtn", "dog-face", -130, field.OnClickDogLucky);
         (field.DogWindowLackBtn, field.DogWindowLackText) = Pick("LackBtn", "lack_profile", 130, field.OnClickDogLack);
-        var lockPanel = UIBuild.Sprite(field.DogWindowLackBtn.Transform, "Lock", "kit_row", 210, 210, 5, default, Ink.WithAlpha(0.7f));
-        UIBuild.Sprite(lockPanel.Transform, "Icon", "locked", 76, 76, 6, new Vector2(0, 40));
-        field.DogWindowLackLockText = UIBuild.Label(lockPanel.Transform, "Text", "", 22, 190, 56, 6, new Vector2(0, -24), Paper);
+        // The lock covers his picture and leaves his name below it readable.
+        var lockPanel = UIBuild.Sprite(field.DogWindowLackBtn.Transform, "Lock", "kit_row", 210, 168, 5, new Vector2(0, 24), Ink.WithAlpha(0.85f));
+        UIBuild.Sprite(lockPanel.Transform, "Icon", "locked", 64, 64, 6, new Vector2(0, 34));
+        field.DogWindowLackLockText = UIBuild.Label(lockPanel.Transform, "Text", "", 22, 190, 60, 6, new Vector2(0, -36), Paper);
         field.DogWindowLackLockText.WrapWidth = 190;
         field.DogWindowLackLock = lockPanel.GameObject;
     }

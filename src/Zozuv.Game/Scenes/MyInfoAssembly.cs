@@ -139,8 +139,8 @@ public static class MyInfoAssembly
         }
         hub.CollectionStoryText = UIBuild.Label(content, "StoriesTitle", "", 28, 500, 40, 4, new Vector2(-180, -164), Ink, TextAlign.Left);
         hub.CollectionStoryAdviceText = UIBuild.Label(content, "StoriesAdvice", "", 19, 860, 30, 4, new Vector2(0, -198), Ink.WithAlpha(0.8f));
-        // Entry 0 is the heading of the episode row, entries 1 to 7 the episodes.
-        hub.CollectionStoryTextList.Add(UIBuild.Label(content, "StoryHeading", "", 22, 400, 30, 4, new Vector2(250, -164), Ink, TextAlign.Right));
+        // Entry 0 is the heading of the episode row (its right edge lines up with the count above), entries 1 to 7 the episodes.
+        hub.CollectionStoryTextList.Add(UIBuild.Label(content, "StoryHeading", "", 22, 400, 30, 4, new Vector2(230, -164), Ink, TextAlign.Right));
         hub.CollectionStoryIconList.Add(UIBuild.Node(content, "StoryHeadingIcon"));
         Action[] plays = [hub.ShowStory100, hub.ShowStory101, hub.ShowStory200, hub.ShowStory201, hub.ShowStory300, hub.ShowStory301, hub.ShowStory400];
         for (var i = 0; i < plays.Length; i++)

@@ -83,7 +83,9 @@ public static class SettingsAssembly
 
     static void BuildSettingWindow(MainScene hub, Transform ui)
     {
-        var (panel, body) = Window(hub, ui, "SettingWindow", SettingDepth, 800, 540, "gear", TextSettingsTitle, hub.OnClickSettingWindowClose);
+        // Wide and tall enough that every control sits inside the frame's inner panel (x -414..414, y -234..150)
+        // with air between the rows: the switches and games-service screens, the languages, the rating.
+        var (panel, body) = Window(hub, ui, "SettingWindow", SettingDepth, 920, 600, "gear", TextSettingsTitle, hub.OnClickSettingWindowClose);
         var t = body.Transform;
         hub.SettingWindow = panel.GameObject;
         hub.SettingWindowTP = Slide(body);
@@ -91,21 +93,21 @@ public static class SettingsAssembly
         hub.SettingWindowTA.From = 0;
         hub.SettingWindowTA.To = 1;
 
-        // The two switches: a round button whose icon says on or off.
+        // The two switches: a round button whose icon says on or off, its caption under it.
         Sprite Switch(string name, float x, int caption, Action click)
         {
-            var b = UIBuild.Button(t, name, "hub_circle", 108, 108, click, 3, new Vector2(x, 118));
-            Text(hub, t, name + "Label", caption, 26, 150, 36, new Vector2(x, 44), Ink);
-            return UIBuild.Sprite(b.Transform, "Icon", "", 66, 66, 4, new Vector2(-2, 4));
+            var b = UIBuild.Button(t, name, "hub_circle", 100, 100, click, 3, new Vector2(x, 84));
+            Text(hub, t, name + "Label", caption, 26, 150, 34, new Vector2(x, 12), Ink);
+            return UIBuild.Sprite(b.Transform, "Icon", "", 62, 62, 4, new Vector2(-2, 4));
         }
-        hub.SettingWindowBGMIcon = Switch("MusicBtn", -300, TextMusic, hub.OnClickSettingBGM);
-        hub.SettingWindowSoundIcon = Switch("SoundBtn", -150, TextSound, hub.OnClickSettingSoundEffect);
-        IconButton(hub, t, "AchievementsBtn", "kit_button_sky", "trophy", TextAchievements, new Vector2(170, 130), 330, 76, hub.OnClickShowGPAchievementsUI);
-        IconButton(hub, t, "LeaderboardsBtn", "kit_button_sky", "sports-medal", TextLeaderboards, new Vector2(170, 46), 330, 76, hub.OnClickShowGPLeaderboardUI);
+        hub.SettingWindowBGMIcon = Switch("MusicBtn", -320, TextMusic, hub.OnClickSettingBGM);
+        hub.SettingWindowSoundIcon = Switch("SoundBtn", -160, TextSound, hub.OnClickSettingSoundEffect);
+        IconButton(hub, t, "AchievementsBtn", "kit_button_sky", "trophy", TextAchievements, new Vector2(200, 100), 360, 66, hub.OnClickShowGPAchievementsUI, 26);
+        IconButton(hub, t, "LeaderboardsBtn", "kit_button_sky", "sports-medal", TextLeaderboards, new Vector2(200, 24), 360, 66, hub.OnClickShowGPLeaderboardUI, 26);
 
-        UIBuild.Rect(t, "Rule", 700, 4, Honey.WithAlpha(0.5f), 2, new Vector2(0, 0));
-        UIBuild.Sprite(t, "LanguageIcon", "globe-with-meridians", 40, 40, 3, new Vector2(-110, -38));
-        Text(hub, t, "LanguageTitle", TextLanguage, 28, 180, 40, new Vector2(10, -38), Ink);
+        UIBuild.Rect(t, "Rule", 780, 4, Honey.WithAlpha(0.5f), 2, new Vector2(0, -26));
+        UIBuild.Sprite(t, "LanguageIcon", "globe-with-meridians", 38, 38, 3, new Vector2(-100, -58));
+        Text(hub, t, "LanguageTitle", TextLanguage, 28, 160, 38, new Vector2(10, -58), Ink);
         Action[] choose =
         [
             hub.OnClickSettingLanguageEN, hub.OnClickSettingLanguageKR, hub.OnClickSettingLanguageJP, hub.OnClickSettingLanguageZA,
@@ -115,14 +117,16 @@ public static class SettingsAssembly
         hub.SettingWindowLanguageButtons.Clear();
         for (var code = 0; code < choose.Length; code++)
         {
-            // Seven buttons stay inside the frame's inner panel (about 716 px wide), a small gap between each.
-            var b = UIBuild.Button(t, "Language" + codes[code], "settings_lang", 96, 62, choose[code], 3, new Vector2(-306 + code * 102, -100));
-            Text(hub, b.Transform, "Label", TextLanguageNames + code, 22, 86, 44, new Vector2(0, 2), Ink);
+            // Seven buttons side by side inside the inner panel, a small gap between each.
+            var b = UIBuild.Button(t, "Language" + codes[code], "settings_lang", 108, 58, choose[code], 3, new Vector2(-348 + code * 116, -112));
+            Text(hub, b.Transform, "Label", TextLanguageNames + code, 22, 98, 40, new Vector2(0, 2), Ink);
             hub.SettingWindowLanguageButtons.Add(b);
         }
 
-        IconButton(hub, t, "RateBtn", "kit_button_green", "star", TextRate, new Vector2(0, -198), 320, 76, hub.rateApp);
-        hub.SettingWindowInAgreeIcon = IconButton(hub, t, "TermsBtn", "kit_button", "open-book", TextTerms, new Vector2(-266, -198), 180, 76,
+        // The rating button is centred alone; beside the terms button (Korean only) the pair is centred.
+        hub.SettingWindowRateButton = IconButton(hub, t, "RateBtn", "kit_button_green", "star", TextRate, new Vector2(0, -186), 320, 66, hub.rateApp, 26).GameObject;
+        (hub.SettingWindowRateAlone, hub.SettingWindowRateBesideTerms) = (0, 110);
+        hub.SettingWindowInAgreeIcon = IconButton(hub, t, "TermsBtn", "kit_button", "open-book", TextTerms, new Vector2(-160, -186), 190, 66,
             hub.OnClickAgreeWindow, 24).GameObject;
         BuildTermsWindow(hub, panel.Transform);
     }
@@ -130,8 +134,8 @@ public static class SettingsAssembly
     static void BuildTermsWindow(MainScene hub, Transform settings)
     {
         var (panel, body) = Window(hub, settings, "AgreeWindow", TermsDepth, 720, 460, "open-book", TextTermsTitle, hub.OnClickAgreeWindowClose);
-        UIBuild.Sprite(body.Transform, "Page", "kit_panel", 640, 320, 2, new Vector2(0, -40));
-        var text = Text(hub, body.Transform, "Text", TextTermsBody, 24, 600, 290, new Vector2(0, -40), Ink, TextAlign.Left);
+        // The text sits on the frame's own inner panel (y -180..115 at this size).
+        var text = Text(hub, body.Transform, "Text", TextTermsBody, 24, 600, 260, new Vector2(0, -32), Ink, TextAlign.Left);
         text.WrapWidth = 590;
         hub.SettingWindowInAgreeWindow = panel.GameObject;
         hub.SettingWindowInAgreeWindowTP = Slide(body);
@@ -141,11 +145,12 @@ public static class SettingsAssembly
     {
         var (panel, body) = Window(hub, ui, "SaveWindow", SaveDepth, 620, 420, "cloud_save", MainScene.TextCloudTitle, hub.OnClickSaveWindowClose);
         var t = body.Transform;
-        UIBuild.Sprite(t, "Cloud", "cloud", 110, 110, 2, new Vector2(-210, 50));
-        var desc = Text(hub, t, "Desc", TextSaveDesc, 26, 360, 120, new Vector2(60, 50), Ink);
+        // At 620 x 420 the frame's inner panel spans y -164..105.
+        UIBuild.Sprite(t, "Cloud", "cloud", 110, 110, 2, new Vector2(-210, 40));
+        var desc = Text(hub, t, "Desc", TextSaveDesc, 26, 360, 110, new Vector2(60, 40), Ink);
         desc.WrapWidth = 360;
-        IconButton(hub, t, "CloudSaveBtn", "kit_button_berry", "up-arrow", MainScene.TextCloudSave, new Vector2(-140, -110), 250, 90, hub.OnClickCloudSave, 32);
-        IconButton(hub, t, "CloudLoadBtn", "kit_button_sky", "down-arrow", MainScene.TextCloudLoad, new Vector2(140, -110), 250, 90, hub.OnClickCloudLoad, 32);
+        IconButton(hub, t, "CloudSaveBtn", "kit_button_berry", "up-arrow", MainScene.TextCloudSave, new Vector2(-135, -96), 240, 86, hub.OnClickCloudSave, 32);
+        IconButton(hub, t, "CloudLoadBtn", "kit_button_sky", "down-arrow", MainScene.TextCloudLoad, new Vector2(135, -96), 240, 86, hub.OnClickCloudLoad, 32);
         hub.SaveWindow = panel.GameObject;
         hub.SaveWindowTP = Slide(body);
     }
@@ -154,9 +159,10 @@ public static class SettingsAssembly
     {
         var (panel, body) = Window(hub, ui, "HelpWindow", HelpDepth, 600, 460, "question", TextHelpTitle, hub.OnClickHelpWindowClose);
         var t = body.Transform;
-        IconButton(hub, t, "HelpBtn", "kit_button_green", "open-book", TextHelpButton, new Vector2(0, 80), 440, 86, hub.OnClickHelpButton, 30);
-        IconButton(hub, t, "TutorialBtn", "kit_button_sky", "dog-face", TextTutorialButton, new Vector2(0, -20), 440, 86, hub.OnClickTutorialButton, 30);
-        IconButton(hub, t, "OpeningBtn", "kit_button", "clapper-board", TextOpeningButton, new Vector2(0, -120), 440, 86, hub.OnClickOpeningButton, 30);
+        // At 600 x 460 the frame's inner panel spans y -180..115.
+        IconButton(hub, t, "HelpBtn", "kit_button_green", "open-book", TextHelpButton, new Vector2(0, 58), 440, 80, hub.OnClickHelpButton, 30);
+        IconButton(hub, t, "TutorialBtn", "kit_button_sky", "dog-face", TextTutorialButton, new Vector2(0, -32), 440, 80, hub.OnClickTutorialButton, 30);
+        IconButton(hub, t, "OpeningBtn", "kit_button", "clapper-board", TextOpeningButton, new Vector2(0, -122), 440, 80, hub.OnClickOpeningButton, 30);
         hub.HelpWindow = panel.GameObject;
         hub.HelpWindowTP = Slide(body);
     }
@@ -185,38 +191,41 @@ public static class SettingsAssembly
             fade.To = 1;
             var t = content.Transform;
             UIBuild.Sprite(t, "Frame", "kit_window", 960, 580, 1);
+            // At 960 x 580 the frame's title band ends at y 169 and its inner panel spans y -227..145: the cards,
+            // the dots and the next button all keep inside it.
             var first = p * 7;
-            hub.HelpList[first] = UIBuild.Label(t, "Title", "", 38, 700, 56, 3, new Vector2(0, 240), Paper);
+            hub.HelpList[first] = UIBuild.Label(t, "Title", "", 38, 700, 56, 3, new Vector2(0, 232), Paper);
             if (p < 2)
                 for (var c = 0; c < 3; c++)
                 {
-                    var x = -300 + c * 300;
-                    var card = UIBuild.Sprite(t, "Card" + c, "kit_panel", 280, 360, 2, new Vector2(x, 10)).Transform;
+                    var x = -290 + c * 290;
+                    var card = UIBuild.Sprite(t, "Card" + c, "kit_panel", 272, 290, 2, new Vector2(x, -8)).Transform;
                     var icons = CardIcons[p][c];
                     for (var k = 0; k < icons.Length; k++)
                     {
-                        var size = k == 0 ? 96 : 60;
-                        var at = icons.Length == 1 ? new Vector2(0, 100) : k == 0 ? new Vector2(-22, 104) : new Vector2(58, 76);
+                        // The pictures sit on the card's light top band.
+                        var size = k == 0 ? 80 : 52;
+                        var at = icons.Length == 1 ? new Vector2(0, 84) : k == 0 ? new Vector2(-22, 86) : new Vector2(54, 64);
                         UIBuild.Sprite(card, "Icon" + k, icons[k], size, size, 3 + k, at);
                     }
-                    hub.HelpList[first + 1 + c * 2] = UIBuild.Label(card, "Heading", "", 27, 256, 40, 4, new Vector2(0, 22), Ink);
-                    var body = UIBuild.Label(card, "Body", "", 21, 244, 150, 4, new Vector2(0, -84), Ink);
+                    hub.HelpList[first + 1 + c * 2] = UIBuild.Label(card, "Heading", "", 26, 256, 40, 4, new Vector2(0, 10), Ink);
+                    var body = UIBuild.Label(card, "Body", "", 21, 244, 110, 4, new Vector2(0, -70), Ink);
                     body.WrapWidth = 244;
                     hub.HelpList[first + 2 + c * 2] = body;
                 }
             else
             {
-                UIBuild.Sprite(t, "Sheet", "kit_panel", 880, 400, 2, new Vector2(0, 10));
-                UIBuild.Sprite(t, "Bulb", "light-bulb", 76, 76, 3, new Vector2(-380, 150));
-                var tips = UIBuild.Label(t, "Tips", "", 25, 760, 360, 3, new Vector2(40, 16), Ink, TextAlign.Left);
+                UIBuild.Sprite(t, "Sheet", "kit_panel", 860, 300, 2, new Vector2(0, -8));
+                UIBuild.Sprite(t, "Bulb", "light-bulb", 64, 64, 3, new Vector2(-372, 94));
+                var tips = UIBuild.Label(t, "Tips", "", 23, 740, 270, 3, new Vector2(40, 0), Ink, TextAlign.Left);
                 tips.WrapWidth = 760;
                 hub.HelpList[MainScene.HelpTipsEntry] = tips;
-                hub.HelpList[MainScene.HelpLastEntry] = UIBuild.Label(t, "Closing", "", 27, 420, 44, 3, new Vector2(0, -228), Ink);
+                hub.HelpList[MainScene.HelpLastEntry] = UIBuild.Label(t, "Closing", "", 26, 380, 44, 3, new Vector2(-10, -192), Ink);
             }
             for (var d = 0; d < 3; d++)
-                UIBuild.Sprite(t, "Dot" + d, "paw", 30, 30, 3, new Vector2(-400 + d * 36, -228), d == p ? Honey : Ink.WithAlpha(0.25f));
-            var next = UIBuild.Button(t, "NextBtn", p < 2 ? "kit_button_green" : "kit_button_sky", 230, 76, hub.OnClickHelpNextButton, 3, new Vector2(330, -228));
-            Text(hub, next.Transform, "Label", p < 2 ? TextNext : TextGotIt, 30, 200, 56, new Vector2(0, 2), Ink);
+                UIBuild.Sprite(t, "Dot" + d, "paw", 30, 30, 3, new Vector2(-390 + d * 36, -192), d == p ? Honey : Ink.WithAlpha(0.25f));
+            var next = UIBuild.Button(t, "NextBtn", p < 2 ? "kit_button_green" : "kit_button_sky", 220, 64, hub.OnClickHelpNextButton, 3, new Vector2(310, -192));
+            Text(hub, next.Transform, "Label", p < 2 ? TextNext : TextGotIt, 28, 190, 48, new Vector2(0, 2), Ink);
             panel.GameObject.SetActive(false);
             pages[p] = panel.GameObject;
             effects[p] = content;
@@ -229,8 +238,9 @@ public static class SettingsAssembly
     {
         var (panel, body) = Window(hub, ui, "ShareWindow", ShareDepth, 680, 460, "camera", TextShareTitle, hub.OnClickShareWindowClose);
         var t = body.Transform;
-        Text(hub, t, "Desc", TextShareDesc, 28, 560, 44, new Vector2(0, 110), Ink);
-        var bonus = UIBuild.Node(t, "Bonus", new Vector2(0, 56)).Transform;
+        // At 680 x 460 the frame's inner panel spans y -180..115.
+        Text(hub, t, "Desc", TextShareDesc, 28, 560, 44, new Vector2(0, 82), Ink);
+        var bonus = UIBuild.Node(t, "Bonus", new Vector2(0, 34)).Transform;
         UIBuild.Sprite(bonus, "Gem", "gem", 44, 44, 3, new Vector2(-190, 1));
         UIBuild.Label(bonus, "Amount", "+" + Data.GameData.PLZ_DO_NOT_EDIT_FREEGEM_FIRSTSHARE, 30, 70, 40, 3, new Vector2(-126, 1), Berry);
         Text(hub, bonus, "Text", TextShareBonus, 26, 300, 40, new Vector2(60, 1), Berry);

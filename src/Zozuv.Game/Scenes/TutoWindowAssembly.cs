@@ -56,6 +56,8 @@ public static class TutoWindowAssembly
             shade.BlocksInput = true;
             window.Shade.Add(shade);
         }
+        foreach (var corner in new[] { "CornerTopLeft", "CornerTopRight", "CornerBottomLeft", "CornerBottomRight" })
+            window.ShadeCorners.Add(UIBuild.Sprite(panel.Transform, corner, "tuto_corner", 10, 10, 0, default, Shadow));
         // The highlight rectangle draws nothing itself: its frames do.
         var area = new GameObject("TargetArea", panel.Transform).AddComponent<Widget>();
         window.TargetArea = area;

@@ -150,6 +150,23 @@ public class ScenarioGardenTests
         Assert.True(go.ActiveSelf);
     }
 
+    /// <summary>A tap meant for one toy (or the dog) never lands on another: no two touch boxes share a point.</summary>
+    [Fact]
+    public void Every_toy_and_the_dog_have_touch_boxes_of_their_own()
+    {
+        var g = InGarden(lucky: [0, 9, 10, 11, 12, 13, 14, 15, 16, 17, 19]);
+        var boxes = g.Field.MotionList.Select(t => t!.GetComponent<Zozuv.Engine.Physics.BoxCollider2D>()!)
+            .Append(g.Dog.GameObject.GetComponent<Zozuv.Engine.Physics.BoxCollider2D>()!).ToList();
+        Assert.Equal(12, boxes.Count);
+        for (var i = 0; i < boxes.Count; i++)
+            for (var j = i + 1; j < boxes.Count; j++)
+            {
+                var (a, b) = (boxes[i], boxes[j]);
+                var apart = MathF.Abs(a.Center.X - b.Center.X) >= (a.Size.X + b.Size.X) / 2 || MathF.Abs(a.Center.Y - b.Center.Y) >= (a.Size.Y + b.Size.Y) / 2;
+                Assert.True(apart, $"{a.GameObject.Name} and {b.GameObject.Name} overlap");
+            }
+    }
+
     [Fact]
     public void The_first_tap_of_the_day_gives_one_gem_per_toy_and_dog_and_the_next_day_brings_the_marker_back()
     {
@@ -297,6 +314,35 @@ public class ScenarioGardenTests
         Assert.True(g.Field.IsAlramShown);
         g.Field.OnClickShareCompleted();
         Assert.Equal(50, g.Gems);
+
+        // A later day: the markers come back at the next refresh (here the next visit) and the bonus pays again.
+        g.Game.Host.ShiftLocalClock(TimeSpan.FromHours(15));
+        Assert.All(markers, m => Assert.False(m.ActiveSelf));
+        g.Game.TapObject(Bar + "HomeBtn");
+        g.Game.WaitForScreen("Main");
+        g.Enter();
+        Assert.All(markers, m => Assert.True(m.ActiveSelf));
+        g.Field.OnClickShareCompleted();
+        Assert.Equal(100, g.Gems);
+        Assert.All(markers, m => Assert.False(m.ActiveSelf));
+    }
+
+    /// <summary>Gems of the day fly to the counter: it shows the old amount while they are on their way (a toast
+    /// refreshing the screen meanwhile included) and counts up to the new one once they land.</summary>
+    [Theory]
+    [InlineData("toy", 1)]
+    [InlineData("share", 50)]
+    public void The_gem_counter_keeps_its_old_amount_until_the_flying_gems_land_then_counts_up(string source, int gems)
+    {
+        var g = InGarden(lucky: [16]);
+        var counter = g.Field.CouponText!;
+        Assert.Equal("0", counter.Text);
+        if (source == "toy") g.TapToy("Water");
+        else g.Field.OnClickShareCompleted();
+        Assert.Equal(gems, g.Gems);
+        g.Game.Host.Frames(2);
+        Assert.Equal("0", counter.Text);
+        g.Game.Host.RunUntil(() => counter.Text == gems.ToString(System.Globalization.CultureInfo.InvariantCulture), 150, "the counter counts up");
     }
 
     [Fact]

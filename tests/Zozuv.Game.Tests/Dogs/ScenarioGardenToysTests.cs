@@ -158,6 +158,60 @@ public class ScenarioGardenToysTests
     }
 
     [Fact]
+    public void A_ghost_let_go_over_the_gardens_buttons_goes_home_and_lets_go_of_the_dog()
+    {
+        var g = InGarden(0, 17);
+        var ghost = g.Toy<MotionGhost>("Ghost");
+        var home = ghost.Transform.Position;
+        var host = g.Game.Host;
+        var from = host.Camera.WorldToScreen(home);
+        var button = Zozuv.Engine.Hosting.Script.WidgetCentre(host, "GardenUI/GardenScreen/ButtonWindow/SettingBtn")!.Value;
+        host.Press(from.X, from.Y);
+        host.Frames();
+        Assert.Equal(17, g.Dog.PlayingMotionIdx);
+        host.Move(button.X, button.Y);
+        host.Frames();
+        host.Release(button.X, button.Y);
+        host.Frames();
+        Assert.Equal(-1, g.Dog.PlayingMotionIdx);
+        Assert.False(ghost.bPlay);
+        Assert.Equal(home, ghost.Transform.Position);
+        Assert.False(g.Field.IsUIWindowActivated());
+        // The ghost can be picked up again.
+        host.Press(from.X, from.Y);
+        host.Frames();
+        Assert.Equal(17, g.Dog.PlayingMotionIdx);
+    }
+
+    /// <summary>Leaving with the ghost in hand (the back key while it is held) must not leave it hanging there,
+    /// holding the dog, at the next visit.</summary>
+    [Fact]
+    public void A_ghost_held_while_the_garden_is_left_is_back_home_and_the_dog_free_at_the_next_visit()
+    {
+        var g = InGarden(0, 17);
+        var ghost = g.Toy<MotionGhost>("Ghost");
+        var home = ghost.Transform.Position;
+        var host = g.Game.Host;
+        var from = host.Camera.WorldToScreen(home);
+        host.Press(from.X, from.Y);
+        host.Frames();
+        host.Move(from.X + 120, from.Y + 60);
+        host.Frames();
+        Assert.Equal(17, g.Dog.PlayingMotionIdx);
+        host.PressBack();
+        g.Game.WaitForScreen("Main");
+        host.Release(from.X + 120, from.Y + 60);
+        host.Frames();
+        g.Game.TapObject(FieldButton);
+        g.Game.WaitForScreen("Garden");
+        host.Frames(2);
+        Assert.Equal(-1, g.Dog.PlayingMotionIdx);
+        Assert.False(ghost.bPlay);
+        Assert.False(ghost.GuideArrow!.ActiveSelf);
+        Assert.Equal(home, ghost.Transform.Position);
+    }
+
+    [Fact]
     public void The_food_bowl_offers_only_the_reactions_lived_through_and_plays_one_for_2_s_when_the_food_arrives()
     {
         var g = InGarden(0, 1);
@@ -220,6 +274,11 @@ public class ScenarioGardenToysTests
         g.T0 = g.Game.Host.Clock.UnscaledTime;
         g.RunUntil(() => cloud.Rain!.ActiveSelf, 1, "it rains");
         Assert.InRange(g.Now, 0.28f, 0.35f);
+        // The drops fall.
+        var drop = cloud.Rain!.Transform.GetChild(0);
+        var y = drop.Position.Y;
+        g.Game.Host.Frames(6);
+        Assert.True(drop.Position.Y < y, $"a drop at {y} then {drop.Position.Y}");
         g.RunUntil(() => !cloud.Rain!.ActiveSelf, 1.2f, "the rain stops");
         Assert.InRange(g.Now, 1.28f, 1.35f);
         g.RunUntil(() => g.Anim == "Main_19", 0.2f, "the dog shakes himself dry");
@@ -246,5 +305,80 @@ public class ScenarioGardenToysTests
         body.GravityScale = 0.001f;
         g.RunUntil(() => g.Dog.PlayingMotionIdx == -1, MotionLeaf.WatchSeconds + 0.2f, "Rodi gives up");
         Assert.False(leaf.bPlay);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_flowers_bee_hides_by_zozuv_and_comes_back_as_he_sniffs_and_rodi_flings_it_up_and_away(int dog)
+    {
+        var g = InGarden(dog, 10);
+        var flower = g.Toy<MotionFlower>("Flower");
+        var bee = flower.Bee!;
+        g.TapToy("Flower");
+        Assert.True(bee.ActiveSelf);
+        if (dog == 1)
+        {
+            g.RunUntil(() => flower.Phase == 3, 8, "the bee reaches Rodi");
+            var body = flower.LeafRigidBody2D!;
+            Assert.Equal("Main_10", g.Anim);
+            Assert.Equal(2, g.Dog.MotionDuration);
+            Assert.Equal(3, body.GravityScale);
+            Assert.Equal(700, body.Velocity.X, 1f);
+            Assert.True(body.Velocity.Y > 400, $"flung upward, vy {body.Velocity.Y}");
+            return;
+        }
+        g.RunUntil(() => !bee.ActiveSelf, 8, "the bee reaches Zozuv's nose");
+        Assert.True(bee.Transform.Position.X < g.Dog.Transform.Position.X - 20);
+        Assert.Equal("Idle", g.Anim);
+        g.T0 = g.Game.Host.Clock.UnscaledTime;
+        g.RunUntil(() => g.Anim == "Main_10", 1, "Zozuv sniffs at the bee");
+        Assert.InRange(g.Now, 0.48f, 0.55f);
+        Assert.True(bee.ActiveSelf);
+        g.RunUntil(() => bee.Transform.Position.X < -100, 3, "the bee wanders off to the left, out of the garden");
+    }
+
+    [Fact]
+    public void The_seed_vanishes_as_it_reaches_rodi_who_plays_at_once_and_it_frees_itself_0_83_s_later()
+    {
+        var g = InGarden(1, 13);
+        var seed = g.Toy<MotionMindle>("Seed");
+        g.TapToy("Seed");
+        Assert.True(seed.bPlay);
+        g.RunUntil(() => seed.Phase == 10, 12, "the seed reaches Rodi");
+        Assert.False(seed.Bee!.ActiveSelf);
+        Assert.Equal("Main_13", g.Anim);
+        g.T0 = g.Game.Host.Clock.UnscaledTime;
+        g.RunUntil(() => !seed.bPlay, 1.2f, "the seed frees itself");
+        Assert.InRange(g.Now, 0.8f, 0.88f);
+        Assert.Equal(13, g.Dog.PlayingMotionIdx);
+    }
+
+    /// <summary>Up high the leaf is blown further from its start column every frame; lower down it is steered onto
+    /// Zozuv, and once he has finished rolling it goes back to its branch instead of hanging in the air.</summary>
+    [Fact]
+    public void The_leaf_drifts_away_up_high_settles_on_zozuv_and_goes_back_to_its_branch_when_he_is_done()
+    {
+        var g = InGarden(0, 9);
+        var leaf = g.Toy<MotionLeaf>("Leaf");
+        var body = leaf.LeafRigidBody2D!;
+        g.TapToy("Leaf");
+        Assert.Equal("Main_9", g.Anim);
+        var high = new List<float>();
+        g.RunUntil(() =>
+        {
+            if (body.Position.Y >= MotionLeaf.HighY) high.Add(body.Velocity.X);
+            return body.Position.Y < MotionLeaf.HighY;
+        }, 3, "the leaf comes down below the tree");
+        Assert.True(high.Count >= 3, $"{high.Count} frames up high");
+        for (var i = 1; i < high.Count; i++) Assert.True(high[i] <= high[i - 1] - leaf.DeltaX + 0.01f, $"frame {i}: {high[i - 1]} then {high[i]}");
+
+        g.RunUntil(() => body.GravityScale == 0, 3, "the leaf settles on the dog");
+        var dog = g.Dog.Transform.Position;
+        Assert.True(MathF.Abs(body.Position.X - dog.X - 20) < 30 && body.Position.Y <= dog.Y + 40, $"settled at {body.Position}");
+        g.RunUntil(() => g.Dog.PlayingMotionIdx == -1, 3, "Zozuv finishes rolling");
+        g.Game.Host.Frames(1);
+        Assert.Equal(leaf.InitPos, leaf.Leaf!.Transform.Position);
+        Assert.Equal(0, body.GravityScale);
     }
 }

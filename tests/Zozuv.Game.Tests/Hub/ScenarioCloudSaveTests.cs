@@ -23,7 +23,8 @@ public class ScenarioCloudSaveTests
         return game;
     }
 
-    /// <summary>Opens the cloud-save window, presses one of its buttons and answers the question with OK.</summary>
+    /// <summary>Opens the cloud-save window, presses one of its buttons and answers the question with OK. The
+    /// question is titled by what it asks (save 63, load 64) and answered with OK (65) or Cancel (66).</summary>
     static void AskAndConfirm(TestGame game, string button)
     {
         game.TapObject(SaveButton);
@@ -31,6 +32,10 @@ public class ScenarioCloudSaveTests
         game.TapObject(Body + button);
         game.Host.Advance(0.4f);
         Assert.Equal(["QuestionWindow", "SaveWindow"], game.Host.Automation.OpenWindows!());
+        var hub = game.Hub;
+        var (title, question) = button == "CloudSaveBtn" ? (63, 77) : (64, 78);
+        Assert.Equal([hub.GetLocaleText(title), hub.GetLocaleText(question), hub.GetLocaleText(65), hub.GetLocaleText(66)],
+            new[] { hub.QuestionWindowTitle, hub.QuestionWindowDescText, hub.QuestionWindowOKText, hub.QuestionWindowCancelText }.Select(l => l!.Text));
         game.TapObject(OK);
     }
 

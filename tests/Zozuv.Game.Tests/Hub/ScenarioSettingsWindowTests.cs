@@ -92,33 +92,39 @@ public class ScenarioSettingsWindowTests
         for (var i = 0; i < MainScene.LanguageCount; i++)
             Assert.Equal(i == code ? hub.SettingWindowLanguageColor_Selected : hub.SettingWindowLanguageColor_Deselected,
                 hub.SettingWindowLanguageButtons[i]!.NormalColor);
-        // The terms button is offered in Korean only.
-        Assert.Equal(code == MainScene.TermsLanguage, hub.SettingWindowInAgreeIcon!.ActiveInHierarchy);
+        // The terms button is offered in Korean only; the rating button then moves over so the pair stays centred.
+        var terms = code == MainScene.TermsLanguage;
+        Assert.Equal(terms, hub.SettingWindowInAgreeIcon!.ActiveInHierarchy);
+        Assert.Equal(terms ? hub.SettingWindowRateBesideTerms : hub.SettingWindowRateAlone, hub.SettingWindowRateButton!.Transform.LocalPosition.X);
 
         var again = TestGame.Boot(store: game.Store);
         again.WaitForScreen("Main");
         Assert.Equal(shop, again.Hub.MainBtn[4]!.Text);
+
+        game.TapObject(Body + "LanguageEN");
+        Assert.Equal((false, hub.SettingWindowRateAlone), (hub.SettingWindowInAgreeIcon.ActiveInHierarchy, hub.SettingWindowRateButton.Transform.LocalPosition.X));
     }
 
-    /// <summary>The seven language buttons sit side by side inside the frame's inner panel (art x 32..608 of 640),
-    /// none of them poking over the frame's rim, none touching its neighbour; the terms button below keeps inside too.</summary>
-    [Fact]
-    public void The_language_row_stays_inside_the_inner_panel_with_a_gap_between_buttons()
+    /// <summary>Every control of these windows (in Korean, so the settings show their terms button) sits inside the
+    /// frame's inner panel, none poking over the rim or into the title band, and no two of them overlap: the seven
+    /// language buttons side by side with a gap, the switches, the games-service buttons, the rating and terms, the
+    /// cloud buttons, the share buttons, the help pages' cards and their next button.</summary>
+    [Theory]
+    [InlineData("MainUI/SettingWindow/Body")]
+    [InlineData("MainUI/SettingWindow/AgreeWindow/Body")]
+    [InlineData("MainUI/SaveWindow/Body")]
+    [InlineData("MainUI/HelpWindow/Body")]
+    [InlineData("MainUI/ShareWindow/Body")]
+    [InlineData("MainUI/HelpPage1/Content")]
+    [InlineData("MainUI/HelpPage2/Content")]
+    [InlineData("MainUI/HelpPage3/Content")]
+    public void Every_control_keeps_inside_the_inner_panel_and_clear_of_the_others(string body)
     {
-        var game = AtSettings();
-        var hub = game.Hub;
-        var frame = hub.SettingWindow!.Transform.Find("Body/Frame")!.GameObject.GetComponent<Engine.UI.Sprite>()!;
-        var (fMin, _) = frame.UIBounds;
-        float X(float art) => fMin.X + art / 640f * frame.Width;
-        var buttons = hub.SettingWindowLanguageButtons.Select(b => b!.GameObject.GetComponent<Engine.UI.Widget>()!.UIBounds).ToArray();
-        Assert.Equal(MainScene.LanguageCount, buttons.Length);
-        Assert.True(buttons[0].Min.X >= X(32), $"the first button starts at {buttons[0].Min.X}, the panel at {X(32)}");
-        Assert.True(buttons[^1].Max.X <= X(608), $"the last button ends at {buttons[^1].Max.X}, the panel at {X(608)}");
-        for (var i = 1; i < buttons.Length; i++)
-            Assert.True(buttons[i].Min.X > buttons[i - 1].Max.X, $"buttons {i - 1} and {i} touch");
-        // The terms button below the row (Korean only) keeps inside the panel's left edge too.
-        var terms = hub.SettingWindowInAgreeIcon!.GetComponent<Engine.UI.Widget>()!.UIBounds;
-        Assert.True(terms.Min.X >= X(32), $"the terms button starts at {terms.Min.X}, the panel at {X(32)}");
+        var game = AtSettings(() => { TestGame.Seed(StoreKeys.Language, 1); TestGame.Seed(StoreKeys.FirstLanguage, 1); });
+        Assert.True(game.Hub.SettingWindowInAgreeIcon!.ActiveInHierarchy);
+        var found = game.Host.FindByPath(body)!;
+        for (var t = found.Transform; t != null; t = t.Parent) t.GameObject.SetActive(true);
+        WindowLayout.AssertInsideInnerPanel(found.Transform);
     }
 
     [Fact]

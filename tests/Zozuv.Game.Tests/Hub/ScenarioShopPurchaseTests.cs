@@ -42,7 +42,7 @@ public class ScenarioShopPurchaseTests
         // Enough only with the paid gems: the free ones go first, and the question names the price.
         Gems(price / 2, price - price / 2);
         f.Press(row);
-        Assert.Equal(price.ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture), hub.QuestionShopWindowPriceText!.Text);
+        Assert.Equal(price.ToString(System.Globalization.CultureInfo.InvariantCulture), hub.QuestionShopWindowPriceText!.Text);
         Assert.Equal("gem", hub.QuestionShopWindowPriceIcon!.SpriteName);
         var saves = f.Game.Store.SaveCount;
         f.Ok();
@@ -175,7 +175,7 @@ public class ScenarioShopPurchaseTests
         Assert.Equal(b, f.Hub.GetLast10LevelEarnGold());
         var medium = (int)((double)(float)b * 5.5);
         Assert.Equal((2 * b, medium, 12 * b), (f.Hub.GetSmallGold(), f.Hub.GetMediumGold(), f.Hub.GetLargeGold()));
-        Assert.EndsWith("+ " + medium.ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture) + " " + f.Text(MainScene.TextGold),
+        Assert.EndsWith("+ " + medium.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + f.Text(MainScene.TextGold),
             f.Slot(9).DescriptionText!.Text);
 
         Gems(500);
@@ -229,7 +229,7 @@ public class ScenarioShopPurchaseTests
     {
         var f = Open(() => TestGame.Seed(StoreKeys.ComboChainLevel, 9));
         var slot = f.Slot(7);
-        Assert.Equal(("1,000", true), (slot.PriceText!.Text, slot.PriceIcon!.GameObject.ActiveSelf));
+        Assert.Equal(("1000", true), (slot.PriceText!.Text, slot.PriceIcon!.GameObject.ActiveSelf));
         Assert.EndsWith(" 90% ▶ 100%", slot.DescriptionText!.Text);
         Gems(1000);
         f.Press(7);

@@ -250,7 +250,7 @@ public class ScenarioShopWindowTests
             var t = f.Hub.MyGameData!.FrontFootList;
             Assert.Equal(t.FootNeed[40].ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture), f.Slot(0).PriceAmount!.Text);
             Assert.Contains(",", f.Slot(0).PriceAmount!.Text);
-            Assert.Equal("1,000", f.Slot(6).PriceText!.Text);
+            Assert.Equal("1000", f.Slot(6).PriceText!.Text);
             Assert.EndsWith("0.00% ▶ 1.50%", f.Slot(2).DescriptionText!.Text);
         });
     }

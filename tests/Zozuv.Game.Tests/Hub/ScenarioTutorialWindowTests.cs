@@ -30,6 +30,45 @@ public class ScenarioTutorialWindowTests
     static Widget Widget(TestGame game, string path) => game.Host.FindByPath(path)!.GetComponent<Widget>()!;
     static void Done(params int[] ids) { foreach (var id in ids) TestGame.Seed(ZVTutorialWindow.GetSavePrefStateName(id), 1); }
 
+    /// <summary>The frame and the lit hole in the shade go round what the round dog button shows, its caption plate
+    /// included, with room to spare, so neither the frame nor the shade covers the caption; the hole is centred on
+    /// that face and its corners are rounded like the frame; the sale ribbon hung above the button stays outside.</summary>
+    [Fact]
+    public void The_highlight_frames_the_whole_dog_button_with_its_caption_and_leaves_the_ribbon_out()
+    {
+        var game = Hub();
+        var tuto = Tuto(game);
+        game.Host.Frames(2);
+        var (bMin, bMax) = Widget(game, DogButton).UIBounds;
+        var (cMin, cMax) = Widget(game, DogButton + "/Plate").UIBounds;
+        var frame = tuto.TargetArea!.Transform.Find("Frame")!.GameObject.GetComponent<Sprite>()!;
+        var (fMin, fMax) = frame.UIBounds;
+        var pad = ZVTutorialWindow.FacePadding;
+        Assert.Equal(Vector2.Min(bMin, cMin) - new Vector2(pad), fMin);
+        Assert.Equal(Vector2.Max(bMax, cMax) + new Vector2(pad), fMax);
+
+        // The shade stops at the frame on every side: the top piece ends at its top, the bottom piece at its bottom...
+        var (top, bottom, left, right) = (tuto.Shade[0].UIBounds, tuto.Shade[1].UIBounds, tuto.Shade[2].UIBounds, tuto.Shade[3].UIBounds);
+        Assert.Equal((fMax.Y, fMin.Y, fMin.X, fMax.X), (top.Min.Y, bottom.Max.Y, left.Max.X, right.Min.X));
+        // ... and its corner pieces sit in the frame's four corners.
+        var corners = tuto.ShadeCorners.Select(c => c.UIBounds).ToArray();
+        Assert.Equal(4, corners.Length);
+        Assert.Equal((fMin.X, fMax.Y), (corners[0].Min.X, corners[0].Max.Y), new ToleranceComparer());
+        Assert.Equal((fMax.X, fMax.Y), (corners[1].Max.X, corners[1].Max.Y), new ToleranceComparer());
+        Assert.Equal((fMin.X, fMin.Y), (corners[2].Min.X, corners[2].Min.Y), new ToleranceComparer());
+        Assert.Equal((fMax.X, fMin.Y), (corners[3].Max.X, corners[3].Min.Y), new ToleranceComparer());
+
+        var ribbon = game.Hub.AvatarSaleText!.UIBounds;
+        Assert.True(ribbon.Max.Y > fMax.Y, "the ribbon above the button is not taken into the frame");
+    }
+
+    /// <summary>Compares corner positions to within a pixel (a corner piece rounds its size up).</summary>
+    sealed class ToleranceComparer : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) <= 1 && MathF.Abs(a.Item2 - b.Item2) <= 1;
+        public int GetHashCode((float, float) v) => 0;
+    }
+
     [Fact]
     public void Tutorial_1001_highlights_the_dog_button_takes_no_other_press_and_leads_through_the_power_up_paying_once()
     {

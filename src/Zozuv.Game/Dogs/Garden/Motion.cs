@@ -73,15 +73,14 @@ public abstract class Motion : Component, IPointerHandler
 
     public void CheckGem() => Effect_Gem?.SetActive(GPManager.CheckFreeDate(GetGemString()));
 
-    /// <summary>The gem of the day, while its marker shows: one gem flies from the marker to the garden's counter.</summary>
+    /// <summary>The gem of the day, while its marker shows: one gem flies from the marker to the garden's counter,
+    /// which counts up when it arrives.</summary>
     public void GiveGem()
     {
         if (Effect_Gem == null || !Effect_Gem.ActiveSelf) return;
         if (GPManager.GiveFreeGem(GetGemString(), 1) <= 0) return;
         Effect_Gem.SetActive(false);
-        if (Field == null) return;
-        Field.PlayGemEffect(UICamera.WorldToUI(Effect_Gem.Transform.Position), Field.GemIconPos, 1);
-        Field.UpdateValueWindow();
+        Field?.PlayGemEffect(UICamera.WorldToUI(Effect_Gem.Transform.Position), Field.GemIconPos, 1);
     }
 
     /// <summary>The moving part a tap needs (the toy itself for toys without one).</summary>

@@ -70,9 +70,11 @@ public sealed class MotionGhost : Motion
 
     public override void OnPointerUp()
     {
-        if (!Dragging) return;
+        if (!bPlay || !DogPlaysMine || Phase != 0) return;
         var p = Transform.Position;
-        if (MathF.Abs(p.X - GhostLandPos.X) < LandReachX && MathF.Abs(p.Y - GhostLandPos.Y) < LandReachY)
+        // Let go over the buttons, the ghost is dropped away from the dog: left hanging there it would hold the
+        // dog, and with him every toy, for as long as the garden shows.
+        if (!UICamera.IsPointerOverUI && MathF.Abs(p.X - GhostLandPos.X) < LandReachX && MathF.Abs(p.Y - GhostLandPos.Y) < LandReachY)
         {
             GiveGem();
             Transform.Position = GhostLandPos;
@@ -110,6 +112,18 @@ public sealed class MotionGhost : Motion
         if (!bPlay || Phase != 3) return;
         LandElapsedTime += Time.DeltaTime;
         if (LandElapsedTime > 2) Stop();
+    }
+
+    /// <summary>The garden goes away with the ghost still in hand (the back key while it is held): its release
+    /// will never come, so the ghost is put home quietly and lets go of the dog rather than hang there holding him
+    /// and every toy at the next visit.</summary>
+    protected override void OnDisable()
+    {
+        if (!bPlay || Phase != 0) return;
+        Show(GuideArrow, false);
+        if (DogPlaysMine) DogData!.PlayingMotionIdx = -1;
+        bPlay = false;
+        Transform.Position = DragOrigin;
     }
 
     /// <summary>The ghost puffs away and back home, and lets go of the dog.</summary>

@@ -13,7 +13,7 @@ public sealed class MotionLeaf : Motion
     public float DeltaX;
     public Vector3 InitPos, InitVelocity;
     public Rigidbody2D? LeafRigidBody2D;
-    public const float HighY = 340, AwayX = -150;
+    public const float HighY = 340, AwayX = -150, BelowY = -60;
     /// <summary>Rodi watches the leaf until it lands on him; should it never land he gives up after this long.</summary>
     public const float WatchSeconds = 6;
 
@@ -66,7 +66,15 @@ public sealed class MotionLeaf : Motion
             if (DogIdx != 0 && DogData.MotionDuration == 0 && LandElapsedTime > WatchSeconds) Release();
             return;
         }
-        if (body.GravityScale != 0 && body.Position.X < AwayX) ToStart();
+        // Once the dog has finished with it the leaf goes back to its branch: from where it settled on him (with a
+        // puff, rather than hanging in the air where he rolled) or once it has drifted off the lawn.
+        if (body.GravityScale == 0)
+        {
+            if (Vector2.DistanceSquared(body.Position, new Vector2(InitPos.X, InitPos.Y)) <= 1) return;
+            Poof(Leaf.Transform.Position, 0.2f);
+            ToStart();
+        }
+        else if (body.Position.X < AwayX || body.Position.Y < BelowY) ToStart();
     }
 
     void Steer(Rigidbody2D body)
