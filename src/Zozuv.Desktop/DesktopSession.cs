@@ -21,6 +21,9 @@ public sealed class DesktopSession : IDisposable
         Options = options;
         DataDir = options.ResolveDataDir();
         folderLock = DataFolderLock.TryClaim(DataDir) ?? throw new DataFolderInUseException(DataDir);
+        // A window's start waits for the tables before anything else: their reading starts before the store's, the
+        // log's and the services'. The read is shared by the process, so the boot takes this one (or its fault).
+        if (!options.Headless) _ = Task.Run(() => Game.Data.GameDataLoader.LoadShared(new Engine.Content.ContentTables(Engine.Content.ContentTables.DefaultRoot)));
         var start = options.Clock ?? DateTime.Now;
         logFile = RunLog.Open(Path.Combine(DataDir, "logs"), DateTime.Now, Environment.ProcessId);
         Log.AddSink(logFile.Write);
