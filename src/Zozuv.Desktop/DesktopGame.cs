@@ -178,6 +178,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (!booted || renderer == null || present == null) return;
         var pp = GraphicsDevice.PresentationParameters;
         viewport = Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+        sprites.WindowScale = viewport.Width / DrawList.Width; // sprites are rasterised for the window's size
         var items = session.Host.DrawList.Items;
         if (screenshotRequests.Count > 0)
         {
