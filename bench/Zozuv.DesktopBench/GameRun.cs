@@ -52,7 +52,8 @@ public sealed class GameRun
         var gc = GC.GetGCMemoryInfo();
         run.figures.Note = $"resident at the end {run.endRss:F0} MB; ";
         run.figures.Note += $"{run.window.Sprites.Prepared}/{run.window.Sprites.Count} sprites in the cache, {run.window.Sprites.PageCount} atlas pages, "
-            + $"textures {run.window.Sprites.TextureBytes / 1048576.0:F0} MB, managed heap {gc.HeapSizeBytes / 1048576.0:F0} MB (committed {gc.TotalCommittedBytes / 1048576.0:F0} MB)";
+            + $"textures {run.window.Sprites.TextureBytes / 1048576.0:F0} MB, managed heap {gc.HeapSizeBytes / 1048576.0:F0} MB (committed {gc.TotalCommittedBytes / 1048576.0:F0} MB; by generation "
+            + string.Join(" / ", Enumerable.Range(0, 5).Select(i => (gc.GenerationInfo[i].SizeAfterBytes / 1048576.0).ToString("F1", System.Globalization.CultureInfo.InvariantCulture))) + " MB)";
         return run.figures;
     }
 

@@ -21,6 +21,9 @@ public sealed class DesktopSession : IDisposable
         Options = options;
         DataDir = options.ResolveDataDir();
         folderLock = DataFolderLock.TryClaim(DataDir) ?? throw new DataFolderInUseException(DataDir);
+        // A window's start waits for the tables before anything else: their reading starts before the store's, the
+        // log's and the services'. The read is shared by the process, so the boot takes this one (or its fault).
+        if (!options.Headless) _ = Task.Run(() => Game.Data.GameDataLoader.LoadShared(new Engine.Content.ContentTables(Engine.Content.ContentTables.DefaultRoot)));
         var start = options.Clock ?? DateTime.Now;
         logFile = RunLog.Open(Path.Combine(DataDir, "logs"), DateTime.Now, Environment.ProcessId);
         Log.AddSink(logFile.Write);
@@ -72,14 +75,16 @@ public sealed class DesktopSession : IDisposable
     }
 
     /// <summary>The sounds are synthesised into the data folder on the first start (and after the bank changes),
-    /// in the background: the game starts at once and each sound plays from when its file is in.</summary>
+    /// in the background: the game starts at once and each sound plays from when its file is in. Two threads at
+    /// most make them: the whole bank is seconds of work, which on every core at once starved the tables, the
+    /// art and the window of the first start.</summary>
     MonoGameAudio MakeAudio()
     {
         var folder = Path.Combine(DataDir, "sounds");
         IReadOnlyDictionary<string, Task> pending = new Dictionary<string, Task>();
         try
         {
-            var generation = new Game.Shell.Sounds.SoundBank().StartGenerating(folder);
+            var generation = new Game.Shell.Sounds.SoundBank().StartGenerating(folder, SoundMaking);
             pending = generation.Pending;
             generation.All.ContinueWith(t => Log.Warn($"Sounds could not be made in {folder}: {t.Exception?.InnerException?.Message}; the game plays what is there."),
                 TaskContinuationOptions.OnlyOnFaulted);
@@ -90,6 +95,9 @@ public sealed class DesktopSession : IDisposable
         }
         return new MonoGameAudio(folder, ServiceLog, Log, pending);
     }
+
+    static readonly TaskScheduler SoundMaking =
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 4, 1, 2)).ConcurrentScheduler;
 
     /// <summary>Screenshots for sharing, taken by the window after it draws a frame.</summary>
     public FrameCapture Capture { get; } = new();

@@ -31,9 +31,13 @@ public sealed class MonoGameAudio(string soundFolder, ServiceLog serviceLog, Gam
     readonly List<string> effectIds = new();
     readonly SoundEffectInstance?[] voices = new SoundEffectInstance?[IAudioBackend.EffectVoices];
     readonly long[] voiceStarted = new long[IAudioBackend.EffectVoices];
+    readonly SoundEffect?[] voiceSound = new SoundEffect?[IAudioBackend.EffectVoices];
     long playCount;
     bool silent;
     SoundEffectInstance? music;
+    /// <summary>The playing track's own file. Music is not kept with the effects: a track is a megabyte or more of
+    /// sound data, so only the one that plays is held, and it goes when the music stops or changes.</summary>
+    SoundEffect? musicFile;
     float musicVolume = 1f;
     float masterVolume = 1f;
 
@@ -81,7 +85,7 @@ public sealed class MonoGameAudio(string soundFolder, ServiceLog serviceLog, Gam
         Guard(() =>
         {
             DisposeMusic();
-            var effect = FileOf(clip);
+            if (!files.TryGetValue(clip, out var effect) || effect == null) effect = musicFile = Load(clip);
             if (effect == null) return;
             music = effect.CreateInstance();
             music.IsLooped = loop;
@@ -130,7 +134,7 @@ public sealed class MonoGameAudio(string soundFolder, ServiceLog serviceLog, Gam
 
     public void PlayEffect(string clip, float volume, float rate)
     {
-        serviceLog.Write("audio", "effect", new { clip, volume, rate });
+        serviceLog.WriteEffect("audio", "effect", clip, volume, rate);
         // Played many times a second in a run: a static handler with its state passed in makes no closure.
         Guard((clip, volume, rate), static (self, s) => self.StartVoice(s.clip, s.volume, s.rate));
     }
@@ -140,8 +144,16 @@ public sealed class MonoGameAudio(string soundFolder, ServiceLog serviceLog, Gam
         var effect = FileOf(clip);
         if (effect == null) return;
         var slot = FreeVoice();
-        voices[slot]?.Dispose();
-        var voice = effect.CreateInstance();
+        // A voice that last played this same sound plays it again: a run plays a few sounds many times a second,
+        // and a new instance for each would be garbage every time.
+        var voice = voices[slot];
+        if (voice == null || voiceSound[slot] != effect)
+        {
+            voice?.Dispose();
+            voice = effect.CreateInstance();
+            voiceSound[slot] = effect;
+        }
+        else voice.Stop();
         voice.Volume = Clamp01(volume);
         voice.Pitch = PitchOf(rate);
         voices[slot] = voice;
@@ -155,7 +167,7 @@ public sealed class MonoGameAudio(string soundFolder, ServiceLog serviceLog, Gam
         effectIds.Clear();
         Guard(() =>
         {
-            for (var i = 0; i < voices.Length; i++) { voices[i]?.Dispose(); voices[i] = null; }
+            for (var i = 0; i < voices.Length; i++) { voices[i]?.Dispose(); voices[i] = null; voiceSound[i] = null; }
         });
     }
 
@@ -182,6 +194,14 @@ public sealed class MonoGameAudio(string soundFolder, ServiceLog serviceLog, Gam
     {
         if (files.TryGetValue(clip, out var known)) return known;
         if (Making(clip)) return null; // not in yet, and not remembered as missing
+        var effect = Load(clip);
+        files[clip] = effect;
+        return effect;
+    }
+
+    SoundEffect? Load(string clip)
+    {
+        if (Making(clip)) return null;
         SoundEffect? effect = null;
         var path = PathOf(clip);
         if (!File.Exists(path)) log.WarnOnce("sound:" + clip, $"Sound file {path} is missing.");
@@ -193,7 +213,6 @@ public sealed class MonoGameAudio(string soundFolder, ServiceLog serviceLog, Gam
                 log.WarnOnce("sound:" + clip, $"Sound file {path} could not be read: {e.Message}");
             }
         }
-        files[clip] = effect;
         return effect;
     }
 
@@ -216,10 +235,14 @@ public sealed class MonoGameAudio(string soundFolder, ServiceLog serviceLog, Gam
 
     void DisposeMusic()
     {
-        if (music == null) return;
-        music.Stop();
-        music.Dispose();
-        music = null;
+        if (music != null)
+        {
+            music.Stop();
+            music.Dispose();
+            music = null;
+        }
+        musicFile?.Dispose();
+        musicFile = null;
     }
 
     static float Clamp01(float v) => float.IsNaN(v) ? 0f : Math.Clamp(v, 0f, 1f);

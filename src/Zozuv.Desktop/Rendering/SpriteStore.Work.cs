@@ -8,15 +8,30 @@ public sealed partial class SpriteStore
     void Work()
     {
         using var raster = new SvgRaster();
-        try { raster.WarmUp(); }
-        catch (Exception e) { log.Warn($"The SVG library did not start cleanly ({e.Message})."); }
+        if (warmUp)
+        {
+            try { raster.WarmUp(); }
+            catch (Exception e) { log.Warn($"The SVG library did not start cleanly ({e.Message})."); }
+        }
         while (true)
         {
             Art a;
+            bool wasIdle = false, lastIdle = false;
             lock (gate)
             {
-                if (!stopping && urgent.Count == 0 && wanted.Count == 0 && prepare.Count == 0) raster.Trim(); // idle: give the surface back
+                if (!stopping && urgent.Count == 0 && wanted.Count == 0 && prepare.Count == 0)
+                {
+                    raster.Trim(); // idle: give the surface back
+                    wasIdle = true;
+                    lastIdle = ++idle == workerCount;
+                }
+            }
+            // The last worker to run out of work gives the C heap back what the library freed.
+            if (lastIdle) NativeHeap.Trim();
+            lock (gate)
+            {
                 while (!stopping && urgent.Count == 0 && wanted.Count == 0 && prepare.Count == 0) Monitor.Wait(gate);
+                if (wasIdle) idle--;
                 if (stopping) return;
                 a = urgent.Count > 0 ? urgent.Dequeue() : wanted.Count > 0 ? wanted.Dequeue() : prepare.Dequeue();
             }
@@ -52,8 +67,15 @@ public sealed partial class SpriteStore
         try
         {
             var svg = new ArraySegment<byte>(file, 0, length);
-            a.CachePath ??= cacheFolder == null ? null : Path.Combine(cacheFolder, ArtCacheFile.KeyOf(svg, SvgRaster.Settings) + ".px");
-            Make(a, raster, svg);
+            if (a.Scale <= 0) a.Scale = StartScale;
+            var scale = a.Scale;
+            if (a.CachePath == null || a.CacheScale != scale)
+            {
+                a.CacheScale = scale;
+                a.CachePath = cacheFolder == null ? null
+                    : Path.Combine(cacheFolder, ArtCacheFile.KeyOf(svg, SvgRaster.Settings + "; x" + scale.ToString("F2", System.Globalization.CultureInfo.InvariantCulture)) + ".px");
+            }
+            Make(a, raster, svg, scale);
         }
         finally { ArrayPool<byte>.Shared.Return(file); }
     }
@@ -61,7 +83,7 @@ public sealed partial class SpriteStore
     /// <summary>Art files are small drawings; a bigger one is refused rather than read whole.</summary>
     const long MaxSvgBytes = 16 << 20;
 
-    void Make(Art a, SvgRaster raster, ArraySegment<byte> svg)
+    void Make(Art a, SvgRaster raster, ArraySegment<byte> svg, float scale)
     {
         if (!a.Wanted)
         {
@@ -72,10 +94,12 @@ public sealed partial class SpriteStore
                 MarkPrepared(a);
                 return;
             }
-            if (!Rasterise(a, raster, svg, out var px, out var w, out var h)) return;
+            if (!Rasterise(a, raster, svg, scale, out var px, out var w, out var h)) return;
             a.BigHint = IsBig(w, h);
-            if (a.Wanted) { Publish(a, px, w, h); Store(a, px, w, h, keep: true); }
-            else Store(a, px, w, h, keep: false);
+            // The entry is written before the pixels go to the main thread, which hands the buffer on after uploading.
+            var wantedNow = a.Wanted;
+            Store(a, px, w, h, keep: wantedNow);
+            if (wantedNow) Publish(a, px, w, h);
             return;
         }
         if (a.CachePath != null && ArtCacheFile.Read(a.CachePath, out var cw, out var ch) is { } cached)
@@ -85,10 +109,10 @@ public sealed partial class SpriteStore
             else Buffers.Return(cached);
             return;
         }
-        if (!Rasterise(a, raster, svg, out var pixels, out var width, out var height)) return;
+        if (!Rasterise(a, raster, svg, scale, out var pixels, out var width, out var height)) return;
         var keep = KeepFor(a, width, height);
-        if (keep) Publish(a, pixels, width, height);
         Store(a, pixels, width, height, keep);
+        if (keep) Publish(a, pixels, width, height);
     }
 
     /// <summary>A big picture a screen asked for, that no frame shows yet, only goes to the cache: it is loaded
@@ -101,11 +125,11 @@ public sealed partial class SpriteStore
         return false;
     }
 
-    bool Rasterise(Art a, SvgRaster raster, ArraySegment<byte> svg, out byte[] pixels, out int w, out int h)
+    bool Rasterise(Art a, SvgRaster raster, ArraySegment<byte> svg, float scale, out byte[] pixels, out int w, out int h)
     {
         try
         {
-            pixels = raster.Render(svg, out w, out h);
+            pixels = raster.Render(svg, scale, out w, out h);
             return true;
         }
         catch (Exception e)
@@ -117,7 +141,7 @@ public sealed partial class SpriteStore
         }
     }
 
-    /// <summary>Writes the cache entry. The pixels stay with the screen when it already has them; otherwise
+    /// <summary>Writes the cache entry. The pixels stay for the screen when it wants them; otherwise
     /// their buffer goes back to the pool.</summary>
     void Store(Art a, byte[] pixels, int w, int h, bool keep)
     {

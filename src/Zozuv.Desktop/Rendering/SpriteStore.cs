@@ -21,6 +21,12 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     /// <summary>Wider or taller than this gets a texture of its own, let go while no screen shows it.</summary>
     const int OwnTextureSide = 512;
     const int KeepUnseenFrames = 120;
+    /// <summary>An atlas page none of whose sprites was drawn for this long (a screen that is gone) is let go.</summary>
+    const int KeepUnseenPageFrames = 300;
+    /// <summary>The game scales sprites up to about this much over their design size (pops, zooms, big icons).</summary>
+    public const float Headroom = 2.5f;
+    /// <summary>A sprite drawn this much larger than its pixels is rasterised again, bigger.</summary>
+    const float Blurry = 1.05f;
     /// <summary>Pixel buffers go round between the workers and the uploads; only a few of each size are kept.</summary>
     internal static readonly ArrayPool<byte> Buffers = ArrayPool<byte>.Create(ArtCacheFile.MaxSide * ArtCacheFile.MaxSide * 4, 3);
 
@@ -41,6 +47,11 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         public long LastDrawn;
         /// <summary>Known big once its pixels have been made or read (any thread).</summary>
         public volatile bool BigHint;
+        /// <summary>Pixels per view-box unit asked for; 0 until first made, then raised when it is drawn bigger.</summary>
+        public volatile float Scale;
+        public float CacheScale;                  // the scale CachePath is for (the thread that holds the art)
+        // Main thread only: a bigger copy is on its way (the old one draws meanwhile), or none can be bigger.
+        public bool Sharpening, Sharpest;
     }
 
     readonly GameLog log;
@@ -57,13 +68,17 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     SpriteRegion? placeholder;
     bool stopping;
     long frame;
-    int prepared;
+    int prepared, idle;
+    readonly bool warmUp;
+    readonly int workerCount;
 
-    /// <summary>Finds the art and starts the workers at once: they warm the SVG library up and fill the disk
-    /// cache while the window opens.</summary>
+    /// <summary>Finds the art and starts the workers at once: they warm the SVG library up (on a first start)
+    /// and fill the disk cache while the window opens.</summary>
     public SpriteStore(string artFolder, string? cacheFolder, GameLog log, int workerCount)
     {
         this.log = log;
+        this.workerCount = workerCount;
+        NativeHeap.MapBlocksFrom(256 << 10);
         this.cacheFolder = UsableCacheFolder(cacheFolder, log);
         if (Directory.Exists(artFolder))
             foreach (var f in Directory.EnumerateFiles(artFolder, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
@@ -72,6 +87,8 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
                 if (!arts.TryAdd(name, new Art(name, f))) log.WarnOnce("dup:" + name, $"Two sprites are named '{name}'; using {arts[name].File}");
             }
         if (this.cacheFolder != null) foreach (var a in arts.Values) prepare.Enqueue(a);
+        // With the cache filled by an earlier start, the SVG library is only loaded if some art has to be drawn.
+        warmUp = this.cacheFolder == null || !Directory.EnumerateFiles(this.cacheFolder, "*.px").Any();
         for (var i = 0; i < workerCount; i++)
         {
             var t = new Thread(Work) { IsBackground = true, Name = "art " + i, Priority = ThreadPriority.BelowNormal };
@@ -88,6 +105,21 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     /// background work is done.</summary>
     public int Prepared => Volatile.Read(ref prepared);
     public int PageCount => packer?.PageCount ?? 0;
+
+    /// <summary>The window's pixels per design unit (the letterbox scale), set by the window; sprites made from
+    /// now on are rasterised for it.</summary>
+    public float WindowScale
+    {
+        get => windowScale;
+        set => windowScale = float.IsFinite(value) ? Math.Clamp(value, 0.25f, 8f) : 1f;
+    }
+    volatile float windowScale = 1f;
+
+    /// <summary>The raster scale for a sprite first made now: the window's scale with room for the game's own.</summary>
+    float StartScale => Quantize(Headroom * windowScale);
+
+    /// <summary>Scales go up in quarter steps, so a sprite has few sizes in the disk cache.</summary>
+    static float Quantize(float scale) => MathF.Ceiling(scale * 4f) / 4f;
     /// <summary>How often a frame had to wait for a sprite's pixels, and how many sprites were uploaded.</summary>
     public int Waits { get; private set; }
     /// <summary>Bytes held in textures: atlas pages and the big pictures' own textures.</summary>
@@ -95,7 +127,7 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     {
         get
         {
-            long bytes = (long)PageCount * AtlasPacker.PageSize * AtlasPacker.PageSize * 4;
+            var bytes = packer?.Bytes ?? 0;
             foreach (var a in ownTextures) bytes += (long)a.Width * a.Height * 4;
             return bytes;
         }
@@ -147,12 +179,32 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
             var item = items[i];
             if (item.Kind != DrawKind.Sprite || item.Sprite is not { } name || !arts.TryGetValue(name, out var a)) continue;
             a.LastDrawn = frame;
-            if (a.Region != null) continue;
+            if (a.Region is { } r)
+            {
+                if (!a.Sharpest && !a.Sharpening && a.Scale > 0) Sharpen(a, r.Source, item);
+                continue;
+            }
             ready = false;
             Ask(a, urgent);
         }
         FrameReady = ready;
-        if (frame % 60 == 0) LetGoUnseen();
+        if (frame % 60 == 0 && (LetGoUnseen() | LetGoUnseenPages())) NativeHeap.Trim(); // both run
+    }
+
+    /// <summary>A sprite drawn larger than its pixels (a bigger window, a zoom past the room it was made with)
+    /// is made again at the size it is drawn at, in the background; its present pixels draw until then.</summary>
+    void Sharpen(Art a, XRect source, in DrawItem item)
+    {
+        var need = Math.Max(Math.Abs(item.Size.X) * windowScale / source.Width, Math.Abs(item.Size.Y) * windowScale / source.Height);
+        if (!(need > Blurry)) return;
+        a.Scale = Quantize(a.Scale * need);
+        a.Sharpening = true;
+        a.Wanted = a.Urgent = true;
+        lock (gate)
+        {
+            wanted.Enqueue(a);
+            Monitor.PulseAll(gate);
+        }
     }
 
     /// <summary>The sprite's region for drawing now (main thread).</summary>
@@ -212,14 +264,19 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
             pixels = a.Pixels;
             a.Pixels = null;
         }
-        if (a.Region != null || device == null || packer == null)
+        if ((a.Region != null && !a.Sharpening) || device == null || packer == null)
         {
             if (pixels != null) Buffers.Return(pixels);
             return;
         }
         if (pixels == null)
         {
-            if (a.Failed) a.Region = Placeholder();
+            if (a.Failed) a.Region ??= Placeholder();
+            return;
+        }
+        if (a.Region is { } old && !Replace(a, old))
+        {
+            Buffers.Return(pixels);
             return;
         }
         var length = a.Width * a.Height * 4;
@@ -234,24 +291,78 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         }
         else a.Region = packer.Add(a.Width, a.Height, pixels, length);
         a.Wanted = a.Urgent = false;
+        a.LastDrawn = frame;
         Buffers.Return(pixels);
     }
 
     static bool IsBig(int w, int h) => w > OwnTextureSide || h > OwnTextureSide;
 
-    /// <summary>Big pictures take the most memory: one that has not been drawn for a while goes back to the disk cache.</summary>
-    void LetGoUnseen()
+    /// <summary>A sharper copy has come: the old one goes (its place in an atlas page stays unused). When it is
+    /// no bigger, the art cannot be made sharper and is kept as it is.</summary>
+    bool Replace(Art a, SpriteRegion old)
     {
+        a.Sharpening = false;
+        if (a.Width <= old.Source.Width && a.Height <= old.Source.Height)
+        {
+            a.Sharpest = true;
+            a.Wanted = a.Urgent = false;
+            return false;
+        }
+        if (a.OwnTexture)
+        {
+            old.Page.Dispose();
+            ownTextures.Remove(a);
+            a.OwnTexture = false;
+        }
+        a.Region = null;
+        return true;
+    }
+
+    /// <summary>Big pictures take the most memory: one that has not been drawn for a while goes back to the disk cache.</summary>
+    bool LetGoUnseen()
+    {
+        var any = false;
         for (var i = ownTextures.Count - 1; i >= 0; i--)
         {
             var a = ownTextures[i];
             if (frame - a.LastDrawn < KeepUnseenFrames) continue;
             a.Region?.Page.Dispose();
-            a.Region = null;
-            a.OwnTexture = false;
-            a.Urgent = a.Wanted = false;
+            Forget(a);
             ownTextures.RemoveAt(i);
+            any = true;
         }
+        return any;
+    }
+
+    readonly Dictionary<Texture2D, long> pageSeen = new();
+    readonly List<Texture2D> pagesToGo = new();
+
+    /// <summary>The sprites of a screen that is gone fill atlas pages no frame draws from: those pages go, and
+    /// their sprites come back from the disk cache when a screen shows them again.</summary>
+    bool LetGoUnseenPages()
+    {
+        if (packer == null || packer.PageCount < 2) return false;
+        pageSeen.Clear();
+        foreach (var a in arts.Values)
+            if (a.Region is { } r && !a.OwnTexture && (placeholder == null || r.Page != placeholder.Value.Page))
+                pageSeen[r.Page] = pageSeen.TryGetValue(r.Page, out var seen) ? Math.Max(seen, a.LastDrawn) : a.LastDrawn;
+        pagesToGo.Clear();
+        foreach (var (page, seen) in pageSeen)
+            if (frame - seen >= KeepUnseenPageFrames && page != packer.Current) pagesToGo.Add(page);
+        if (pagesToGo.Count == 0) return false;
+        foreach (var a in arts.Values)
+            if (a.Region is { } r && !a.OwnTexture && pagesToGo.Contains(r.Page)) Forget(a);
+        foreach (var page in pagesToGo) packer.Release(page);
+        pagesToGo.Clear();
+        return true;
+    }
+
+    static void Forget(Art a)
+    {
+        a.Region = null;
+        a.OwnTexture = false;
+        a.Sharpening = false;
+        a.Urgent = a.Wanted = false;
     }
 
     SpriteRegion Placeholder()

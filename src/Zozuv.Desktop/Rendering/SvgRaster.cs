@@ -9,23 +9,26 @@ namespace Zozuv.Desktop.Rendering;
 public sealed class SvgRaster : IDisposable
 {
     /// <summary>Part of every cache key: change it whenever the way art is scaled or drawn changes.</summary>
-    public const string Settings = "svg-raster 1; small art to 256 px, at most 8x, at most 2048 px";
+    public const string Settings = "svg-raster 2; small art to 256 px, at most 8x, at most 2048 px, at most the drawn scale";
 
     SKBitmap? surface;
     SKCanvas? canvas;
 
-    /// <summary>Small icons are drawn much larger than their view box: they get room to stay sharp.</summary>
-    public static float ScaleFor(float width, float height)
+    /// <summary>Pixels per view-box unit: as many as the sprite is drawn at (<paramref name="drawScale"/>, the
+    /// window's pixels per design unit with room for the game's own scaling), never more than small art's room
+    /// to stay sharp (256 px, at most 8x) nor the largest texture side.</summary>
+    public static float ScaleFor(float width, float height, float drawScale)
     {
         var big = Math.Max(width, height);
-        return Math.Min(Math.Clamp(256f / big, 1f, 8f), ArtCacheFile.MaxSide / big);
+        return Math.Min(Math.Min(Math.Clamp(256f / big, 1f, 8f), drawScale), ArtCacheFile.MaxSide / big);
     }
 
     /// <summary>The pixels in a rented buffer of at least width x height x 4 bytes (give it back to
     /// <see cref="SpriteStore.Buffers"/>). Throws when the file is not a picture.</summary>
-    public byte[] Render(byte[] svgBytes, out int width, out int height) => Render(new ArraySegment<byte>(svgBytes), out width, out height);
+    public byte[] Render(byte[] svgBytes, float drawScale, out int width, out int height) =>
+        Render(new ArraySegment<byte>(svgBytes), drawScale, out width, out height);
 
-    public byte[] Render(ArraySegment<byte> svgBytes, out int width, out int height)
+    public byte[] Render(ArraySegment<byte> svgBytes, float drawScale, out int width, out int height)
     {
         using var svg = new SKSvg();
         using var input = new MemoryStream(svgBytes.Array!, svgBytes.Offset, svgBytes.Count, writable: false);
@@ -33,7 +36,7 @@ public sealed class SvgRaster : IDisposable
         var bounds = picture.CullRect;
         var w0 = Math.Max(1f, bounds.Width);
         var h0 = Math.Max(1f, bounds.Height);
-        var scale = ScaleFor(w0, h0);
+        var scale = ScaleFor(w0, h0, drawScale);
         width = Math.Clamp((int)Math.Ceiling(w0 * scale), 1, ArtCacheFile.MaxSide);
         height = Math.Clamp((int)Math.Ceiling(h0 * scale), 1, ArtCacheFile.MaxSide);
         var c = Canvas(width, height);
@@ -59,7 +62,7 @@ public sealed class SvgRaster : IDisposable
     {
         const string tiny = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'><rect x='1' y='1' width='6' height='6' rx='2' fill='#f80'/>"
             + "<circle cx='4' cy='4' r='2' fill='#fff' stroke='#000' stroke-width='0.5'/><path d='M1 1 L7 7' stroke='#08f'/></svg>";
-        SpriteStore.Buffers.Return(Render(System.Text.Encoding.UTF8.GetBytes(tiny), out _, out _));
+        SpriteStore.Buffers.Return(Render(System.Text.Encoding.UTF8.GetBytes(tiny), 1f, out _, out _));
     }
 
     SKCanvas Canvas(int w, int h)

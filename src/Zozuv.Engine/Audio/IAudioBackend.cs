@@ -90,7 +90,8 @@ public sealed class NullAudio(ServiceLog? log = null) : IAudioBackend
     public void PlayEffect(string clip, float volume, float rate)
     {
         EffectsPlayed.Add(clip);
-        Note("effect", new { clip, volume, rate }, FormattableString.Invariant($"{clip} {volume} {rate}"));
+        Calls.Add(FormattableString.Invariant($"effect {clip} {volume} {rate}"));
+        log?.WriteEffect("audio", "effect", clip, volume, rate);
     }
 
     public void UnloadEffects() { loaded.Clear(); Note("effect-unload"); }

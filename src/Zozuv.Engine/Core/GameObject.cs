@@ -128,6 +128,14 @@ public sealed class GameObject
         return list.ToArray();
     }
 
+    /// <summary>The same components into a list the caller keeps (cleared first): a walk made every frame
+    /// makes no garbage.</summary>
+    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        into.Clear();
+        Collect(this, into, includeInactive);
+    }
+
     static void Collect<T>(GameObject go, List<T> list, bool includeInactive) where T : class
     {
         if (!includeInactive && !go.ActiveInHierarchy) return;

@@ -21,10 +21,24 @@ public sealed class Scene
     internal void RemoveRoot(GameObject go) => roots.Remove(go);
 
     /// <summary>The first object with this name in hierarchy order, inactive ones included.</summary>
-    public GameObject? Find(string name)
+    public GameObject? Find(string name) => Find(name, null);
+
+    /// <summary>The first object with this name that <paramref name="accept"/> takes (any, without one), in
+    /// hierarchy order, inactive ones included. Managers are looked up this way many times a frame: the walk
+    /// makes no garbage.</summary>
+    public GameObject? Find(string name, Func<GameObject, bool>? accept)
     {
-        foreach (var go in AllObjects())
-            if (go.Name == name) return go;
+        for (var i = 0; i < roots.Count; i++)
+            if (FindUnder(roots[i].Transform, name, accept) is { } go) return go;
+        return null;
+    }
+
+    static GameObject? FindUnder(Transform t, string name, Func<GameObject, bool>? accept)
+    {
+        var go = t.GameObject;
+        if (go.Name == name && (accept == null || accept(go))) return go;
+        for (var i = 0; i < t.ChildCount; i++)
+            if (FindUnder(t.GetChild(i), name, accept) is { } found) return found;
         return null;
     }
 

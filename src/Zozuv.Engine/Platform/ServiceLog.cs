@@ -11,7 +11,8 @@ public sealed class ServiceLog : IDisposable
 
     // Calls are kept as they came and turned into JSON only when read (or written to a file): a sound
     // effect played every few frames must not cost a serialisation each time nobody looks.
-    readonly record struct Entry(double T, string Service, string Call, object? Args);
+    // A sound effect's arguments are kept in the entry itself (Args null, Clip set), not in an object of their own.
+    readonly record struct Entry(double T, string Service, string Call, object? Args, string? Clip = null, float Volume = 0, float Rate = 0);
 
     readonly Entry[] entries = new Entry[Kept];
     int first, count;
@@ -40,10 +41,16 @@ public sealed class ServiceLog : IDisposable
 
     /// <summary>Writes one line stamped with <paramref name="gameTime"/>, or with the owning host's unscaled
     /// time when none is given.</summary>
-    public void Write(string service, string call, object? args = null, double? gameTime = null)
+    public void Write(string service, string call, object? args = null, double? gameTime = null) =>
+        Add(new Entry(Math.Round(gameTime ?? Clock?.Invoke() ?? 0, 3), service, call, args));
+
+    /// <summary>The line of a sound effect played, <c>{"clip", "volume", "rate"}</c> as its arguments: effects play
+    /// many times a second, so the line is kept without an object for its arguments.</summary>
+    public void WriteEffect(string service, string call, string clip, float volume, float rate) =>
+        Add(new Entry(Math.Round(Clock?.Invoke() ?? 0, 3), service, call, null, clip, volume, rate));
+
+    void Add(Entry entry)
     {
-        var t = gameTime ?? Clock?.Invoke() ?? 0;
-        var entry = new Entry(Math.Round(t, 3), service, call, args);
         lock (entries)
         {
             if (count < Kept) entries[(first + count++) % Kept] = entry;
@@ -52,7 +59,11 @@ public sealed class ServiceLog : IDisposable
         }
     }
 
-    static string Json(Entry e) => JsonSerializer.Serialize(new { t = e.T, service = e.Service, call = e.Call, args = e.Args });
+    static string Json(Entry e) => JsonSerializer.Serialize(new
+    {
+        t = e.T, service = e.Service, call = e.Call,
+        args = e.Clip != null ? new { clip = e.Clip, volume = e.Volume, rate = e.Rate } : e.Args,
+    });
 
     // A full disk stops the file, never the call being logged.
     void WriteToFile(string line)

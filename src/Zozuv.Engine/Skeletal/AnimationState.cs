@@ -5,10 +5,27 @@ public sealed class TrackEntry
 {
     internal TrackEntry(Animation animation, bool loop, float delay) { Animation = animation; Loop = loop; Delay = delay; }
 
-    public Animation Animation { get; }
+    /// <summary>A spare entry taken up for a new animation: it is what a new entry would be, and the handlers
+    /// of its old animation are gone.</summary>
+    internal TrackEntry Reuse(Animation animation, bool loop, float delay)
+    {
+        Animation = animation;
+        Loop = loop;
+        Delay = delay;
+        TrackTime = 0;
+        TimeScale = 1;
+        CompleteCount = 0;
+        QueuedAt = 0;
+        Played = false;
+        Complete = null;
+        Event = null;
+        return this;
+    }
+
+    public Animation Animation { get; private set; }
     public bool Loop { get; set; }
     /// <summary>Seconds after the previous entry's end before this one starts.</summary>
-    public float Delay { get; }
+    public float Delay { get; private set; }
     /// <summary>Seconds since the entry started.</summary>
     public float TrackTime { get; internal set; }
     public float TimeScale { get; set; } = 1;
@@ -57,6 +74,37 @@ public sealed class AnimationState
 
     public AnimationState(SkeletonData data) => Data = data;
 
+    // Entries that stopped playing are kept for the next animations: a skeleton switches animation many times a
+    // second in a busy run. One dropped during an update may still be compared with the current entry further up
+    // that update, so dropped entries wait until the next update begins before they are handed out again.
+    const int SparesKept = 8;
+    readonly List<TrackEntry> dropped = new();
+    readonly Stack<TrackEntry> spare = new();
+    int updating;
+
+    /// <summary>Back to what a new state is: nothing playing, no handlers, normal speed.</summary>
+    internal void ResetAsNew()
+    {
+        ClearTracks();
+        Complete = null;
+        Event = null;
+        TimeScale = 1;
+    }
+
+    TrackEntry Entry(Animation a, bool loop, float delay) =>
+        spare.Count > 0 ? spare.Pop().Reuse(a, loop, delay) : new TrackEntry(a, loop, delay);
+
+    void Drop(TrackEntry? e)
+    {
+        if (e != null && dropped.Count < SparesKept) dropped.Add(e);
+    }
+
+    void DropQueue()
+    {
+        foreach (var e in queue) Drop(e);
+        queue.Clear();
+    }
+
     public SkeletonData Data { get; }
     /// <summary>Where a runaway animation is reported.</summary>
     public Logging.GameLog? Log { get; set; }
@@ -75,8 +123,9 @@ public sealed class AnimationState
     {
         var a = Data.FindAnimation(animationName);
         if (a == null || trackIndex != 0) return null;
-        queue.Clear();
-        Current = new TrackEntry(a, loop, 0);
+        DropQueue();
+        Drop(Current);
+        Current = Entry(a, loop, 0);
         return Current;
     }
 
@@ -86,7 +135,7 @@ public sealed class AnimationState
     {
         var a = Data.FindAnimation(animationName);
         if (a == null || trackIndex != 0) return null;
-        var e = new TrackEntry(a, loop, Math.Max(0, delay));
+        var e = Entry(a, loop, Math.Max(0, delay));
         if (Current == null) Current = e;
         else
         {
@@ -99,13 +148,19 @@ public sealed class AnimationState
     /// <summary>Stops the track; the skeleton keeps its last pose until the next pose is applied.</summary>
     public void ClearTracks()
     {
+        Drop(Current);
         Current = null;
-        queue.Clear();
+        DropQueue();
     }
 
     /// <summary>Advances by the elapsed seconds, raising events and completions and starting queued entries.</summary>
     public void Update(float delta)
     {
+        if (updating == 0)
+        {
+            foreach (var e in dropped) if (spare.Count < SparesKept) spare.Push(e);
+            dropped.Clear();
+        }
         var entry = Current;
         if (entry == null || delta <= 0 || float.IsNaN(delta)) return;
         var step = delta * TimeScale * entry.TimeScale;
@@ -113,7 +168,9 @@ public sealed class AnimationState
         var before = entry.Played ? entry.TrackTime : -1;
         entry.Played = true;
         entry.TrackTime += step;
-        Run(entry, before);
+        updating++;
+        try { Run(entry, before); }
+        finally { updating--; }
     }
 
     void Run(TrackEntry entry, float before)
@@ -149,6 +206,7 @@ public sealed class AnimationState
                 {
                     queue.RemoveAt(0);
                     next.TrackTime = Math.Max(0, entry.TrackTime - startAt);
+                    Drop(entry);
                     Current = next;
                     entry = next;
                     entry.Played = true;

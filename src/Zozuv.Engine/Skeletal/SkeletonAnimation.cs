@@ -57,40 +57,60 @@ public class SkeletonAnimation : Component, IDrawable, IQueuedRenderer, ISpriteS
     {
         if (Skeleton != null && !overwrite) return;
         var old = Skeleton;
+        var oldState = AnimationState;
         ClearState();
         var data = SkeletonDataAsset?.GetSkeletonData(quiet: false);
         if (data == null) return;
-        Skeleton = Reused(old, data) ?? new Skeleton(data);
+        Skeleton = Reused(old, oldState, data, out var state) ?? new Skeleton(data);
         if (!string.IsNullOrEmpty(InitialSkinName)) Skeleton.SetSkin(InitialSkinName);
-        AnimationState = new AnimationState(data) { Log = GameObject.Scene.Host?.Log };
+        AnimationState = state ?? new AnimationState(data) { Log = GameObject.Scene.Host?.Log };
         if (!string.IsNullOrEmpty(AnimationName)) AnimationState.SetAnimation(0, AnimationName, Loop);
         AnimationState.Apply(Skeleton);
         Rebuilt?.Invoke(this);
     }
 
-    // A pooled food or ghost is loaded again at every spawn, often with another kind's data: the skeletons it
-    // had are kept and reset, so a spawn makes no new bones and slots.
-    const int SparesKept = 8;
-    List<Skeleton>? spares;
+    /// <summary>For a pooled object (a food, a ghost, an effect) loaded again at every spawn, whose skeleton and
+    /// animation state nobody else keeps: a reload takes up a skeleton and state some pooled object of the host
+    /// let go of, reset to new (handlers dropped), rather than making them anew.</summary>
+    public bool ReusesState { get; set; }
 
-    Skeleton? Reused(Skeleton? old, SkeletonData data)
+    // Any other object loaded again keeps the skeletons it had and resets one of the same data, so a reload makes
+    // no new bones and slots.
+    const int SparesKept = 8;
+    List<(Skeleton Skeleton, AnimationState? State)>? spares;
+
+    Skeleton? Reused(Skeleton? old, AnimationState? oldState, SkeletonData data, out AnimationState? state)
     {
+        state = null;
+        if (ReusesState && GameObject.Scene.Host?.Skeletons is { } shared)
+        {
+            // A pooled object shares its spares with the rest of the host's pooled objects.
+            if (old != null) shared.Keep(old, oldState?.Data == old.Data ? oldState : null);
+            if (!shared.TryTake(data, out var taken, out state)) return null;
+            taken.ResetAsNew();
+            state?.ResetAsNew();
+            return taken;
+        }
         if (old != null)
         {
-            spares ??= new List<Skeleton>(2);
-            if (!spares.Contains(old))
+            spares ??= new List<(Skeleton, AnimationState?)>(2);
+            var known = false;
+            foreach (var (k, _) in spares) known |= k == old;
+            if (!known)
             {
                 if (spares.Count == SparesKept) spares.RemoveAt(0);
-                spares.Add(old);
+                spares.Add((old, null));
             }
         }
         if (spares == null) return null;
         for (var i = 0; i < spares.Count; i++)
         {
-            var s = spares[i];
+            var (s, st) = spares[i];
             if (s.Data != data) continue;
             spares.RemoveAt(i);
             s.ResetAsNew();
+            st?.ResetAsNew();
+            state = st;
             return s;
         }
         return null;

@@ -62,8 +62,27 @@ public sealed class SkeletonDataAsset
         var stamp = File.GetLastWriteTimeUtc(path);
         if (Parsed.TryGetValue(path, out var hit) && hit.Stamp == stamp) return hit.Data;
         var d = SkeletonJson.LoadFile(path);
-        Parsed[path] = (stamp, d);
-        return d;
+        // A read on a worker thread (see Preload) and one on the main thread may race: the first to land is kept,
+        // so every asset of one file holds the same data.
+        (DateTime Stamp, SkeletonData Data) made = (stamp, d);
+        return Parsed.AddOrUpdate(path, static (_, m) => m, static (_, old, m) => old.Stamp == m.Stamp ? old : m, made).Data;
+    }
+
+    /// <summary>Parses the named skeleton files on a worker thread, into the data every asset of the same file
+    /// then shares: a screen that will load them at some point of its play (a run meeting a new ghost look at a
+    /// deep level) finds them parsed, instead of stalling that frame and making its garbage there.</summary>
+    public static Task Preload(ContentTables content, IEnumerable<string> names)
+    {
+        var paths = names.Where(n => n.Length > 0).Distinct().Select(n => content.PathOf(Path.Combine("skeletons", n + ".json"))).ToArray();
+        return Task.Run(() =>
+        {
+            foreach (var path in paths)
+            {
+                // A missing or broken file is reported where it is used, as before.
+                try { Read(path); }
+                catch (Exception e) when (e is ContentException or IOException) { }
+            }
+        });
     }
 
     public override string ToString() => Name;

@@ -13,7 +13,10 @@ public sealed class Sequence : Tween
         public bool Fired;
     }
 
+    // Kept in the order of start times, equal starts in the order they were added.
     readonly List<Entry> entries = new();
+    // The entries as the timeline walks them, taken again only after an entry is added: a part added by a
+    // callback joins at the next step, not in the walk under way.
     Entry[]? ordered;
     double lastAppendStart;
     double length;
@@ -66,9 +69,13 @@ public sealed class Sequence : Tween
 
     void AddEntry(Entry e)
     {
-        entries.Add(e);
+        var at = entries.Count;
+        while (at > 0 && entries[at - 1].Start > e.Start) at--;
+        entries.Insert(at, e);
         ordered = null;
     }
+
+    Entry[] Ordered() => ordered ??= entries.ToArray();
 
     void Adopt(Tween tween)
     {
@@ -79,17 +86,26 @@ public sealed class Sequence : Tween
         tween.Runner = Runner;
     }
 
-    internal IEnumerable<Tween> Parts
+    /// <summary>Adds every part, and the parts of parts, to the list.</summary>
+    internal void CollectParts(List<Tween> into)
     {
-        get
+        foreach (var e in entries)
         {
-            foreach (var e in entries)
-            {
-                if (e.Tween == null) continue;
-                yield return e.Tween;
-                if (e.Tween is Sequence s) foreach (var p in s.Parts) yield return p;
-            }
+            if (e.Tween == null) continue;
+            into.Add(e.Tween);
+            if (e.Tween is Sequence s) s.CollectParts(into);
         }
+    }
+
+    internal bool HasPartOn(object target)
+    {
+        foreach (var e in entries)
+        {
+            if (e.Tween == null) continue;
+            if (ReferenceEquals(e.Tween.Target, target)) return true;
+            if (e.Tween is Sequence s && s.HasPartOn(target)) return true;
+        }
+        return false;
     }
 
     // Asked every frame of every running sequence: walks the entries without an enumerator of Parts.
@@ -109,7 +125,7 @@ public sealed class Sequence : Tween
     internal override bool IsOwnedBy(ISet<Core.GameObject> objects)
     {
         if (base.IsOwnedBy(objects)) return true;
-        foreach (var p in Parts) if (p.IsOwnedBy(objects)) return true;
+        foreach (var e in entries) if (e.Tween != null && e.Tween.IsOwnedBy(objects)) return true;
         return false;
     }
 
@@ -136,9 +152,6 @@ public sealed class Sequence : Tween
             }
         }
     }
-
-    /// <summary>The entries by start time, sorted again only after an entry is added (shifting them all keeps the order).</summary>
-    Entry[] Ordered() => ordered ??= entries.OrderBy(static e => e.Start).ToArray();
 
     protected override void CompleteParts()
     {

@@ -23,38 +23,52 @@ public abstract partial class Tween
         return t;
     }
 
+    /// <summary>A tween over static accessors of <paramref name="state"/>: no closure is made.</summary>
+    static ValueTween<T> Make<T>(object? target, string? property, object state, Func<object, T> get, Action<object, T> set, T to, float seconds,
+        Func<T, T, float, T> lerp)
+    {
+        var t = new ValueTween<T>(state, get, set, to, seconds, lerp) { Target = target, Property = property };
+        RunnerFor(target).Add(t);
+        return t;
+    }
+
+    /// <summary>A transform's world position with no owner: the tween belongs to no screen (see <see cref="Move"/>
+    /// for one that does).</summary>
+    public static ValueTween<Vector3> MoveUnowned(Transform t, Vector3 to, float seconds) =>
+        Make(null, null, t, static s => ((Transform)s).Position, static (s, v) => ((Transform)s).Position = v, to, seconds, Lerps.Vector3);
+
     // Transforms: world position, local position, scale and Z rotation (degrees).
     public static ValueTween<Vector3> Move(Transform t, Vector3 to, float seconds) =>
-        Make(t, "position", () => t.Position, v => t.Position = v, to, seconds, Lerps.Vector3);
+        Make(t, "position", t, static s => ((Transform)s).Position, static (s, v) => ((Transform)s).Position = v, to, seconds, Lerps.Vector3);
     public static ValueTween<float> MoveX(Transform t, float to, float seconds) =>
-        Make(t, "position.x", () => t.Position.X, v => t.Position = t.Position with { X = v }, to, seconds, Lerps.Float);
+        Make(t, "position.x", t, static s => ((Transform)s).Position.X, static (s, v) => { var t = (Transform)s; t.Position = t.Position with { X = v }; }, to, seconds, Lerps.Float);
     public static ValueTween<float> MoveY(Transform t, float to, float seconds) =>
-        Make(t, "position.y", () => t.Position.Y, v => t.Position = t.Position with { Y = v }, to, seconds, Lerps.Float);
+        Make(t, "position.y", t, static s => ((Transform)s).Position.Y, static (s, v) => { var t = (Transform)s; t.Position = t.Position with { Y = v }; }, to, seconds, Lerps.Float);
     public static ValueTween<Vector3> MoveLocal(Transform t, Vector3 to, float seconds) =>
-        Make(t, "localPosition", () => t.LocalPosition, v => t.LocalPosition = v, to, seconds, Lerps.Vector3);
+        Make(t, "localPosition", t, static s => ((Transform)s).LocalPosition, static (s, v) => ((Transform)s).LocalPosition = v, to, seconds, Lerps.Vector3);
     public static ValueTween<float> MoveLocalX(Transform t, float to, float seconds) =>
-        Make(t, "localPosition.x", () => t.LocalPosition.X, v => t.LocalPosition = t.LocalPosition with { X = v }, to, seconds, Lerps.Float);
+        Make(t, "localPosition.x", t, static s => ((Transform)s).LocalPosition.X, static (s, v) => { var t = (Transform)s; t.LocalPosition = t.LocalPosition with { X = v }; }, to, seconds, Lerps.Float);
     public static ValueTween<float> MoveLocalY(Transform t, float to, float seconds) =>
-        Make(t, "localPosition.y", () => t.LocalPosition.Y, v => t.LocalPosition = t.LocalPosition with { Y = v }, to, seconds, Lerps.Float);
+        Make(t, "localPosition.y", t, static s => ((Transform)s).LocalPosition.Y, static (s, v) => { var t = (Transform)s; t.LocalPosition = t.LocalPosition with { Y = v }; }, to, seconds, Lerps.Float);
     public static ValueTween<Vector3> Scale(Transform t, Vector3 to, float seconds) =>
-        Make(t, "scale", () => t.LocalScale, v => t.LocalScale = v, to, seconds, Lerps.Vector3);
+        Make(t, "scale", t, static s => ((Transform)s).LocalScale, static (s, v) => ((Transform)s).LocalScale = v, to, seconds, Lerps.Vector3);
     public static ValueTween<Vector3> Scale(Transform t, float to, float seconds) => Scale(t, new Vector3(to), seconds);
     public static ValueTween<float> ScaleX(Transform t, float to, float seconds) =>
-        Make(t, "scale.x", () => t.LocalScale.X, v => t.LocalScale = t.LocalScale with { X = v }, to, seconds, Lerps.Float);
+        Make(t, "scale.x", t, static s => ((Transform)s).LocalScale.X, static (s, v) => { var t = (Transform)s; t.LocalScale = t.LocalScale with { X = v }; }, to, seconds, Lerps.Float);
     public static ValueTween<float> ScaleY(Transform t, float to, float seconds) =>
-        Make(t, "scale.y", () => t.LocalScale.Y, v => t.LocalScale = t.LocalScale with { Y = v }, to, seconds, Lerps.Float);
+        Make(t, "scale.y", t, static s => ((Transform)s).LocalScale.Y, static (s, v) => { var t = (Transform)s; t.LocalScale = t.LocalScale with { Y = v }; }, to, seconds, Lerps.Float);
     public static ValueTween<float> RotateZ(Transform t, float toDegrees, float seconds) =>
-        Make(t, "rotation", () => t.LocalRotationZ, v => t.LocalRotationZ = v, toDegrees, seconds, Lerps.Float);
+        Make(t, "rotation", t, static s => ((Transform)s).LocalRotationZ, static (s, v) => ((Transform)s).LocalRotationZ = v, toDegrees, seconds, Lerps.Float);
 
     // Alpha and colour of widgets, panels and sprite renderers.
     public static ValueTween<float> Fade(IFadable f, float to, float seconds) =>
-        Make(f, "alpha", () => f.Alpha, v => f.Alpha = v, to, seconds, Lerps.Float);
+        Make(f, "alpha", f, static s => ((IFadable)s).Alpha, static (s, v) => ((IFadable)s).Alpha = v, to, seconds, Lerps.Float);
     public static ValueTween<Color> Color(IColored c, Color to, float seconds) =>
-        Make(c, "color", () => c.Color, v => c.Color = v, to, seconds, Lerps.Color);
+        Make(c, "color", c, static s => ((IColored)s).Color, static (s, v) => ((IColored)s).Color = v, to, seconds, Lerps.Color);
     public static ValueTween<float> Fade(SpriteRenderer r, float to, float seconds) =>
-        Make(r, "color", () => r.Color.A, v => r.Color = r.Color with { A = v }, to, seconds, Lerps.Float);
+        Make(r, "color", r, static s => ((SpriteRenderer)s).Color.A, static (s, v) => { var r = (SpriteRenderer)s; r.Color = r.Color with { A = v }; }, to, seconds, Lerps.Float);
     public static ValueTween<Color> Color(SpriteRenderer r, Color to, float seconds) =>
-        Make(r, "color", () => r.Color, v => r.Color = v, to, seconds, Lerps.Color);
+        Make(r, "color", r, static s => ((SpriteRenderer)s).Color, static (s, v) => ((SpriteRenderer)s).Color = v, to, seconds, Lerps.Color);
 
     /// <summary>A float from one value to another, reported to <paramref name="onValue"/> on every step.</summary>
     public static ValueTween<float> Float(float from, float to, float seconds, Action<float> onValue)

@@ -60,17 +60,33 @@ public sealed class TweenRunner
         foreach (var t in added) if (t.IsAlive) yield return t;
     }
 
-    /// <summary>A tween has started: any other started tween on the same target and property is killed.</summary>
+    // The tweens a start compares itself with, copied first (a kill's handler may start others); a kill's handler
+    // may also start a tween that replaces others, so each call works on its own end of the one list.
+    readonly List<Tween> compared = new();
+
+    /// <summary>A tween has started: any other started tween on the same target and property is killed. Many
+    /// tweens start every second of a busy run: the walk makes no garbage.</summary>
     internal void ReplaceOthers(Tween starting)
     {
         if (starting.Target == null || starting.Property == null) return;
-        foreach (var top in AllTopLevel().ToArray())
+        var from = compared.Count;
+        foreach (var t in running) if (t.IsAlive) compared.Add(t);
+        foreach (var t in added) if (t.IsAlive) compared.Add(t);
+        var tops = compared.Count;
+        for (var i = from; i < tops; i++)
         {
+            var top = compared[i];
             if (Same(top, starting)) top.Kill();
             else if (top is Sequence s)
-                foreach (var p in s.Parts.ToArray())
-                    if (Same(p, starting)) p.Kill();
+            {
+                var parts = compared.Count;
+                s.CollectParts(compared);
+                for (var j = parts; j < compared.Count; j++)
+                    if (Same(compared[j], starting)) compared[j].Kill();
+                compared.RemoveRange(parts, compared.Count - parts);
+            }
         }
+        compared.RemoveRange(from, compared.Count - from);
     }
 
     static bool Same(Tween other, Tween starting) =>
@@ -87,23 +103,31 @@ public sealed class TweenRunner
     public int Kill(object target, bool complete = false)
     {
         var n = 0;
-        foreach (var t in AllTopLevel().ToArray())
+        var from = compared.Count;
+        foreach (var t in running) if (t.IsAlive) compared.Add(t);
+        foreach (var t in added) if (t.IsAlive) compared.Add(t);
+        var end = compared.Count;
+        for (var i = from; i < end; i++)
         {
+            var t = compared[i];
             if (!Matches(t, target)) continue;
             t.Kill(complete);
             n++;
         }
+        compared.RemoveRange(from, compared.Count - from);
         return n;
     }
 
-    static bool Matches(Tween t, object target)
+    static bool Matches(Tween t, object target) => ReferenceEquals(t.Target, target) || t is Sequence s && s.HasPartOn(target);
+
+    /// <summary>True while a live tween (or a sequence holding one) is on the target; asked every frame by some
+    /// screens, so it makes no garbage.</summary>
+    public bool IsTweening(object target)
     {
-        if (ReferenceEquals(t.Target, target)) return true;
-        if (t is Sequence s) foreach (var p in s.Parts) if (ReferenceEquals(p.Target, target)) return true;
+        foreach (var t in running) if (t.IsAlive && Matches(t, target)) return true;
+        foreach (var t in added) if (t.IsAlive && Matches(t, target)) return true;
         return false;
     }
-
-    public bool IsTweening(object target) => AllTopLevel().Any(t => Matches(t, target));
 
     /// <summary>Drops, without callbacks, every tween whose target belongs to one of the objects (a screen
     /// re-initialising its run), so nothing from the old run fires into the new one.</summary>

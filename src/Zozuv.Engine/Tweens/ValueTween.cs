@@ -6,8 +6,13 @@ namespace Zozuv.Engine.Tweens;
 /// <summary>Tweens one value from its start (read when the tween starts, or given) to an end value.</summary>
 public sealed class ValueTween<T> : Tween
 {
-    readonly Func<T> getter;
-    readonly Action<T> setter;
+    // Either a getter and a setter made by the caller, or static ones over a state (the transform or widget
+    // tweened): the makers of the common tweens pass static ones, so a tween costs no closures.
+    readonly Func<T>? getter;
+    readonly Action<T>? setter;
+    readonly object? state;
+    readonly Func<object, T>? stateGetter;
+    readonly Action<object, T>? stateSetter;
     readonly Func<T, T, float, T> lerp;
     T from = default!;
     T to;
@@ -23,6 +28,24 @@ public sealed class ValueTween<T> : Tween
         Duration = (float)Seconds(duration);
     }
 
+    internal ValueTween(object state, Func<object, T> getter, Action<object, T> setter, T to, float duration, Func<T, T, float, T> lerp)
+    {
+        this.state = state;
+        stateGetter = getter;
+        stateSetter = setter;
+        this.to = to;
+        this.lerp = lerp;
+        Duration = (float)Seconds(duration);
+    }
+
+    T Get() => getter != null ? getter() : stateGetter!(state!);
+
+    void Set(T value)
+    {
+        if (setter != null) setter(value);
+        else stateSetter!(state!, value);
+    }
+
     public T StartValue => from;
     public T EndValue => to;
 
@@ -34,15 +57,15 @@ public sealed class ValueTween<T> : Tween
 
     protected override void Startup()
     {
-        if (fromIsEnd) { to = getter(); return; }
-        if (!hasFrom) from = getter();
+        if (fromIsEnd) { to = Get(); return; }
+        if (!hasFrom) from = Get();
     }
 
     protected override void Evaluate(float loopTime, bool backwards)
     {
         var t = Duration > 0 ? Math.Clamp(loopTime / Duration, 0f, 1f) : 1f;
         var eased = Curve != null ? Curve.Evaluate(t) : Easing.Evaluate(EaseType, t);
-        setter(t >= 1 && Curve == null ? to : t <= 0 && Curve == null ? from : lerp(from, to, eased));
+        Set(t >= 1 && Curve == null ? to : t <= 0 && Curve == null ? from : lerp(from, to, eased));
     }
 }
 

@@ -51,6 +51,10 @@ public sealed partial class ZVTutorialWindow : Component
 
     public bool IsRunning => CurrentTutoID != NoTutorial;
 
+    /// <summary>The phase being shown, or none.</summary>
+    public ZVTutorialData.ZVTutorialPhaseData? CurrentPhase =>
+        IsRunning && CurrentTutoData is { } d && CurrentTutoPhase >= 0 && CurrentTutoPhase < d.TutoPhaseData.Count ? d.TutoPhaseData[CurrentTutoPhase] : null;
+
     public static string GetSavePrefStateName(int TutoID) => StoreKeys.TutorialStepState(TutoID);
     public static bool GetTutoState(int TutoID) => SecurityPrefs.GetInt(GetSavePrefStateName(TutoID), 0) == 1;
 
@@ -163,11 +167,18 @@ public sealed partial class ZVTutorialWindow : Component
     /// <summary>What the target shows: its own rectangle and the shown pieces drawn on it (the caption plate under a
     /// round button), padded, so the frame goes around the caption instead of across it. A piece hung beside the
     /// target (its centre outside the target, like a sale ribbon above it) is left out.</summary>
-    public static (Vector2 Min, Vector2 Max) FaceBounds(Widget target)
+    public static (Vector2 Min, Vector2 Max) FaceBounds(Widget target) => FaceBounds(target, new List<Widget>());
+
+    // The highlight follows its target every frame: the lists its walks fill are kept between frames.
+    readonly List<Widget> pieces = new();
+    readonly List<Sprite> frames = new();
+
+    static (Vector2 Min, Vector2 Max) FaceBounds(Widget target, List<Widget> pieces)
     {
         var (min, max) = target.UIBounds;
         var (tMin, tMax) = (min, max);
-        foreach (var piece in target.GameObject.GetComponentsInChildren<Widget>())
+        target.GameObject.GetComponentsInChildren(pieces);
+        foreach (var piece in pieces)
         {
             if (piece == target || piece.Width <= 0 || piece.Height <= 0) continue;
             var (pMin, pMax) = piece.UIBounds;
@@ -190,7 +201,8 @@ public sealed partial class ZVTutorialWindow : Component
         // The glow frames and the steady frame are drawn around the target's face; the glows then grow past it by scale.
         var (faceW, faceH) = FaceSize(face);
         var faceAt = (face.Min + face.Max) / 2;
-        foreach (var g in TargetArea.GameObject.GetComponentsInChildren<Sprite>(includeInactive: true))
+        TargetArea.GameObject.GetComponentsInChildren(frames, includeInactive: true);
+        foreach (var g in frames)
         {
             (g.Width, g.Height) = ((int)MathF.Round(faceW), (int)MathF.Round(faceH));
             g.Transform.Position = new Vector3(faceAt, 0);
@@ -233,7 +245,7 @@ public sealed partial class ZVTutorialWindow : Component
         if (CurrentTutoData.TutoPhaseData[CurrentTutoPhase].TutorialTargetWidget is not { } target) return;
         if (!target.GameObject.ActiveInHierarchy) { AbandonTuto(); return; }
         var (min, max) = target.UIBounds;
-        PlaceTargetArea(new Vector3((min + max) / 2, 0), max.X - min.X, max.Y - min.Y, FaceBounds(target));
+        PlaceTargetArea(new Vector3((min + max) / 2, 0), max.X - min.X, max.Y - min.Y, FaceBounds(target, pieces));
     }
 
     public void HideTutorialWindow()
@@ -304,6 +316,9 @@ public sealed class ZVTutorialData
         public int TutoTextID;
         public string TutoEditorDesc = "";
         public string Target = "";
+        /// <summary>Where the hint stands: empty puts it above or below the target (whichever half of the screen has
+        /// room), "Left" or "Right" beside it, for a target whose window has rows above it that the hint would hide.</summary>
+        public string HintSide = "";
         [System.Text.Json.Serialization.JsonIgnore] public Widget? TutorialTargetWidget;
     }
 }

@@ -14,6 +14,9 @@ public sealed class Effect : Component
     public int PlusCoin;
     public Action<int>? CachedEffectCompleted;
     Sequence? flight;
+    // Pooled effects play many times a second: their handlers are made once.
+    Action<TrackEntry>? animCompleted;
+    Action? landed;
 
     /// <summary>True while a coin flight is under way (the object may already be inactive).</summary>
     public bool IsFlying => flight?.IsAlive == true;
@@ -37,13 +40,13 @@ public sealed class Effect : Component
         if (renderer != null) renderer.SortingOrder = SortingOrder;
 
         if (bLoop) ZV.PlaySkeletonAnim(SA?.AnimationState, AnimName, true, "", false, 0);
-        else ZV.PlaySkeletonAnim(SA?.AnimationState, AnimName, NotifyAnimCompleted);
+        else ZV.PlaySkeletonAnim(SA?.AnimationState, AnimName, animCompleted ??= NotifyAnimCompleted);
 
         if (AnimName == EffectData.CoinAnim)
         {
             flight?.Kill();
             // The flight belongs to no screen, so a coin under way when its screen resets or hides still lands.
-            flight = RewardHop.Fly(Transform, DestPos, Host.Random, owned: false).OnComplete(Land);
+            flight = RewardHop.Fly(Transform, DestPos, Host.Random, owned: false).OnComplete(landed ??= Land);
         }
         CancelInvoke(nameof(StopEffect));
     }

@@ -95,7 +95,7 @@ public sealed class EffectManager : Component
         for (var i = 0; i < poolSize; i++)
         {
             var fx = new GameObject("Effect" + i, go.Transform);
-            fx.AddComponent<SkeletonAnimation>();
+            fx.AddComponent<SkeletonAnimation>().ReusesState = true;
             fx.AddComponent<Effect>();
             fx.SetActive(false);
             manager.EffectList.Add(fx);

@@ -18,10 +18,11 @@ public static class RewardHop
         var hopTime = 0.4f + (float)rnd.NextDouble() * 0.1f;
         var diveTime = 0.45f + (float)rnd.NextDouble() * 0.05f;
         var hop = new Vector3(p.X + r1, p.Y + r2, p.Z);
-        ValueTween<Vector3> Leg(Vector3 to, float seconds) =>
-            owned ? Tween.Move(t, to, seconds) : Tween.To(() => t.Position, v => t.Position = v, to, seconds);
         return Tween.Sequence(owned ? t : null)
-            .Append(Leg(hop, hopTime).SetEase(Ease.OutSine))
-            .Append(Leg(dest, diveTime).SetEase(Ease.InSine));
+            .Append(Leg(t, hop, hopTime, owned).SetEase(Ease.OutSine))
+            .Append(Leg(t, dest, diveTime, owned).SetEase(Ease.InSine));
     }
+
+    static ValueTween<Vector3> Leg(Transform t, Vector3 to, float seconds, bool owned) =>
+        owned ? Tween.Move(t, to, seconds) : Tween.MoveUnowned(t, to, seconds);
 }

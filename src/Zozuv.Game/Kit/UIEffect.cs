@@ -14,6 +14,7 @@ public sealed class UIEffect : Component
     public Transform? MyTrans;
     public Action? CachedEffectCompleted;
     Sequence? flight;
+    Action? stopped; // made once: a pooled effect flies many times
 
     public void Init(UIEffectManager NewManager, GameObject TargetGo, Vector3 Pos, Vector3 DestPos, int Depth, Action? EffectCompleted, float EffectScale, int EffectRot)
     {
@@ -36,7 +37,7 @@ public sealed class UIEffect : Component
         GameObject.SetActive(true);
 
         if (DestPos.LengthSquared() >= 1e-10f)
-            flight = RewardHop.Fly(Transform, DestPos, GameObject.Scene.Host!.Random, owned: true).OnComplete(StopEffect);
+            flight = RewardHop.Fly(Transform, DestPos, GameObject.Scene.Host!.Random, owned: true).OnComplete(stopped ??= StopEffect);
         Transform.LocalRotationZ = EffectRot != 0 ? Transform.LocalRotationZ + EffectRot : 0;
     }
 

@@ -26,9 +26,12 @@ public sealed class UIParticleSystem : Widget
 
     protected override void Update() => Apply();
 
+    // Runs every frame: one view of this widget is kept rather than made each time.
+    WidgetDrawCall? drawCall;
+
     void Apply()
     {
-        var dc = new WidgetDrawCall(this);
+        var dc = drawCall ??= new WidgetDrawCall(this);
         var queue = dc.DrawCall?.RenderQueue ?? UiDrawCall.DefaultQueue;
         foreach (var p in _materials)
         {

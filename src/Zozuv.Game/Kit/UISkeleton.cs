@@ -110,9 +110,13 @@ public sealed class UISkeleton : Widget
     public void PlayAnimationByTrigger(string state) { }
     public void PlayAnimationByTrigger(int state) { }
 
+    // Asked every frame for the panel's queue: one view of this widget is kept rather than made each time.
+    WidgetDrawCall? drawCall;
+    WidgetDrawCall DrawCallSource => drawCall ??= new WidgetDrawCall(this);
+
     void ApplyRenderQueue()
     {
-        var dc = new WidgetDrawCall(this);
+        var dc = DrawCallSource;
         var queue = dc.DrawCall?.RenderQueue ?? UiDrawCall.DefaultQueue;
         var anchor = new UiDrawAnchor(dc, UiDrawSide.Front, FollowAlpha: true);
         foreach (var r in _meshRendererMaterials.Concat(_particles))
@@ -127,7 +131,7 @@ public sealed class UISkeleton : Widget
         // The skeletons' own runner stands still with the game clock; a window's dog keeps breathing.
         if (Time.DeltaTime == 0 && mIgnoreTimeScale)
             foreach (var a in _animations) if (a.IsActiveAndEnabled) a.Advance(Time.UnscaledDeltaTime);
-        if (new WidgetDrawCall(this).DrawCall is { } dc && dc.RenderQueue != _cachingRenderQueue)
+        if (DrawCallSource.DrawCall is { } dc && dc.RenderQueue != _cachingRenderQueue)
         {
             _cachingRenderQueue = dc.RenderQueue;
             ApplyRenderQueue();

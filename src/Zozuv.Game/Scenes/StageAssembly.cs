@@ -94,6 +94,11 @@ public static partial class StageAssembly
         game.MyCamShake = scene.AddComponent<CamShake>();
         game.MyEnemyDataContainer = scene.AddComponent<EnemyDataContainer>();
         game.MyEnemyDataContainer.EnemyDataList = GhostLooks();
+        // Every ghost, food and effect a run can show is parsed on a worker thread while the stage waits to start:
+        // a look first met deep into a run then neither stalls its frame nor makes its garbage there.
+        var content = scene.Scene.Host!.Content;
+        SkeletonDataAsset.Preload(content, [.. game.MyEnemyDataContainer.EnemyDataList.Select(l => l.SDA),
+            .. Data.GameDataLoader.LoadShared(content).Foods.Select(f => f.SA), .. EffectData.LoadTable(content).Select(e => e.SDA)]);
 
         var foods = new GameObject("Foods", t);
         for (var i = 0; i < FoodPool; i++)
@@ -101,7 +106,9 @@ public static partial class StageAssembly
             var go = new GameObject("Proj_" + i, foods.Transform);
             var rb = go.AddComponent<Rigidbody2D>();
             rb.Sleep();
-            go.AddComponent<SkeletonAnimation>().SortingOrder = 30;
+            var sa = go.AddComponent<SkeletonAnimation>();
+            sa.SortingOrder = 30;
+            sa.ReusesState = true; // pooled: its state is reset at every spawn
             Shade(go, new Vector2(54, 15));
             var p = go.AddComponent<Projectile>();
             p.MyGame = game;
@@ -118,7 +125,9 @@ public static partial class StageAssembly
             var rb = go.AddComponent<Rigidbody2D>();
             rb.GravityScale = 0;
             rb.Sleep();
-            go.AddComponent<SkeletonAnimation>().SortingOrder = 20;
+            var sa = go.AddComponent<SkeletonAnimation>();
+            sa.SortingOrder = 20;
+            sa.ReusesState = true; // pooled: its state is reset at every spawn
             // In the ghost's own units: the object is scaled by its look (100 for a ghost).
             Shade(go, new Vector2(0.9f, 0.25f));
             var e = go.AddComponent<Enemy>();

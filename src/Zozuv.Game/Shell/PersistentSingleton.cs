@@ -23,8 +23,7 @@ public static class PersistentSingleton
 
     static T? Find<T>(GameHost host, string objectName) where T : Component
     {
-        foreach (var go in host.PersistentScene.AllObjects())
-            if (go.Name == objectName && !go.IsDestroyed && go.GetComponent<T>() is { IsDestroyed: false } c) return c;
-        return null;
+        var go = host.PersistentScene.Find(objectName, static go => !go.IsDestroyed && go.GetComponent<T>() is { IsDestroyed: false });
+        return go?.GetComponent<T>();
     }
 }

@@ -83,9 +83,15 @@ public sealed class DamageText : Component
     public int GetDepth() => Box.Depth - (TextType == TypeCritical ? 20 : 10);
 
     /// <summary>Lays the sign and the digits out in a row of glyph sprites centred on the box.</summary>
+    // Numbers pop up many times a second in a busy run: their glyphs' sprite names are made once.
+    static readonly string[] SignNames = FontList.Select(f => $"num_{f.Style}_{f.Sign}").ToArray();
+    static readonly string[][] DigitNames = FontList.Select(f => Enumerable.Range(0, 10).Select(d => $"num_{f.Style}_{d}").ToArray()).ToArray();
+
+    static string GlyphName(int type, char c) => c is >= '0' and <= '9' ? DigitNames[type][c - '0'] : $"num_{FontList[type].Style}_{c}";
+
     void Spell()
     {
-        var (style, sign, h) = FontList[TextType];
+        var h = FontList[TextType].Height;
         var count = Text.Length + 1;
         while (glyphs.Count < count) glyphs.Add(UIBuild.Sprite(Transform, "Glyph" + glyphs.Count, "", 1, 1));
         float Width(int i) => (i == 0 ? SignWidth : DigitWidth) * h;
@@ -98,7 +104,7 @@ public sealed class DamageText : Component
             if (i >= count) { g.GameObject.SetActive(false); continue; }
             var w = Width(i);
             if (i > 0) x -= Kerning * h;
-            g.SpriteName = $"num_{style}_{(i == 0 ? sign : Text[i - 1].ToString())}";
+            g.SpriteName = i == 0 ? SignNames[TextType] : GlyphName(TextType, Text[i - 1]);
             g.Width = (int)MathF.Round(w);
             g.Height = (int)MathF.Round(h);
             g.Depth = Box.Depth + i;

@@ -52,6 +52,20 @@ public sealed class SpriteStoreTests : IDisposable
     }
 
     [Fact]
+    public void The_cache_holds_sprites_at_the_size_the_window_draws_them_with_room_to_scale()
+    {
+        Directory.CreateDirectory(Art);
+        Draw("red", "#e53");
+        using (Started()) { }
+        var entry = Assert.Single(Directory.GetFiles(Cache));
+        var pixels = ArtCacheFile.Read(entry, out var w, out var h);
+        Assert.NotNull(pixels);
+        SpriteStore.Buffers.Return(pixels);
+        // A 32-unit icon in a window at the design size: 2.5 times, not the 256 px it once took.
+        Assert.Equal(((int)(32 * SpriteStore.Headroom), (int)(32 * SpriteStore.Headroom)), (w, h));
+    }
+
+    [Fact]
     public void A_cache_folder_that_is_a_link_is_not_used()
     {
         Directory.CreateDirectory(Art);

@@ -33,4 +33,20 @@ public class ServiceLogTests
         }
         finally { File.Delete(file); }
     }
+
+    [Fact]
+    public void A_sound_effect_reads_as_any_call_with_its_arguments_and_is_logged_without_garbage()
+    {
+        var time = 1.25;
+        var log = new ServiceLog { Clock = () => time };
+        var plain = new ServiceLog { Clock = () => time };
+        log.WriteEffect("audio", "effect", "sfx_03.wav", 0.5f, 1.5f);
+        plain.Write("audio", "effect", new { clip = "sfx_03.wav", volume = 0.5f, rate = 1.5f });
+        Assert.Equal(plain.Lines, log.Lines);
+
+        for (var i = 0; i < 100; i++) log.WriteEffect("audio", "effect", "sfx_03.wav", 0.5f, 1.5f); // warm
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 1000; i++) log.WriteEffect("audio", "effect", "sfx_03.wav", 0.5f, 1.5f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -148,6 +148,33 @@ public class AnimationStateTests
     }
 
     [Fact]
+    public void Switching_animations_every_frame_makes_no_garbage_and_a_replaced_entry_keeps_no_handler()
+    {
+        var (s, _, log) = Make();
+        var stale = 0;
+        var first = s.SetAnimation(0, "Kick", false)!;
+        first.Complete += _ => stale++;
+        // Inside an update the replaced entry is never handed out again: the handler sets the next animation,
+        // and the update must still see that its entry was replaced.
+        s.SetAnimation(0, "Idle", true)!.Complete += _ => s.SetAnimation(0, "Kick", false);
+        Run(s, 1.1f);
+        Assert.Empty(log); // the replaced idle's completion is not reported, and the kick has not ended yet
+        // A long warm-up, so that first-call work (type loading, recompiles) is over before the count starts.
+        for (var i = 0; i < 300; i++) { s.SetAnimation(0, i % 2 == 0 ? "Kick" : "Idle", false); s.AddAnimation(0, "Idle", true, 0); s.Update(Frame); }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++) { s.SetAnimation(0, i % 2 == 0 ? "Kick" : "Idle", false); s.AddAnimation(0, "Idle", true, 0); s.Update(Frame); }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // Every later Kick ran on an entry that may once have been the first one: its handler went with it.
+        log.Clear();
+        s.SetAnimation(0, "Kick", false);
+        Run(s, 1.1f);
+        Assert.Equal(["Kick"], log);
+        Assert.Equal(0, stale);
+    }
+
+    [Fact]
     public void Events_fire_once_per_pass_and_per_loop()
     {
         var (s, _, _) = Make();

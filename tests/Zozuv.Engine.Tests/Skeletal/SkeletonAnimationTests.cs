@@ -23,12 +23,16 @@ public class SkeletonAnimationTests
         string.Join(";", k.Slots.Select(s => $"{s.AttachmentName},{s.Color},{s.Tint}")));
 
     [Theory]
-    [InlineData(false)] // loaded again with the same data
-    [InlineData(true)]  // loaded with another skeleton's data in between, then with this one again
-    public void A_skeleton_loaded_again_is_exactly_a_new_one_whatever_the_last_spawn_did_to_it(bool otherInBetween)
+    [InlineData(false, false)] // loaded again with the same data
+    [InlineData(true, false)]  // loaded with another skeleton's data in between, then with this one again
+    [InlineData(false, true)]  // the same, for a pooled object that also reuses its animation state
+    [InlineData(true, true)]
+    public void A_skeleton_loaded_again_is_exactly_a_new_one_whatever_the_last_spawn_did_to_it(bool otherInBetween, bool pooled)
     {
         // A pooled food or ghost keeps its skeletons between spawns: nothing of the last spawn may show.
         var (host, sa) = Make();
+        sa.ReusesState = pooled;
+        sa.AnimationState!.TimeScale = 2;
         var data = sa.SkeletonDataAsset!.GetSkeletonData()!;
         var other = SkeletonDataAsset.FromData(SkeletonJson.Parse("other", SkeletonFixture.Json));
         var heard = 0;
@@ -54,9 +58,28 @@ public class SkeletonAnimationTests
 
         Assert.Same(kept, sa.Skeleton); // the same bones and slots, made like new
         Assert.Equal(Looks(new Skeleton(data)), Looks(sa.Skeleton!));
+        Assert.Equal((null, 1f), (sa.AnimationState!.Current, sa.AnimationState.TimeScale)); // a state like new
         sa.AnimationState!.SetAnimation(0, "Kick", false);
         host.Frames(90);
         Assert.Equal(0, heard); // the old state's handlers went with it
+    }
+
+    [Fact]
+    public void A_pooled_object_takes_up_the_skeleton_another_pooled_object_let_go_of()
+    {
+        var (host, first) = Make();
+        first.ReusesState = true;
+        var second = new GameObject("Other", scene: host.ActiveScene).AddComponent<SkeletonAnimation>();
+        second.ReusesState = true;
+        var let = first.Skeleton;
+        var asset = first.SkeletonDataAsset;
+        first.SkeletonDataAsset = SkeletonDataAsset.FromData(SkeletonJson.Parse("other", SkeletonFixture.Json));
+        first.Initialize(true);
+
+        second.SkeletonDataAsset = asset;
+        second.Initialize(true);
+        Assert.Same(let, second.Skeleton);
+        Assert.NotSame(first.Skeleton, second.Skeleton);
     }
 
     [Fact]

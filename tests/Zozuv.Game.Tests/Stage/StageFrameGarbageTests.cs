@@ -37,6 +37,6 @@ public class StageFrameGarbageTests
 
         Assert.NotEqual(GameScript.GameState.GameState_GameOver, f.GI.CurrGameState);
         Assert.True(taps > 0 && kicked > 0, $"the run was not busy: {taps} taps, {kicked} ghosts beaten");
-        Assert.True(bytes / 1800.0 <= 256, $"{bytes / 1800.0:F0} bytes a frame");
+        Assert.True(bytes / 1800.0 <= 128, $"{bytes / 1800.0:F0} bytes a frame");
     }
 }

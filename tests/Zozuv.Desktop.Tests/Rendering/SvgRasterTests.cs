@@ -1,0 +1,27 @@
+using Zozuv.Desktop.Rendering;
+
+namespace Zozuv.Desktop.Tests.Rendering;
+
+public sealed class SvgRasterTests
+{
+    static byte[] Box(int w, int h) => System.Text.Encoding.UTF8.GetBytes(
+        $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 {w} {h}'><rect width='{w}' height='{h}' rx='4' fill='#e53'/></svg>");
+
+    [Theory]
+    // A small icon gets as many pixels as it is drawn at, with the game's room to scale it up...
+    [InlineData(32, 32, 2.5f, 80, 80)]
+    [InlineData(64, 32, 1.25f, 80, 40)]
+    // ...but never more than the 256 px (at most 8x) small art had before, however large the window.
+    [InlineData(32, 32, 20f, 256, 256)]
+    [InlineData(16, 8, 20f, 128, 64)]
+    // A design-sized picture is drawn at its size, and nothing grows past the largest texture side.
+    [InlineData(1136, 640, 2.5f, 1136, 640)]
+    [InlineData(4096, 1024, 2.5f, 2048, 512)]
+    public void Sprites_are_rasterised_at_the_drawn_scale_within_the_old_room(int w, int h, float drawScale, int pixelsWide, int pixelsHigh)
+    {
+        using var raster = new SvgRaster();
+        var pixels = raster.Render(Box(w, h), drawScale, out var width, out var height);
+        SpriteStore.Buffers.Return(pixels);
+        Assert.Equal((pixelsWide, pixelsHigh), (width, height));
+    }
+}
