@@ -76,7 +76,8 @@ static void Row(string name, double game, double bare, string budget)
 
 static Figures Measure(string mode, params string[] rest)
 {
-    var code = Spawn(Self()[0], [.. Self()[1..], "child", mode, .. rest], echo: false, out var lines);
+    var command = mode.StartsWith("bare", StringComparison.Ordinal) ? Self() : AsTheWindow();
+    var code = Spawn(command[0], [.. command[1..], "child", mode, .. rest], echo: false, out var lines);
     var f = lines.Select(Figures.Parse).LastOrDefault(x => x != null);
     if (code != 0 || f == null)
     {
@@ -86,6 +87,14 @@ static Figures Measure(string mode, params string[] rest)
     foreach (var l in lines.Where(l => l.StartsWith("slow frame", StringComparison.Ordinal))) Console.WriteLine(l);
     Console.WriteLine($"{mode}: done");
     return f;
+}
+
+// The game runs with the window's own runtime settings (its runtimeconfig: compilation, collector), as it does
+// when played; the bare program keeps a plain program's defaults.
+static string[] AsTheWindow()
+{
+    var settings = Path.Combine(AppContext.BaseDirectory, "Zozuv.runtimeconfig.json");
+    return File.Exists(settings) ? ["dotnet", "exec", "--runtimeconfig", settings, typeof(Figures).Assembly.Location] : Self();
 }
 
 static string[] Self()

@@ -22,16 +22,20 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     RenderTarget2D? frame;
     SpriteBatch? present;
     readonly SpriteStore sprites;
-    readonly Task<Fonts> fontsLoading;
-    readonly Task contentLoading;
+    readonly StartUp start;
     Fonts? fonts;
     FrameRenderer? renderer;
     Rectangle viewport;
     bool mouseWasDown, escapeWasDown, backspaceWasDown;
     bool booted;
 
-    public DesktopGame(DesktopSession session, Script? script)
+    /// <summary>The start-up's work off the main thread begins before the window opens (the base constructor
+    /// opens it).</summary>
+    public DesktopGame(DesktopSession session, Script? script) : this(session, script, new StartUp(session)) { }
+
+    DesktopGame(DesktopSession session, Script? script, StartUp start)
     {
+        this.start = start;
         this.session = session;
         this.script = script;
         graphics = new GraphicsDeviceManager(this)
@@ -45,11 +49,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Zozuv & Rodi";
-        // Art and fonts start loading now, off the main thread, while the window opens.
-        var content = session.Host.Content.Root;
-        sprites = new SpriteStore(Path.Combine(content, "art"), Path.Combine(session.DataDir, "artcache"), session.Log, SpriteStore.DefaultWorkers);
-        fontsLoading = Task.Run(() => Fonts.Load(Path.Combine(content, "fonts"), session.Log));
-        contentLoading = Task.Run(() => WarmUp(session.Host.Content));
+        sprites = start.Sprites;
+        start.RunFirstFrame(FirstFrame);
         actions = new SessionScriptActions(session, file => screenshotRequests.Enqueue(file));
         Window.TextInput += OnTextInput;
         // Leaving the window is the desktop's going to the background. A scripted run keeps to its script:
@@ -67,7 +68,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     }
 
     public int ExitCode { get; private set; }
-    /// <summary>Raised before each game frame runs, on the main thread (benchmarks drive the game here).</summary>
+    /// <summary>Raised before each game frame runs, on the main thread (benchmarks drive the game here), from the
+    /// second on: the first runs with the start-up.</summary>
     public event Action? Stepping;
     /// <summary>Raised after each drawn frame has been presented.</summary>
     public event Action? Presented;
@@ -75,22 +77,15 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        StartTrace.Mark("window open");
         sprites.Attach(GraphicsDevice);
-        session.Host.Art = sprites;
-        fonts = fontsLoading.Result;
-        // A broken table is reported by the boot itself, on this thread, as without the warm-up.
-        try { contentLoading.Wait(); } catch (AggregateException) { }
-        renderer = new FrameRenderer(GraphicsDevice, sprites, fonts);
+        renderer = new FrameRenderer(GraphicsDevice, sprites, fonts = start.WaitBuilt());
         present = new SpriteBatch(GraphicsDevice);
         session.Log.Info($"{sprites.Count} sprites found; fonts {(fonts.HasFonts ? "loaded" : "missing")}");
-        session.Host.TextMeasurer = fonts.Measurer;
-        Game.GameApp.Boot(session.Host);
+        // From here the host runs on this thread.
+        session.Host.MakeCurrent();
         booted = true;
     }
-
-    /// <summary>While the window opens: the game's tables are read once for the process (they are shared and
-    /// thread-safe), so the boot finds them parsed.</summary>
-    static void WarmUp(Engine.Content.ContentTables content) => Game.Data.GameDataLoader.LoadShared(content);
 
     /// <summary>Typed Latin characters as strings made once, so typing makes no garbage.</summary>
     static readonly string[] Typed = Enumerable.Range(0, 256).Select(i => ((char)i).ToString()).ToArray();
@@ -104,18 +99,36 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     Vec2 ToDesign(Point p) => WindowFit.ToDesign(p, viewport);
 
+    /// <summary>The first frame runs on the start-up's thread while the window opens: no input comes before the
+    /// window shows, and every frame of a fixed time step is one target frame long.</summary>
+    void FirstFrame()
+    {
+        if (!session.TickScript(script, actions)) return;
+        session.Host.Step(1f / 60f);
+    }
+
+    bool firstFrameDone;
+
     protected override void Update(GameTime gameTime)
     {
         if (!booted) return;
         var host = session.Host;
-        if (IsActive || script != null) PollDevices(host);
-        if (!session.TickScript(script, actions)) { ExitCode = session.ScriptFailure ?? 2; Exit(); return; }
-        Stepping?.Invoke();
-        PaceFrames(host.Clock.TargetFrameRate);
-        // Under MonoGame's fixed time step every update is one target frame long (a slow frame is caught up
-        // with extra updates), so the frame time needs no clamp here.
-        var dt = session.Options.FixedStep ? 1f / 60f : (float)gameTime.ElapsedGameTime.TotalSeconds;
-        host.Step(dt);
+        if (!firstFrameDone)
+        {
+            firstFrameDone = true;
+            if (session.ScriptFailure is int failed) { ExitCode = failed; Exit(); return; }
+        }
+        else
+        {
+            if (IsActive || script != null) PollDevices(host);
+            if (!session.TickScript(script, actions)) { ExitCode = session.ScriptFailure ?? 2; Exit(); return; }
+            Stepping?.Invoke();
+            PaceFrames(host.Clock.TargetFrameRate);
+            // Under MonoGame's fixed time step every update is one target frame long (a slow frame is caught up
+            // with extra updates), so the frame time needs no clamp here.
+            var dt = session.Options.FixedStep ? 1f / 60f : (float)gameTime.ElapsedGameTime.TotalSeconds;
+            host.Step(dt);
+        }
         if (host.LoadingInLastFrame) ResetElapsedTime(); // draw next, no unseen catch-up frames
         sprites.BeginFrame(host.DrawList.Items);
         (host.Audio as Audio.MonoGameAudio)?.Poll();
@@ -194,14 +207,21 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (renderer.Still && session.Host.FullCollectionRequested)
         {
             session.Host.FullCollectionRequested = false;
-            GC.Collect();
+            // While the screen is still (a fade's black cover) the whole heap is collected, in the background:
+            // a blocking full collection of a start's heap held one frame past its budget.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         }
     }
+
+    bool presentedOnce;
 
     protected override void EndDraw()
     {
         base.EndDraw();
-        if (booted) Presented?.Invoke();
+        if (!booted) return;
+        if (!presentedOnce) StartTrace.Mark("first frame presented");
+        presentedOnce = true;
+        Presented?.Invoke();
     }
 
     static Rectangle Fit(int w, int h) => WindowFit.Fit(w, h);

@@ -21,6 +21,9 @@ public sealed class DesktopSession : IDisposable
         Options = options;
         DataDir = options.ResolveDataDir();
         folderLock = DataFolderLock.TryClaim(DataDir) ?? throw new DataFolderInUseException(DataDir);
+        // A window's start waits for the tables before anything else: their reading starts before the store's, the
+        // log's and the services'. The read is shared by the process, so the boot takes this one (or its fault).
+        if (!options.Headless) _ = Task.Run(() => Game.Data.GameDataLoader.LoadShared(new Engine.Content.ContentTables(Engine.Content.ContentTables.DefaultRoot)));
         var start = options.Clock ?? DateTime.Now;
         logFile = RunLog.Open(Path.Combine(DataDir, "logs"), DateTime.Now, Environment.ProcessId);
         Log.AddSink(logFile.Write);
@@ -47,13 +50,21 @@ public sealed class DesktopSession : IDisposable
             ServiceLog = ServiceLog,
             Log = Log,
             LocalStart = start,
-            // Scripted and fixed-step runs repeat exactly; play gets a fresh seed each run.
-            RandomSeed = options.Headless || options.FixedStep ? 12345 : Environment.ProcessId ^ start.Millisecond,
+            // Scripted and fixed-step runs repeat exactly; play gets a fresh seed each run. The seed is the
+            // system's own: a process id and the start's milliseconds repeat (a set clock has none, and a fresh
+            // container hands out the same ids), and then every start drew the same little dogs and foods.
+            RandomSeed = RunSeed(options),
             DataFolder = DataDir,
             DevMode = options.Dev,
         };
         Host = options.Headless ? new HeadlessHost(hostOptions) : new GameHost(hostOptions);
     }
+
+    /// <summary>The game's random seed: fixed for headless and fixed-step runs, which must repeat, and drawn
+    /// from the system's own source for play.</summary>
+    public static int RunSeed(LaunchOptions options) => options.Headless || options.FixedStep ? FixedSeed : Random.Shared.Next();
+
+    public const int FixedSeed = 12345;
 
     /// <summary>Real network time in a window on the real clock (or whenever a server is named in the
     /// environment); a scripted clock or a headless run has the network agree with the game's clock.</summary>
@@ -64,14 +75,16 @@ public sealed class DesktopSession : IDisposable
     }
 
     /// <summary>The sounds are synthesised into the data folder on the first start (and after the bank changes),
-    /// in the background: the game starts at once and each sound plays from when its file is in.</summary>
+    /// in the background: the game starts at once and each sound plays from when its file is in. Two threads at
+    /// most make them: the whole bank is seconds of work, which on every core at once starved the tables, the
+    /// art and the window of the first start.</summary>
     MonoGameAudio MakeAudio()
     {
         var folder = Path.Combine(DataDir, "sounds");
         IReadOnlyDictionary<string, Task> pending = new Dictionary<string, Task>();
         try
         {
-            var generation = new Game.Shell.Sounds.SoundBank().StartGenerating(folder);
+            var generation = new Game.Shell.Sounds.SoundBank().StartGenerating(folder, SoundMaking);
             pending = generation.Pending;
             generation.All.ContinueWith(t => Log.Warn($"Sounds could not be made in {folder}: {t.Exception?.InnerException?.Message}; the game plays what is there."),
                 TaskContinuationOptions.OnlyOnFaulted);
@@ -82,6 +95,9 @@ public sealed class DesktopSession : IDisposable
         }
         return new MonoGameAudio(folder, ServiceLog, Log, pending);
     }
+
+    static readonly TaskScheduler SoundMaking =
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 4, 1, 2)).ConcurrentScheduler;
 
     /// <summary>Screenshots for sharing, taken by the window after it draws a frame.</summary>
     public FrameCapture Capture { get; } = new();

@@ -69,6 +69,17 @@ public sealed class DesktopSessionTests : IDisposable
     }
 
     [Fact]
+    public void Scripted_runs_repeat_their_random_draws_and_play_gets_new_ones_each_start_even_on_a_set_clock()
+    {
+        Assert.Equal(DesktopSession.FixedSeed, DesktopSession.RunSeed(LaunchOptions.Parse(["--headless"])));
+        Assert.Equal(DesktopSession.FixedSeed, DesktopSession.RunSeed(LaunchOptions.Parse(["--fixed-step"])));
+        // A set clock has no milliseconds and one process id would give one seed: every start drew the same dogs.
+        var play = LaunchOptions.Parse(["--clock", "2022-12-20T10:00"]);
+        var seeds = Enumerable.Range(0, 8).Select(_ => DesktopSession.RunSeed(play)).Distinct().Count();
+        Assert.True(seeds > 1, "every start of play had the same seed");
+    }
+
+    [Fact]
     public void A_second_session_on_a_folder_in_use_is_refused()
     {
         using var first = Open();

@@ -113,10 +113,14 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     /// <summary>Writes the store. The previous file becomes the backup by a rename (never a copy, however large
     /// the store), and when the backup's slot is unusable (a folder sits there) the save goes on without it.</summary>
+    /// <summary>One set of options for every save: options made anew each time describe the store's types anew,
+    /// which cost a start's first saves several milliseconds each on the main thread.</summary>
+    static readonly JsonSerializerOptions WriteOptions = new() { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     public void Save()
     {
         var sorted = new SortedDictionary<string, string>(values, StringComparer.Ordinal);
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(sorted, new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(sorted, WriteOptions);
         // A store the next start would refuse to read is not written over the last good one.
         if (bytes.Length > MaxBytes) throw new IOException($"the save would be {bytes.Length / SafeFile.Megabyte} MB, more than a store can be; it was not written");
         var temp = SafeFile.WriteTemp(path, bytes);

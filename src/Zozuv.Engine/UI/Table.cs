@@ -14,6 +14,13 @@ public sealed class Table : LayoutGroup
 
     public override void Reposition()
     {
+        // A hidden table cannot measure its cells (the widgets of a hidden hierarchy are not found), and would
+        // pile every row on the first: it lays out in the first late update once it shows.
+        if (!GameObject.ActiveInHierarchy)
+        {
+            RepositionNow = true;
+            return;
+        }
         var cells = new List<(Transform T, Vector2 Min, Vector2 Max)>();
         foreach (var child in Transform.Children)
         {

@@ -41,43 +41,78 @@ public static class GameDataLoader
     public static GameDataTables LoadShared(ContentTables content) =>
         shared.GetOrAdd(Path.GetFullPath(content.Root), _ => new Lazy<GameDataTables>(() => Load(content))).Value;
 
+    /// <summary>Every table is read on a thread of its own (the level table alone is most of the content, and each
+    /// table's first read also sets up the reader for its records), and they are taken in one order: a broken
+    /// table is reported as a reading one after another would find it first.</summary>
     public static GameDataTables Load(ContentTables content)
     {
-        var levels = content.Load<List<GameData.LevelData>>(LevelsFile);
-        CheckLevels(LevelsFile, levels, GameData.STAGE_MAX);
-        var eventLevels = content.Load<List<GameData.LevelData>>(EventLevelsFile);
-        CheckLevels(EventLevelsFile, eventLevels, 30);
-        var foods = content.Load<List<GameData.ProjectileData>>(FoodsFile);
-        CheckIds(FoodsFile, foods.Select(f => f.id).ToList(), "id", [.. Enumerable.Range(100, 7), .. Enumerable.Range(200, 10)]);
-        var abilities = content.Load<List<GameData.MiniDogAbilityData>>(MiniDogAbilityFile);
-        CheckIds(MiniDogAbilityFile, abilities.Select(a => a.ID).ToList(), "ID", [.. Enumerable.Range(0, GameData.MiniDogMax)]);
-        var items = content.Load<List<ZVItem>>(ItemsFile);
-        CheckIds(ItemsFile, items.Select(i => i.ItemID).ToList(), "ItemID", [ZVItem.Gold, ZVItem.Gem, ZVItem.Ruby, ZVItem.Milk, ZVItem.Ticket]);
-        var exp = content.Load<List<int>>(MiniDogExpFile);
+        var levelsRead = Read(content, LevelsFile, (List<GameData.LevelData> all) => CheckLevels(LevelsFile, all, GameData.STAGE_MAX));
+        var eventLevelsRead = Read(content, EventLevelsFile, (List<GameData.LevelData> all) => CheckLevels(EventLevelsFile, all, 30));
+        var foodsRead = Read(content, FoodsFile, (List<GameData.ProjectileData> foods) =>
+            CheckIds(FoodsFile, foods.Select(f => f.id).ToList(), "id", [.. Enumerable.Range(100, 7), .. Enumerable.Range(200, 10)]));
+        var abilitiesRead = Read(content, MiniDogAbilityFile, (List<GameData.MiniDogAbilityData> abilities) =>
+            CheckIds(MiniDogAbilityFile, abilities.Select(a => a.ID).ToList(), "ID", [.. Enumerable.Range(0, GameData.MiniDogMax)]));
+        var itemsRead = Read(content, ItemsFile, (List<ZVItem> items) =>
+            CheckIds(ItemsFile, items.Select(i => i.ItemID).ToList(), "ItemID", [ZVItem.Gold, ZVItem.Gem, ZVItem.Ruby, ZVItem.Milk, ZVItem.Ticket]));
+        var expRead = Read<List<int>>(content, MiniDogExpFile, CheckExp);
+        var templatesRead = Read(content, TemplatesFile, (TemplateKinds templates) =>
+        {
+            if (templates.MiniDogList.Count == 0) throw new ContentException($"{TemplatesFile}: field MiniDogList: needs the little-dog template first.");
+        });
+        var skeletonsRead = Read(content, AvatarSkeletonsFile, (AvatarSkeletonLists skeletons) =>
+        {
+            if (skeletons.Stage.Count != 36) throw new ContentException($"{AvatarSkeletonsFile}: field Stage: needs 36 entries, has {skeletons.Stage.Count}.");
+            if (skeletons.Yard.Count != 33) throw new ContentException($"{AvatarSkeletonsFile}: field Yard: needs 33 entries, has {skeletons.Yard.Count}.");
+        });
+        var frontFootRead = Read<GameData.FrontFoot>(content, FrontFootFile, null);
+        var hardWorkRead = Task.Run(() => LoadHardWork(content));
+        var localesRead = Task.Run(() => LoadLocales(content));
+        Task[] all = [levelsRead, eventLevelsRead, foodsRead, abilitiesRead, itemsRead, expRead, templatesRead, skeletonsRead, frontFootRead, hardWorkRead, localesRead];
+        try
+        {
+            var levels = levelsRead.GetAwaiter().GetResult();
+            var eventLevels = eventLevelsRead.GetAwaiter().GetResult();
+            var foods = foodsRead.GetAwaiter().GetResult();
+            var abilities = abilitiesRead.GetAwaiter().GetResult();
+            var items = itemsRead.GetAwaiter().GetResult();
+            var exp = expRead.GetAwaiter().GetResult();
+            var templates = templatesRead.GetAwaiter().GetResult();
+            var skeletons = skeletonsRead.GetAwaiter().GetResult();
+            return new GameDataTables
+            {
+                Levels = levels,
+                EventLevels = eventLevels,
+                Foods = foods,
+                FrontFoot = frontFootRead.GetAwaiter().GetResult(),
+                HardWork = hardWorkRead.GetAwaiter().GetResult(),
+                Locales = localesRead.GetAwaiter().GetResult(),
+                MiniDogExp = exp,
+                MiniDogAbility = abilities,
+                Items = items,
+                Templates = templates,
+                AvatarSkeletons = skeletons,
+            };
+        }
+        finally
+        {
+            // Nothing is left running, or failing unobserved, when one table breaks.
+            try { Task.WaitAll(all); } catch (AggregateException) { }
+        }
+    }
+
+    static Task<T> Read<T>(ContentTables content, string file, Action<T>? check) => Task.Run(() =>
+    {
+        var value = content.Load<T>(file);
+        check?.Invoke(value);
+        return value;
+    });
+
+    static void CheckExp(List<int> exp)
+    {
         var maxLevel = GameData.MiniDogMaxLevel_3 + GameData.MiniDogMaxLevel_ExtendAmount;
         if (exp.Count < maxLevel) throw new ContentException($"{MiniDogExpFile}: the whole file: needs at least {maxLevel} entries, has {exp.Count}.");
         for (var i = 0; i < exp.Count; i++)
             if (exp[i] < 1) throw new ContentException($"{MiniDogExpFile}: entry {i}: must be 1 or more.");
-        var templates = content.Load<TemplateKinds>(TemplatesFile);
-        if (templates.MiniDogList.Count == 0) throw new ContentException($"{TemplatesFile}: field MiniDogList: needs the little-dog template first.");
-        var skeletons = content.Load<AvatarSkeletonLists>(AvatarSkeletonsFile);
-        if (skeletons.Stage.Count != 36) throw new ContentException($"{AvatarSkeletonsFile}: field Stage: needs 36 entries, has {skeletons.Stage.Count}.");
-        if (skeletons.Yard.Count != 33) throw new ContentException($"{AvatarSkeletonsFile}: field Yard: needs 33 entries, has {skeletons.Yard.Count}.");
-
-        return new GameDataTables
-        {
-            Levels = levels,
-            EventLevels = eventLevels,
-            Foods = foods,
-            FrontFoot = content.Load<GameData.FrontFoot>(FrontFootFile),
-            HardWork = LoadHardWork(content),
-            Locales = LoadLocales(content),
-            MiniDogExp = exp,
-            MiniDogAbility = abilities,
-            Items = items,
-            Templates = templates,
-            AvatarSkeletons = skeletons,
-        };
     }
 
     static void CheckLevels(string file, List<GameData.LevelData> levels, int count)

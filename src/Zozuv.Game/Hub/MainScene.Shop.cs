@@ -16,7 +16,7 @@ public sealed partial class MainScene
     /// <summary>Rows the shop fills; the list may hold more objects.</summary>
     public const int ShopRowLast = 46;
     public const int ShopRowAdvert = 11, ShopRowSecondDog = 3, ShopRowMilk = 5, ShopRowGoldSmall = 8, ShopRowAvatars = 22,
-        ShopRowLittleDogBasket = 38;
+        ShopRowLittleDogBasket = 38, ShopRowLittleDog = 4;
     /// <summary>Where a scrolled-to row's top comes to rest under the top of the list.</summary>
     public const float ShopScrollMargin = 12f;
 
@@ -126,8 +126,22 @@ public sealed partial class MainScene
         return b;
     }
 
-    /// <summary>Requested by name by the little-dog tutorial.</summary>
-    public void DragShopScrollLittleDogBasket() => DragShopScroll(ShopRowLittleDogBasket);
+    /// <summary>Requested by name by the little-dog tutorial. The little dogs are offers of the Dogs tab, so the
+    /// highlight moves there as a press on that tab would move it, instead of staying on the tab pressed last.</summary>
+    public void DragShopScrollLittleDogBasket() => ShopTab(TabButton(ShopTabRowOf(ShopRowLittleDogBasket)), ShopRowLittleDogBasket);
+
+    /// <summary>The row a tab scrolls to, for the tab whose offers hold <paramref name="row"/>: the dogs (the second
+    /// big dog and the little dogs), milk, gold packs, the free gems, looks; -1 for the upgrades and the other
+    /// single offers, which no tab lists.</summary>
+    public static int ShopTabRowOf(int row) => row switch
+    {
+        ShopRowSecondDog or ShopRowLittleDog or (>= ShopRowChosenDogs and <= ShopRowLast) => ShopRowSecondDog,
+        ShopRowMilk => ShopRowMilk,
+        >= ShopRowGoldSmall and < ShopRowAdvert => ShopRowGoldSmall,
+        ShopRowAdvert => ShopRowAdvert,
+        >= ShopRowAvatars and < ShopRowChosenDogs => ShopRowAvatars,
+        _ => -1,
+    };
 
     void ShopTab(GameObject? tabButton, int row)
     {

@@ -51,6 +51,10 @@ public sealed partial class ZVTutorialWindow : Component
 
     public bool IsRunning => CurrentTutoID != NoTutorial;
 
+    /// <summary>The phase being shown, or none.</summary>
+    public ZVTutorialData.ZVTutorialPhaseData? CurrentPhase =>
+        IsRunning && CurrentTutoData is { } d && CurrentTutoPhase >= 0 && CurrentTutoPhase < d.TutoPhaseData.Count ? d.TutoPhaseData[CurrentTutoPhase] : null;
+
     public static string GetSavePrefStateName(int TutoID) => StoreKeys.TutorialStepState(TutoID);
     public static bool GetTutoState(int TutoID) => SecurityPrefs.GetInt(GetSavePrefStateName(TutoID), 0) == 1;
 
@@ -312,6 +316,9 @@ public sealed class ZVTutorialData
         public int TutoTextID;
         public string TutoEditorDesc = "";
         public string Target = "";
+        /// <summary>Where the hint stands: empty puts it above or below the target (whichever half of the screen has
+        /// room), "Left" or "Right" beside it, for a target whose window has rows above it that the hint would hide.</summary>
+        public string HintSide = "";
         [System.Text.Json.Serialization.JsonIgnore] public Widget? TutorialTargetWidget;
     }
 }

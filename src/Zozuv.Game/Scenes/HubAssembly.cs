@@ -145,9 +145,12 @@ public static partial class HubAssembly
         return UIBuild.Label(r.Transform, "Text", "", 19, width - 10, 28, 9, default, Paper);
     }
 
+    /// <summary>The side columns stand far enough in that a caption plate (the button's width + 30) ends inside the frame.</summary>
+    const float SideColumnX = 500;
+
     static void BuildSideButtons(MainScene hub, Transform screen)
     {
-        var left = UIBuild.Node(screen, "LeftButtons", new Vector2(-508, 0));
+        var left = UIBuild.Node(screen, "LeftButtons", new Vector2(-SideColumnX, 0));
         var (ev, evText, _) = Round(left.Transform, "EventBtn", "party-popper", new Vector2(0, 170), hub.OnClickEventWindow);
         hub.EventWindowBtn = ev.GameObject;
         hub.EventWindowBtnText = evText;
@@ -167,7 +170,7 @@ public static partial class HubAssembly
         hub.HelpIconTC.To = Color.FromHex("#ffd36b");
         hub.HelpIconTC.Style = UITweenStyle.PingPong;
 
-        var right = UIBuild.Node(screen, "RightButtons", new Vector2(508, 0));
+        var right = UIBuild.Node(screen, "RightButtons", new Vector2(SideColumnX, 0));
         var (_, settingsText, _) = Round(right.Transform, "SettingBtn", "gear", new Vector2(0, 170), hub.OnClickSettingWindow);
         Round(right.Transform, "SaveBtn", "cloud_save", new Vector2(0, 62), hub.OnClickSaveWindow, caption: false, size: 78);
         var (share, _, _) = Round(right.Transform, "ShareBtn", "camera", new Vector2(0, -40), hub.OnClickShareWindow, caption: false, size: 78);

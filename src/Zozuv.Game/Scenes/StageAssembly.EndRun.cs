@@ -114,6 +114,7 @@ public static partial class StageAssembly
         // The message sits below the icon when there is one (the toast's origin is its top part).
         var inner = UIBuild.Node(panel.Transform, "Inner", new Vector2(0, 100));
         game.AlramWindowText = UIBuild.Label(inner.Transform, "Text", "", 28, 600, 44, 2, default, Ink);
+        game.AlramWindowText.WrapWidth = 590; // a long message breaks inside the toast instead of running off it
         game.AlramWindowIcon = UIBuild.Sprite(inner.Transform, "Icon", "", 44, 44, 2, new Vector2(-30, -145));
         game.AlramWindowIconText = UIBuild.Label(inner.Transform, "IconText", "", 26, 120, 40, 2, new Vector2(40, -145), Ink);
         game.AlramWindowTP = UIBuild.Tween<TweenPosition>(panel.GameObject, 0.25f, UITweenMethod.BounceIn);

@@ -17,7 +17,7 @@ public static partial class StageAssembly
 {
     const int BackboardDepth = 700, TalkBalloonDepth = 790, SkipDepth = 720;
     /// <summary>The talk balloon's places are given from the dog's spot; this holder puts them by the dog's head
-    /// (and the balloon with a backboard in the middle of the frame).</summary>
+    /// (and the balloon with a backboard high over the middle of the frame).</summary>
     static readonly Vector2 TalkBalloonHolder = new(-60, 220);
     /// <summary>The mini balloon floats up and to the right of the dog's head.</summary>
     static readonly Vector3 MiniBalloonSpot = new(DogSpot.X + 70, DogSpot.Y + 215, 0);
@@ -53,7 +53,8 @@ public static partial class StageAssembly
         var balloon = UIBuild.Node(holder.Transform, "TalkBalloonWindow");
         UIBuild.Sprite(balloon.Transform, "Back", "kit_balloon", 460, 150);
         game.TalkBalloonWindowTail = UIBuild.Sprite(balloon.Transform, "Tail", "kit_balloon_tail", 56, 56, 1, new Vector2(-150, -92)).GameObject;
-        var text = UIBuild.Label(balloon.Transform, "Text", "", 28, 400, 110, 2, new Vector2(0, 5), Ink);
+        // Below the balloon's shine band, so a two-line text does not run over it.
+        var text = UIBuild.Label(balloon.Transform, "Text", "", 28, 400, 110, 2, new Vector2(0, -6), Ink);
         text.WrapWidth = 400;
         game.TalkBalloonWindowText = text;
         game.TalkBalloonWindow = balloon;
@@ -68,7 +69,9 @@ public static partial class StageAssembly
 
     static void BuildSkipButton(GameScript game, Transform t)
     {
-        var skip = UIBuild.Button(t, "SkipBtn", "kit_button_sky", 170, 64, () => game.OnClickSkip(), SkipDepth, new Vector2(450, 272), "", 28, Ink);
+        // Its own layer above the dark backboard: the way out stays lit while a line dims the stage.
+        var layer = UIBuild.Panel(t, "SkipLayer", SkipDepth);
+        var skip = UIBuild.Button(layer.Transform, "SkipBtn", "kit_button_sky", 170, 64, () => game.OnClickSkip(), 1, new Vector2(450, 272), "", 28, Ink);
         game.SkipBtn = skip.GameObject;
         game.SkipText = skip.GameObject.GetComponentInChildren<Label>(includeInactive: true);
         skip.GameObject.SetActive(false);

@@ -87,33 +87,47 @@ public static class TutoWindowAssembly
 }
 
 /// <summary>Keeps the hand and the hint beside the highlight: above a target in the lower half of the screen,
-/// below one in the upper half; the hint hides while it has no text.</summary>
+/// below one in the upper half, or beside it when the phase asks (a button under a window's rows, which a hint
+/// above would hide); the hint hides while it has no text.</summary>
 public sealed class TutoGuide : Component
 {
+    public const string HandDown = "backhand-index-pointing-down", HandRight = "backhand-index-pointing-right",
+        HandLeft = "backhand-index-pointing-left";
+    /// <summary>The gap between the target's edge and the hand's centre, and between the hand and the hint.</summary>
+    const float HandGap = 30, HintGap = 12;
     public ZVTutorialWindow? Window;
     public Sprite? Hand, Hint;
     public TweenPosition? HandBob;
     Vector3 lastAt = new(float.NaN);
+    string lastSide = "";
 
     protected override void LateUpdate()
     {
         if (Window?.TargetArea is not { } area || Hand == null || Hint == null) return;
         var at = area.Transform.Position;
-        var below = at.Y > 0;
-        var side = below ? -1 : 1;
-        var hintAt = at + new Vector3(0, side * (area.Height / 2f + 96), 0);
-        hintAt.X = Math.Clamp(hintAt.X, -DrawList.Width / 2 + 240, DrawList.Width / 2 - 240);
+        var side = Window.CurrentPhase?.HintSide ?? "";
+        var across = side is "Left" or "Right" ? (side == "Left" ? -1 : 1) : 0;
+        var up = at.Y > 0 ? -1 : 1;
+        // The hand sits between the target and the hint and points at the target.
+        var handOffset = across != 0
+            ? new Vector3(across * (area.Width / 2f + HandGap), 0, 0)
+            : new Vector3(0, up * (area.Height / 2f + HandGap), 0);
+        var hintAt = across != 0
+            ? at + handOffset + new Vector3(across * (Hand.Width / 2f + HintGap + Hint.Width / 2f), 0, 0)
+            : at + new Vector3(0, up * (area.Height / 2f + 96), 0);
+        var halfHint = Hint.Width / 2f + 8;
+        hintAt.X = Math.Clamp(hintAt.X, -DrawList.Width / 2 + halfHint, DrawList.Width / 2 - halfHint);
         Hint.Transform.Position = hintAt;
         Hint.GameObject.SetActive(Window.TutoText?.Text.Length > 0);
-        if (at == lastAt) return;
-        lastAt = at;
-        var handAt = at + new Vector3(0, side * (area.Height / 2f + 30), 0);
-        Hand.Transform.Position = handAt;
-        Hand.Transform.LocalScale = new Vector3(1, below ? -1 : 1, 1);
+        if (at == lastAt && side == lastSide) return;
+        (lastAt, lastSide) = (at, side);
+        Hand.Transform.Position = at + handOffset;
+        Hand.SpriteName = across switch { -1 => HandRight, 1 => HandLeft, _ => HandDown };
+        Hand.Transform.LocalScale = new Vector3(1, across == 0 && up < 0 ? -1 : 1, 1);
         if (HandBob == null) return;
         var local = Hand.Transform.LocalPosition;
         HandBob.From = local;
-        HandBob.To = local + new Vector3(0, side * 14, 0);
+        HandBob.To = local + (across != 0 ? new Vector3(across * 14, 0, 0) : new Vector3(0, up * 14, 0));
         HandBob.PlayForward();
     }
 }

@@ -17,6 +17,8 @@ public sealed partial class GameScript
     public const float MiniBalloonFingerSwap = 0.25f, MiniBalloonShrink = 0.25f, MiniBalloonBadFoodDelay = 1f;
     /// <summary>How near the dog a bad food must be before the finger points at it.</summary>
     public const float FingerFoodReach = 200;
+    /// <summary>Where the dark balloon stands from the dog.</summary>
+    public static readonly Vector2 DarkBalloonOffset = new(-370, -205);
     static readonly Color BackboardClear = new(0, 0, 0, 0), BackboardDark = new(0, 0, 0, 0.6f);
 
     // Talk balloon (shares its object, position tween and label with the classic balloon).
@@ -43,7 +45,10 @@ public sealed partial class GameScript
         var y = DogPos.Y;
         if (withBackboard)
         {
-            var at = new Vector3(x - 40, y - 420, 0);
+            // The dark balloon talks while time stands still around a food at the dog's mouth or a ghost before
+            // him: it stands high over the dog, left of where the ghost floats with its hit points, clear of what
+            // it asks the player to watch.
+            var at = new Vector3(x + DarkBalloonOffset.X, y + DarkBalloonOffset.Y, 0);
             return (at, at);
         }
         return (new Vector3(x - 480, y - 320, 0), new Vector3(x - 180, y - 310, 0));
@@ -133,6 +138,9 @@ public sealed partial class GameScript
         PopMiniBalloon();
         MiniTalkBalloonBadFoodSA?.GameObject.SetActive(false);
         finger?.SetActive(true);
+        // One tapping rhythm: a new target while the finger still taps would start a second chain of swaps,
+        // and two chains out of step make the finger flicker instead of tapping.
+        CancelInvoke(nameof(ChangeMiniTalkBalloon_Finger));
         Invoke(nameof(ChangeMiniTalkBalloon_Finger), MiniBalloonFingerSwap);
         CancelInvoke(nameof(ShowMiniTalkBalloon_BadFood_Active));
         CancelInvoke(nameof(HideMiniTalkBalloon_Deactive));

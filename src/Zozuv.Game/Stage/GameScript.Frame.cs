@@ -104,6 +104,8 @@ public sealed partial class GameScript
             if (target != null) ShowMiniTalkBalloon_Finger(target);
             else HideMiniTalkBalloon();
         }
+        // A finger still tapping when level 31 begins would otherwise point at nothing for the rest of the run.
+        else if (LastMiniTalkBalloonTouchFingerTarget != null) HideMiniTalkBalloon();
 
         // 9. Eating: at most one food a frame, only at normal speed.
         if (clock.TimeScale == 1f)

@@ -1,6 +1,7 @@
 using Zozuv.Engine.Core;
 using Zozuv.Engine.UI;
 using Zozuv.Game.Data;
+using Zozuv.Game.Kit;
 
 namespace Zozuv.Game.Stage;
 
@@ -156,6 +157,9 @@ public sealed partial class GameScript
         {
             PauseBtn?.SetActive(true);
             CoinWindow?.SetActive(true);
+            // The tutorial ghost's coins flew to this counter while it was hidden and could not count them.
+            CoinLabel?.Stop();
+            if (CoinWindowText != null) CoinWindowText.Text = UILabel_SmoothValue.Format((long)Math.Clamp((double)GI.Coin, 0, int.MaxValue), 1);
             ComboWindow?.SetActive(true);
             GemPanel?.SetActive(false);
             RubyPanel?.SetActive(false);

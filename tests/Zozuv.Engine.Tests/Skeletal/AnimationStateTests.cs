@@ -159,7 +159,8 @@ public class AnimationStateTests
         s.SetAnimation(0, "Idle", true)!.Complete += _ => s.SetAnimation(0, "Kick", false);
         Run(s, 1.1f);
         Assert.Empty(log); // the replaced idle's completion is not reported, and the kick has not ended yet
-        for (var i = 0; i < 20; i++) { s.SetAnimation(0, i % 2 == 0 ? "Kick" : "Idle", false); s.AddAnimation(0, "Idle", true, 0); s.Update(Frame); }
+        // A long warm-up, so that first-call work (type loading, recompiles) is over before the count starts.
+        for (var i = 0; i < 300; i++) { s.SetAnimation(0, i % 2 == 0 ? "Kick" : "Idle", false); s.AddAnimation(0, "Idle", true, 0); s.Update(Frame); }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 200; i++) { s.SetAnimation(0, i % 2 == 0 ? "Kick" : "Idle", false); s.AddAnimation(0, "Idle", true, 0); s.Update(Frame); }

@@ -156,6 +156,26 @@ public class WidgetTreeTests : UITestKit
         Assert.Equal(new Vector3(150, -130, 0), table.Transform.GetChild(1).LocalPosition);
     }
 
+    /// <summary>A window that is redrawn while closed (a shop refreshed behind the screen) asks its table to lay
+    /// out while hidden: the rows keep their places and are laid out anew once the window shows, never piled up.</summary>
+    [Fact]
+    public void A_table_repositioned_while_hidden_lays_its_rows_out_when_it_shows()
+    {
+        var window = UIBuild.Node(Root.Transform, "Window");
+        var table = UIBuild.Node(window.Transform, "Table").AddComponent<Table>();
+        UIBuild.Sprite(table.Transform, "r0", "r", 300, 100);
+        UIBuild.Sprite(table.Transform, "r1", "r", 300, 60);
+        Host.Frames();
+        window.SetActive(false);
+        UIBuild.Sprite(table.Transform, "r2", "r", 300, 40);
+        table.Reposition();
+        Assert.Equal(new Vector3(150, -130, 0), table.Transform.GetChild(1).LocalPosition);
+        window.SetActive(true);
+        Host.Frames();
+        Assert.Equal(new Vector3(150, -130, 0), table.Transform.GetChild(1).LocalPosition);
+        Assert.Equal(new Vector3(150, -180, 0), table.Transform.GetChild(2).LocalPosition);
+    }
+
     [Fact]
     public void Text_input_takes_focus_on_tap_types_within_its_limit_and_lets_go()
     {

@@ -58,6 +58,31 @@ public sealed class GameDataLoaderTests
     }
 
     [Fact]
+    public void With_several_tables_broken_the_one_read_first_is_named()
+    {
+        // The tables are read side by side; which one is reported must not depend on which thread ends first.
+        using var content = CopyOfContent();
+        var root = content.Path;
+        foreach (var what in new[] { "falling star threshold", "LinkDef first entry", "text in a number" })
+        {
+            var (_, file, find, _) = Breakage(what);
+            var path = Path.Combine(root, file);
+            var text = File.ReadAllText(path);
+            var at = text.IndexOf(find, StringComparison.Ordinal);
+            File.WriteAllText(path, text[..at] + replacements[what] + text[(at + find.Length)..]);
+        }
+        for (var i = 0; i < 5; i++)
+            Assert.Contains("foods.json", Assert.Throws<ContentException>(() => GameDataLoader.Load(new ContentTables(root))).Message);
+    }
+
+    static (string What, string File, string Find, string[] Expected) Breakage(string what)
+    {
+        foreach (var row in Breakages)
+            if ((string)row[0] == what) return (what, (string)row[1], (string)row[2], (string[])row[3]);
+        throw new ArgumentException(what);
+    }
+
+    [Fact]
     public void A_text_number_in_two_area_files_is_refused()
     {
         using var content = CopyOfContent();

@@ -66,6 +66,37 @@ public class ScenarioGetDogEventTests
         Assert.Contains(3, f.Yard.MiniDogList.Select(d => d.DogID));
     }
 
+    /// <summary>The shop's random row, pressed as a player does, hands out the pool's draws in turn: two purchases
+    /// in a row bring two different dogs, the next two of the pool, and the position moves on by two.</summary>
+    [Fact]
+    public void ScenarioTwo_random_dogs_bought_from_the_shop_row_are_the_pools_next_two_draws()
+    {
+        var f = new YardFixture(() =>
+        {
+            SecurityPrefs.SetInt(StoreKeys.FreeGems, 1000);
+            for (var i = 0; i < GameData.MiniDogGenMax; i++) SecurityPrefs.SetInt(StoreKeys.GemDogSlot(i), i % 2 == 0 ? 7 : 8);
+        });
+        foreach (var dog in new[] { 7, 8 })
+        {
+            f.Game.TapObject("MainUI/HubScreen/ButtonWindow/ShopBtn");
+            f.Host.Advance(1f);
+            f.Game.TapObject("MainUI/ShopWindow/Body/Tabs/TabDogs");
+            f.Host.Advance(1f);
+            f.Game.TapObject("MainUI/ShopWindow/Body/List/ShopTable/Row4/Back/BuyBtn");
+            f.Host.Advance(0.5f);
+            Assert.True(f.Hub.OpenWindowNames().Contains("QuestionShopWindow"), $"no question for dog {dog}: {string.Join(",", f.Hub.OpenWindowNames())} {string.Join("|", f.Host.DrawnTexts())}");
+            f.Game.TapObject(Ok);
+            Assert.Equal(dog, SecurityPrefs.GetInt(StoreKeys.MiniDogGetOutcome, -1));
+            f.Host.RunUntil(() => f.Yard.IsNameWindowOpen, 60 * 8, "the naming window opens");
+            f.Click("MainUI/NameWindow/Body/OkBtn");
+            f.Game.WaitForScreen("Main");
+            f.Host.Advance(0.5f);
+        }
+        Assert.True(MiniDogManager.IsMiniDogExist(7) && MiniDogManager.IsMiniDogExist(8));
+        Assert.Equal(2, SecurityPrefs.GetInt(StoreKeys.GemDogPosition, 0));
+        Assert.Equal(400, YardFixture.Gems);
+    }
+
     [Fact]
     public void The_developer_menu_buys_a_random_little_dog_the_way_the_shop_does()
     {

@@ -169,4 +169,32 @@ public class ScenarioHubBuildTests
         Assert.Equal(shown, game.Hub.AngelCoupon!.ActiveSelf);
         if (shown) Assert.Equal("3", game.Hub.AngelCouponText!.Text);
     }
+    /// <summary>Nothing of the hub's own screen (buttons, caption plates, ribbons, counters) is cut by the frame's
+    /// edges, in a short and a long language.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void Every_hub_button_and_caption_lies_inside_the_frame(int lang)
+    {
+        var game = AtHub(() => { TestGame.Seed(StoreKeys.Language, lang); TestGame.Seed(StoreKeys.FirstLanguage, lang); });
+        game.Host.Advance(1f);
+        var screen = game.Host.Require("MainUI/HubScreen").Transform;
+        var cut = new List<string>();
+        void Walk(Engine.Core.Transform t, string path)
+        {
+            if (!t.GameObject.ActiveInHierarchy) return;
+            if (t.GameObject.GetComponent<Engine.UI.Widget>() is { IsActiveAndEnabled: true } w && w.Color.A > 0)
+            {
+                var (min, max) = w.UIBounds;
+                var a = Engine.UI.UICamera.UIToScreen(min);
+                var b = Engine.UI.UICamera.UIToScreen(max);
+                if (MathF.Min(a.X, b.X) < -0.5f || MathF.Max(a.X, b.X) > Engine.Render.DrawList.Width + 0.5f ||
+                    MathF.Min(a.Y, b.Y) < -0.5f || MathF.Max(a.Y, b.Y) > Engine.Render.DrawList.Height + 0.5f)
+                    cut.Add($"{path} {a} {b}");
+            }
+            foreach (var c in t.Children) Walk(c, path + "/" + c.Name);
+        }
+        Walk(screen, "HubScreen");
+        Assert.Empty(cut);
+    }
 }

@@ -280,6 +280,8 @@ public class ScenarioTutorialWindowTests
         var clip = target.Panel!.UIClip!.Value;
         Assert.InRange(target.UICenter.Y, clip.Min.Y, clip.Max.Y);
         Assert.Equal(target.UICenter, new Vector2(tuto.TargetArea!.Transform.Position.X, tuto.TargetArea.Transform.Position.Y));
+        // The tab highlight has followed the list to the dogs' tab, as a press on that tab would move it.
+        Assert.Equal(game.Host.FindByPath("MainUI/ShopWindow/Body/Tabs/TabDogs")!.Transform.Position, hub.ShopTabOne!.Transform.Position);
 
         game.TapObject(buy);
         game.Host.Advance(0.5f);

@@ -31,6 +31,52 @@ public class GameScriptBalloonTests
         Assert.Null(f.Game.LastMiniTalkBalloonTouchFingerTarget);
     }
 
+    /// <summary>A finger tapping at a bad food when level 30 ends goes with it: from level 31 on nothing would
+    /// take it down again.</summary>
+    [Fact]
+    public void A_finger_still_tapping_as_level_31_begins_shrinks_away()
+    {
+        var f = new StageFixture(level: 30);
+        f.HoldTimers();
+        var food = f.Throw(200);
+        StageFixture.Place(food, f.DogX + 150, 200);
+        f.Host.Frames(2);
+        Assert.True(f.Game.MiniTalkBalloon!.ActiveSelf);
+
+        f.Game.SetLevel(31);
+        f.HoldTimers();
+        StageFixture.Place(food, f.DogX + 150, 200);
+        f.Host.Advance(0.4f);
+        Assert.Equal(31, f.GI.ReachedLevel);
+        Assert.False(f.Game.MiniTalkBalloon.ActiveSelf);
+        Assert.Null(f.Game.LastMiniTalkBalloonTouchFingerTarget);
+    }
+
+    /// <summary>The finger moving on to a new target keeps tapping once a quarter second, not twice.</summary>
+    [Fact]
+    public void A_new_target_while_the_finger_taps_keeps_one_tapping_rhythm()
+    {
+        var f = new StageFixture(level: 12);
+        f.HoldTimers();
+        var first = f.Throw(200);
+        StageFixture.Place(first, f.DogX + 150, 200);
+        f.Host.Advance(0.1f);
+        var second = f.Throw(200);
+        StageFixture.Place(second, f.DogX + 120, 200);
+        first.RemoveProj();
+        f.Host.Frames(1);
+        Assert.Same(second.GameObject, f.Game.LastMiniTalkBalloonTouchFingerTarget);
+
+        var finger = f.Game.MiniTalkBalloonTouchFinger!;
+        var (swaps, last) = (0, finger.SpriteName);
+        for (var t = 0f; t < 0.9f; t += 1 / 60f)
+        {
+            f.Host.Frames(1);
+            if (finger.SpriteName != last) (swaps, last) = (swaps + 1, finger.SpriteName);
+        }
+        Assert.Equal(3, swaps);
+    }
+
     [Fact]
     public void A_food_far_from_the_dog_or_a_good_one_gets_no_finger()
     {

@@ -60,6 +60,69 @@ public class GameScriptTutorialTests
         Assert.Equal(1f, f.Host.Clock.TimeScale);
     }
 
+    /// <summary>The coins the tutorial's ghost pays fly to a counter that is still hidden; once normal play shows the
+    /// counter it reads what the run has earned, as the result's gold row will, not 0.</summary>
+    [Fact]
+    public void ScenarioThe_coin_counter_shown_after_the_tutorial_reads_the_coins_the_run_already_holds()
+    {
+        var f = FirstRun();
+        while (f.Game.TutorialPhase != -1)
+        {
+            UntilTapWanted(f);
+            if (f.Game.TutorialPhase != -1) f.Host.Tap(568, 320);
+        }
+        f.Host.Advance(1f);
+        Assert.True(f.Game.CoinWindow!.ActiveInHierarchy);
+        var coins = (int)f.GI.Coin;
+        Assert.True(coins > 0, "the tutorial's ghost paid no coins");
+        Assert.Equal(coins, int.Parse(f.Game.CoinWindowText!.Text, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>While the dark balloon talks and time stands still or crawls, the food at the dog and the ghost
+    /// it tells about stay in sight: the balloon covers neither (nor the ghost's hit points), nor the dog, nor the
+    /// skip button.</summary>
+    [Fact]
+    public void The_dark_balloon_leaves_the_food_the_ghost_and_the_dog_in_sight()
+    {
+        var f = FirstRun();
+        var looked = new SortedSet<int>();
+        f.Host.RunUntil(() =>
+        {
+            var g = f.Game;
+            if (g.TalkBalloonWindowBackboard!.ActiveSelf && g.TalkBalloonWindowTweenPos is { IsPlaying: false } && g.TalkBalloonWindowTweenScale is { IsPlaying: false } && !looked.Contains(g.TutorialPhase))
+            {
+                looked.Add(g.TutorialPhase);
+                var balloon = Bounds(g.TalkBalloonWindow!.GetComponentsInChildren<Zozuv.Engine.UI.Widget>().Select(w => w.UIBounds));
+                var seen = g.ProjCompList.Where(p => p.GameObject.ActiveSelf).Select(p => p.SA)
+                    .Concat(g.EnemyCompList.Where(e => e.GameObject.ActiveSelf).Select(e => e.skeletonAnimation))
+                    .Append(g.SA)
+                    .Select(sa => sa?.GetWorldBounds()).OfType<(System.Numerics.Vector2 Min, System.Numerics.Vector2 Max)>()
+                    .Select(b => (System.Numerics.Vector2.Min(ToUI(b.Min), ToUI(b.Max)), System.Numerics.Vector2.Max(ToUI(b.Min), ToUI(b.Max))))
+                    .Append(Bounds(g.SkipBtn!.GetComponentsInChildren<Zozuv.Engine.UI.Widget>().Select(w => w.UIBounds)))
+                    .Concat(g.EnemyCompList.Where(e => e.GameObject.ActiveSelf && e.GaugeUI is { ActiveInHierarchy: true })
+                        .Select(e => Bounds(e.GaugeUI!.GetComponentsInChildren<Zozuv.Engine.UI.Widget>().Select(w => w.UIBounds))));
+                foreach (var thing in seen)
+                    Assert.False(Overlap(balloon, thing), $"phase {g.TutorialPhase}: the balloon {balloon} covers {thing}");
+            }
+            // The tap comes once the balloon has been looked at.
+            if ((g.TutorialSmashBadFood || g.TutorialSmashEnemy) && looked.Contains(g.TutorialPhase)) f.Host.Tap(568, 320);
+            return g.TutorialPhase == -1;
+        }, 60 * 90, "the tutorial ends");
+        Assert.Equal(new[] { 4, 8, 13, 21, 28, 35 }, looked);
+    }
+
+    static System.Numerics.Vector2 ToUI(System.Numerics.Vector2 world)
+    {
+        var p = Zozuv.Engine.UI.UICamera.WorldToUI(new System.Numerics.Vector3(world, 0));
+        return new(p.X, p.Y);
+    }
+
+    static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) Bounds(IEnumerable<(System.Numerics.Vector2 Min, System.Numerics.Vector2 Max)> parts) =>
+        parts.Aggregate((a, b) => (System.Numerics.Vector2.Min(a.Min, b.Min), System.Numerics.Vector2.Max(a.Max, b.Max)));
+
+    static bool Overlap((System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) a, (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
     /// <summary>The ghost the player beats at the end is gone (fallen, lain a moment and faded) well before the
     /// closing balloons end, so the first level never opens with a beaten ghost grinning at the dog's feet.</summary>
     [Fact]
@@ -116,6 +179,27 @@ public class GameScriptTutorialTests
         // Nothing of the tutorial fires afterwards.
         f.Host.Advance(5);
         Assert.Equal(phase, f.Game.TutorialPhase);
+    }
+
+    /// <summary>While a dark line dims the stage and time stands still, the skip button is drawn over the dimming,
+    /// not under it, and a tap on it leaves for the hub with the first run's gold.</summary>
+    [Fact]
+    public void The_skip_button_stays_lit_over_the_dimmed_stage_and_takes_its_tap()
+    {
+        var f = FirstRun();
+        UntilTapWanted(f);
+        Assert.Equal(13, f.Game.TutorialPhase);
+        f.Host.Advance(0.5f); // the dimming has come in
+        var items = f.Host.DrawList.Items.ToList();
+        var dim = items.FindIndex(i => i.Kind == Zozuv.Engine.Render.DrawKind.Rect && i.Color.A > 0.5f && i.Size.X >= Zozuv.Engine.Render.DrawList.Width);
+        var skip = items.FindIndex(i => i.Kind == Zozuv.Engine.Render.DrawKind.Text && i.Text == f.Game.GetLocaleText(GameScript.TextSkip));
+        Assert.True(dim >= 0 && skip > dim, $"the skip caption ({skip}) is drawn over the dimming ({dim})");
+
+        var button = f.Game.SkipBtn!.GetComponent<Zozuv.Engine.UI.Button>()!;
+        var at = Zozuv.Engine.UI.UICamera.UIToScreen(button.HitWidget!.UICenter);
+        f.Host.Tap(at.X, at.Y);
+        Assert.Equal(GameScript.GameState.GameState_GameOver, f.GI.CurrGameState);
+        Assert.Equal(GameScript.TutorialGold, SecurityPrefs.GetInt(StoreKeys.Gold, 0));
     }
 
     [Fact]

@@ -341,6 +341,20 @@ public class ScenarioResultWindowTests
         var (min, max) = home.HitWidget!.UIBounds;
         Assert.Equal((min + max) / 2, new System.Numerics.Vector2(tuto.TargetArea.Transform.Position.X, tuto.TargetArea.Transform.Position.Y));
         Assert.Equal((int)MathF.Round(max.X - min.X), tuto.TargetArea.Width);
+        // The hint stands beside Home, level with it, with the hand between them, and hides none of the rows above.
+        var overlay = tuto.TargetArea.Transform.Parent!;
+        var hint = overlay.Find("Hint")!.GameObject.GetComponent<Sprite>()!.UIBounds;
+        var hand = overlay.Find("Hand")!.GameObject.GetComponent<Sprite>()!.UICenter;
+        Assert.True(hint.Max.X < hand.X && hand.X < min.X, "hint, hand, Home from left to right");
+        Assert.InRange((hint.Min.Y + hint.Max.Y) / 2, min.Y, max.Y);
+        Assert.InRange(hint.Min.X, -Zozuv.Engine.Render.DrawList.Width / 2f, 0);
+        foreach (var row in f.Game.ResultList.Where(r => r.GameObject.ActiveInHierarchy))
+        {
+            var (rMin, rMax) = row.GameObject.GetComponentsInChildren<Widget>()
+                .Select(w => w.UIBounds).Aggregate((a, b) => (System.Numerics.Vector2.Min(a.Min, b.Min), System.Numerics.Vector2.Max(a.Max, b.Max)));
+            var overlaps = hint.Min.X < rMax.X && rMin.X < hint.Max.X && hint.Min.Y < rMax.Y && rMin.Y < hint.Max.Y;
+            Assert.False(overlaps, $"the hint covers {row.GameObject.Name}");
+        }
         // The shade takes a press on Again: the way on is Home itself.
         TapWidget(f.Host, f.Game.ResultReplayBtn!);
         f.Host.Frames(2);

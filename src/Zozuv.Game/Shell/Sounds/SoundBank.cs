@@ -68,9 +68,10 @@ public sealed class SoundBank
     /// <summary>
     /// Starts making the missing or outdated files on background threads and returns at once: each file
     /// still being made is named with the task that puts it in place (a file not named is ready), and
-    /// <see cref="Generation.All"/> ends once every file and then the manifest are written.
+    /// <see cref="Generation.All"/> ends once every file and then the manifest are written. The files are made
+    /// on <paramref name="scheduler"/> (the thread pool without one).
     /// </summary>
-    public Generation StartGenerating(string folder)
+    public Generation StartGenerating(string folder, TaskScheduler? scheduler = null)
     {
         Directory.CreateDirectory(folder);
         bool current = ReadManifestVersion(folder) == Version;
@@ -92,7 +93,8 @@ public sealed class SoundBank
         missing.Sort((a, b) => IsMusic(b.name).CompareTo(IsMusic(a.name)));
         var pending = new Dictionary<string, Task>(StringComparer.Ordinal);
         foreach (var job in missing)
-            pending[job.name] = Task.Run(() => WriteAtomically(Path.Combine(folder, job.name), job.render()));
+            pending[job.name] = Task.Factory.StartNew(() => WriteAtomically(Path.Combine(folder, job.name), job.render()),
+                CancellationToken.None, TaskCreationOptions.DenyChildAttach, scheduler ?? TaskScheduler.Default);
         var files = Task.WhenAll(pending.Values);
         var all = current ? files : files.ContinueWith(
             done => { done.GetAwaiter().GetResult(); WriteAtomically(Path.Combine(folder, ManifestFileName), ManifestText()); },

@@ -68,6 +68,30 @@ public sealed class SoundBankGenerationTests : IDisposable
         Assert.Empty(_bank.StartGenerating(fresh).Pending);
     }
 
+    [Fact]
+    public async Task The_files_are_made_on_the_scheduler_given()
+    {
+        var scheduler = new CountingScheduler();
+
+        var generation = _bank.StartGenerating(_folder, scheduler);
+        await generation.All;
+
+        Assert.Equal(SoundBank.EffectCount + SoundBank.MusicCount, scheduler.Ran);
+        Assert.Equal(RenderedBank.Effect(3), File.ReadAllBytes(PathOf(SoundBank.EffectFileNames[3])));
+    }
+
+    private sealed class CountingScheduler : TaskScheduler
+    {
+        private int _ran;
+        public int Ran => Volatile.Read(ref _ran);
+
+        protected override void QueueTask(Task task) =>
+            ThreadPool.UnsafeQueueUserWorkItem(_ => { Interlocked.Increment(ref _ran); TryExecuteTask(task); }, null);
+
+        protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) => false;
+        protected override IEnumerable<Task> GetScheduledTasks() => [];
+    }
+
     [Theory]
     [InlineData("version=0\n")]
     [InlineData("garbled")]
