@@ -102,6 +102,14 @@ public sealed partial class SpriteStore
             if (wantedNow) Publish(a, px, w, h);
             return;
         }
+        // A big picture that no frame shows yet is only made sure of on disk: reading its pixels just to drop
+        // them would cost a buffer of its whole size, several at once when a screen asks for many.
+        if (!a.Urgent && a.CachePath != null && ArtCacheFile.LooksWhole(a.CachePath, out var lw, out var lh) && IsBig(lw, lh)
+            && !KeepFor(a, lw, lh))
+        {
+            MarkPrepared(a);
+            return;
+        }
         if (a.CachePath != null && ArtCacheFile.Read(a.CachePath, out var cw, out var ch) is { } cached)
         {
             MarkPrepared(a);
