@@ -203,6 +203,12 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     {
         var need = Math.Max(Math.Abs(item.Size.X) * windowScale / source.Width, Math.Abs(item.Size.Y) * windowScale / source.Height);
         if (!(need > Blurry)) return;
+        // Made again it would come out the same (a stage backdrop shaken a little larger, say).
+        if (SvgRaster.AtMostSize(source.Width, source.Height))
+        {
+            a.Sharpest = true;
+            return;
+        }
         a.Scale = Quantize(a.Scale * need);
         a.Sharpening = true;
         a.Wanted = a.Urgent = true;

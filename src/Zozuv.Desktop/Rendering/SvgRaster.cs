@@ -20,8 +20,15 @@ public sealed class SvgRaster : IDisposable
     public static float ScaleFor(float width, float height, float drawScale)
     {
         var big = Math.Max(width, height);
-        return Math.Min(Math.Min(Math.Clamp(256f / big, 1f, 8f), drawScale), ArtCacheFile.MaxSide / big);
+        return Math.Min(Math.Min(Math.Clamp(SmallArtSide / big, 1f, 8f), drawScale), ArtCacheFile.MaxSide / big);
     }
+
+    /// <summary>Small art is made up to this many pixels on its long side; bigger art at its own size.</summary>
+    public const float SmallArtSide = 256f;
+
+    /// <summary>Pixels this big on their long side are as sharp as <see cref="ScaleFor"/> ever makes them,
+    /// whatever scale is asked for.</summary>
+    public static bool AtMostSize(int width, int height) => Math.Max(width, height) >= SmallArtSide;
 
     /// <summary>The pixels in a rented buffer of at least width x height x 4 bytes (give it back to
     /// <see cref="SpriteStore.Buffers"/>). Throws when the file is not a picture.</summary>

@@ -24,4 +24,21 @@ public sealed class SvgRasterTests
         SpriteStore.Buffers.Return(pixels);
         Assert.Equal((pixelsWide, pixelsHigh), (width, height));
     }
+
+    [Theory]
+    [InlineData(32, 32, 1f)]
+    [InlineData(200, 120, 1f)]
+    [InlineData(200, 120, 1.25f)]
+    [InlineData(300, 40, 1f)]
+    [InlineData(1136, 640, 2.5f)]
+    [InlineData(4096, 1024, 2.5f)]
+    public void Pixels_called_as_sharp_as_they_get_come_out_the_same_at_any_larger_scale(int w, int h, float drawScale)
+    {
+        using var raster = new SvgRaster();
+        SpriteStore.Buffers.Return(raster.Render(Box(w, h), drawScale, out var width, out var height));
+        SpriteStore.Buffers.Return(raster.Render(Box(w, h), drawScale * 3, out var width3, out var height3));
+        // A sprite drawn larger is only made again when that can give it more pixels.
+        if (SvgRaster.AtMostSize(width, height)) Assert.Equal((width, height), (width3, height3));
+        else Assert.True(width3 > width, $"{w}x{h} at {drawScale}: {width}x{height} is not as sharp as it gets");
+    }
 }
