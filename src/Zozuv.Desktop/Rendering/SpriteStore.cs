@@ -27,8 +27,8 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     public const float Headroom = 2.5f;
     /// <summary>A sprite drawn this much larger than its pixels is rasterised again, bigger.</summary>
     const float Blurry = 1.05f;
-    /// <summary>Pixel buffers go round between the workers and the uploads; only a few of each size are kept.</summary>
-    internal static readonly ArrayPool<byte> Buffers = ArrayPool<byte>.Create(ArtCacheFile.MaxSide * ArtCacheFile.MaxSide * 4, 3);
+    /// <summary>Pixel buffers go round between the workers and the uploads; a few of each size are kept.</summary>
+    internal static readonly ArrayPool<byte> Buffers = new PixelBuffers(ArtCacheFile.MaxSide * ArtCacheFile.MaxSide * 4, smallKept: 8, bigKept: 3);
 
     sealed class Art(string name, string file)
     {
