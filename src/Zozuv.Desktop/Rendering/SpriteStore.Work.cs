@@ -138,6 +138,7 @@ public sealed partial class SpriteStore
         try
         {
             pixels = raster.Render(svg, scale, out w, out h);
+            a.AtLimit = raster.AtLimit;
             return true;
         }
         catch (Exception e)

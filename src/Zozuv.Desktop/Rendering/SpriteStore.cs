@@ -42,6 +42,7 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         public int Width, Height;
         public volatile bool Failed;
         public volatile bool Queued;              // handed to the main thread, not yet taken up
+        public volatile bool AtLimit;             // last made at the most pixels its art can have
         // Main thread only.
         public SpriteRegion? Region;
         public bool OwnTexture;
@@ -204,7 +205,7 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         var need = Math.Max(Math.Abs(item.Size.X) * windowScale / source.Width, Math.Abs(item.Size.Y) * windowScale / source.Height);
         if (!(need > Blurry)) return;
         // Made again it would come out the same (a stage backdrop shaken a little larger, say).
-        if (SvgRaster.AtMostSize(source.Width, source.Height))
+        if (a.AtLimit || SvgRaster.AtMostSize(source.Width, source.Height))
         {
             a.Sharpest = true;
             return;

@@ -11,6 +11,9 @@ public sealed class SvgRaster : IDisposable
     /// <summary>Part of every cache key: change it whenever the way art is scaled or drawn changes.</summary>
     public const string Settings = "svg-raster 2; small art to 256 px, at most 8x, at most 2048 px, at most the drawn scale";
 
+    /// <summary>The last picture made came out at its limit: asked for at any larger scale it would be the same.</summary>
+    public bool AtLimit { get; private set; }
+
     SKBitmap? surface;
     SKCanvas? canvas;
 
@@ -44,6 +47,7 @@ public sealed class SvgRaster : IDisposable
         var w0 = Math.Max(1f, bounds.Width);
         var h0 = Math.Max(1f, bounds.Height);
         var scale = ScaleFor(w0, h0, drawScale);
+        AtLimit = scale < drawScale;
         width = Math.Clamp((int)Math.Ceiling(w0 * scale), 1, ArtCacheFile.MaxSide);
         height = Math.Clamp((int)Math.Ceiling(h0 * scale), 1, ArtCacheFile.MaxSide);
         var c = Canvas(width, height);

@@ -27,6 +27,7 @@ public sealed class SvgRasterTests
 
     [Theory]
     [InlineData(32, 32, 1f)]
+    [InlineData(16, 16, 20f)]
     [InlineData(200, 120, 1f)]
     [InlineData(200, 120, 1.25f)]
     [InlineData(300, 40, 1f)]
@@ -36,9 +37,10 @@ public sealed class SvgRasterTests
     {
         using var raster = new SvgRaster();
         SpriteStore.Buffers.Return(raster.Render(Box(w, h), drawScale, out var width, out var height));
+        var atLimit = raster.AtLimit;
         SpriteStore.Buffers.Return(raster.Render(Box(w, h), drawScale * 3, out var width3, out var height3));
         // A sprite drawn larger is only made again when that can give it more pixels.
-        if (SvgRaster.AtMostSize(width, height)) Assert.Equal((width, height), (width3, height3));
+        if (atLimit || SvgRaster.AtMostSize(width, height)) Assert.Equal((width, height), (width3, height3));
         else Assert.True(width3 > width, $"{w}x{h} at {drawScale}: {width}x{height} is not as sharp as it gets");
     }
 }
