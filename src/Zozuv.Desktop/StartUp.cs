@@ -17,7 +17,8 @@ sealed class StartUp
     {
         StartTrace.Mark("start-up begins");
         var content = session.Host.Content;
-        Sprites = new SpriteStore(Path.Combine(content.Root, "art"), Path.Combine(session.DataDir, "artcache"), session.Log, SpriteStore.DefaultWorkers);
+        Sprites = new SpriteStore(Path.Combine(content.Root, "art"), Path.Combine(session.DataDir, "artcache"), session.Log, SpriteStore.DefaultWorkers,
+            fillAfterFirstScreen: true);
         // The tables are read once for the process (they are shared and thread-safe), so the boot finds them parsed.
         var tables = Task.Run(() => { Game.Data.GameDataLoader.LoadShared(content); StartTrace.Mark("tables read"); });
         fonts = Task.Run(() => { var f = Fonts.Load(Path.Combine(content.Root, "fonts"), session.Log); StartTrace.Mark("fonts read"); return f; });

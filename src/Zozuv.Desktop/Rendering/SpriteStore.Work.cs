@@ -19,7 +19,7 @@ public sealed partial class SpriteStore
             bool wasIdle = false, lastIdle = false;
             lock (gate)
             {
-                if (!stopping && urgent.Count == 0 && wanted.Count == 0 && prepare.Count == 0)
+                if (!stopping && !HasWork)
                 {
                     raster.Trim(); // idle: give the surface back
                     wasIdle = true;
@@ -30,7 +30,7 @@ public sealed partial class SpriteStore
             if (lastIdle) NativeHeap.Trim();
             lock (gate)
             {
-                while (!stopping && urgent.Count == 0 && wanted.Count == 0 && prepare.Count == 0) Monitor.Wait(gate);
+                while (!stopping && !HasWork) Monitor.Wait(gate);
                 if (wasIdle) idle--;
                 if (stopping) return;
                 a = urgent.Count > 0 ? urgent.Dequeue() : wanted.Count > 0 ? wanted.Dequeue() : prepare.Dequeue();
@@ -42,6 +42,9 @@ public sealed partial class SpriteStore
             if (a.Wanted && !a.Failed && Volatile.Read(ref a.Pixels) == null && !a.Queued) Ask(a, urgent, again: true);
         }
     }
+
+    /// <summary>Under the gate: whether a worker has something to do now.</summary>
+    bool HasWork => urgent.Count > 0 || wanted.Count > 0 || fillOpen && prepare.Count > 0;
 
     /// <summary>Makes the art's pixels (from the cache, else from its file) when a screen wants them; otherwise
     /// only makes sure the cache holds them. Runs on the thread that holds the art.</summary>

@@ -71,15 +71,19 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     bool stopping;
     long frame;
     int prepared, idle;
+    bool fillOpen; // read and written under the gate
     readonly bool warmUp;
     readonly int workerCount;
 
     /// <summary>Finds the art and starts the workers at once: they warm the SVG library up (on a first start)
     /// and fill the disk cache while the window opens.</summary>
-    public SpriteStore(string artFolder, string? cacheFolder, GameLog log, int workerCount)
+    /// <param name="fillAfterFirstScreen">Hold the cache filling back until a first frame with sprites is ready,
+    /// so that on a first start the art of the first screen and the start-up itself have the processors.</param>
+    public SpriteStore(string artFolder, string? cacheFolder, GameLog log, int workerCount, bool fillAfterFirstScreen = false)
     {
         this.log = log;
         this.workerCount = workerCount;
+        fillOpen = !fillAfterFirstScreen;
         NativeHeap.MapBlocksFrom(256 << 10);
         NativeHeap.LimitArenas(2);
         this.cacheFolder = UsableCacheFolder(cacheFolder, log);
@@ -181,10 +185,12 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
             Upload(a);
         }
         var ready = true;
+        var sprites = 0;
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
             if (item.Kind != DrawKind.Sprite || item.Sprite is not { } name || !arts.TryGetValue(name, out var a)) continue;
+            sprites++;
             a.LastDrawn = frame;
             if (a.Region is { } r)
             {
@@ -195,7 +201,20 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
             Ask(a, urgent);
         }
         FrameReady = ready;
+        if (!fillOpen && (ready && sprites > 0 || frame >= FillAtTheLatest)) OpenFill();
         if (frame % 60 == 0 && (LetGoUnseen() | LetGoUnseenPages())) NativeHeap.Trim(); // both run
+    }
+
+    /// <summary>Frames after which the cache filling starts even if no frame with sprites was ready yet.</summary>
+    const long FillAtTheLatest = 120;
+
+    void OpenFill()
+    {
+        lock (gate)
+        {
+            fillOpen = true;
+            Monitor.PulseAll(gate);
+        }
     }
 
     /// <summary>A sprite drawn larger than its pixels (a bigger window, a zoom past the room it was made with)
