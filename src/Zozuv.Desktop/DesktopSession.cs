@@ -23,7 +23,7 @@ public sealed class DesktopSession : IDisposable
         folderLock = DataFolderLock.TryClaim(DataDir) ?? throw new DataFolderInUseException(DataDir);
         // A window's start waits for the tables before anything else: their reading starts before the store's, the
         // log's and the services'. The read is shared by the process, so the boot takes this one (or its fault).
-        if (!options.Headless) _ = Task.Run(() => Game.Data.GameDataLoader.LoadShared(new Engine.Content.ContentTables(Engine.Content.ContentTables.DefaultRoot)));
+        if (!options.Headless) TablesRead = Task.Run(() => Game.Data.GameDataLoader.LoadShared(new Engine.Content.ContentTables(Engine.Content.ContentTables.DefaultRoot)));
         var start = options.Clock ?? DateTime.Now;
         logFile = RunLog.Open(Path.Combine(DataDir, "logs"), DateTime.Now, Environment.ProcessId);
         Log.AddSink(logFile.Write);
@@ -98,6 +98,9 @@ public sealed class DesktopSession : IDisposable
 
     static readonly TaskScheduler SoundMaking =
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 4, 1, 2)).ConcurrentScheduler;
+
+    /// <summary>The window's early read of the tables (null headless), which its start-up waits for.</summary>
+    public Task? TablesRead { get; }
 
     /// <summary>Screenshots for sharing, taken by the window after it draws a frame.</summary>
     public FrameCapture Capture { get; } = new();

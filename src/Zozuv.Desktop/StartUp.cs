@@ -19,8 +19,10 @@ sealed class StartUp
         var content = session.Host.Content;
         Sprites = new SpriteStore(Path.Combine(content.Root, "art"), Path.Combine(session.DataDir, "artcache"), session.Log, SpriteStore.DefaultWorkers,
             fillAfterFirstScreen: true);
-        // The tables are read once for the process (they are shared and thread-safe), so the boot finds them parsed.
-        var tables = Task.Run(() => { Game.Data.GameDataLoader.LoadShared(content); StartTrace.Mark("tables read"); });
+        // The tables are read once for the process (they are shared and thread-safe), so the boot finds them parsed;
+        // the session began reading them as soon as it held the data folder.
+        var tables = (session.TablesRead ?? Task.Run(() => Game.Data.GameDataLoader.LoadShared(content)))
+            .ContinueWith(t => { StartTrace.Mark("tables read"); return t; }, TaskScheduler.Default).Unwrap();
         fonts = Task.Run(() => { var f = Fonts.Load(Path.Combine(content.Root, "fonts"), session.Log); StartTrace.Mark("fonts read"); return f; });
         _ = Task.Run(() => WarmUp(content));
         built = Task.Factory.StartNew(() => Build(session, tables), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);

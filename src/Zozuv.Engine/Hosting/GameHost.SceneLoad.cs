@@ -104,13 +104,7 @@ public partial class GameHost
 
         // What the scene shows as built is wanted in memory; what its inactive parts (screens, windows) may
         // show later is made ready on disk.
-        var shownRoots = new List<GameObject>();
-        var hiddenRoots = new List<GameObject>();
-        foreach (var root in scene.Roots) (root.ActiveSelf ? shownRoots : hiddenRoots).Add(root);
-        var later = SpriteNames.Collect(shownRoots, out var shown);
-        later.UnionWith(SpriteNames.Collect(hiddenRoots, out var hiddenShown));
-        later.UnionWith(hiddenShown);
-        later.ExceptWith(shown);
+        var later = SpriteNames.Collect(scene.Roots, out var shown, rootsAsTheyAre: true);
         Art.Preload(shown, later);
         load.Art = [.. shown, .. later];
     }

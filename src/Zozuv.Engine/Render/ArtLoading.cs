@@ -38,13 +38,15 @@ public static class SpriteNames
 {
     /// <summary>Every sprite the objects and all their children may draw: <paramref name="shown"/> gets those of
     /// objects that are switched on below the roots (what the screen shows once its roots are active), the rest
-    /// (a screen's pooled foods, effects and closed windows) go to the returned set.</summary>
-    public static HashSet<string> Collect(IEnumerable<GameObject?> roots, out HashSet<string> shown)
+    /// (a screen's pooled foods, effects and closed windows) go to the returned set. With
+    /// <paramref name="rootsAsTheyAre"/> a root that is switched off counts as hidden too (a scene as it is built),
+    /// instead of as about to show.</summary>
+    public static HashSet<string> Collect(IEnumerable<GameObject?> roots, out HashSet<string> shown, bool rootsAsTheyAre = false)
     {
         shown = new HashSet<string>(StringComparer.Ordinal);
         var later = new HashSet<string>(StringComparer.Ordinal);
         foreach (var root in roots)
-            if (root != null) Walk(root, shown, later, on: true);
+            if (root != null) Walk(root, shown, later, on: !rootsAsTheyAre || root.ActiveSelf);
         shown.Remove("");
         later.Remove("");
         later.ExceptWith(shown);

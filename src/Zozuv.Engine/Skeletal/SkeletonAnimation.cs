@@ -77,7 +77,7 @@ public class SkeletonAnimation : Component, IDrawable, IQueuedRenderer, ISpriteS
     // Any other object loaded again keeps the skeletons it had and resets one of the same data, so a reload makes
     // no new bones and slots.
     const int SparesKept = 8;
-    List<(Skeleton Skeleton, AnimationState? State)>? spares;
+    List<Skeleton>? spares;
 
     Skeleton? Reused(Skeleton? old, AnimationState? oldState, SkeletonData data, out AnimationState? state)
     {
@@ -91,26 +91,23 @@ public class SkeletonAnimation : Component, IDrawable, IQueuedRenderer, ISpriteS
             state?.ResetAsNew();
             return taken;
         }
+        // Its old state may still be held by whoever set handlers on it: only the skeleton is kept.
         if (old != null)
         {
-            spares ??= new List<(Skeleton, AnimationState?)>(2);
-            var known = false;
-            foreach (var (k, _) in spares) known |= k == old;
-            if (!known)
+            spares ??= new List<Skeleton>(2);
+            if (!spares.Contains(old))
             {
                 if (spares.Count == SparesKept) spares.RemoveAt(0);
-                spares.Add((old, null));
+                spares.Add(old);
             }
         }
         if (spares == null) return null;
         for (var i = 0; i < spares.Count; i++)
         {
-            var (s, st) = spares[i];
+            var s = spares[i];
             if (s.Data != data) continue;
             spares.RemoveAt(i);
             s.ResetAsNew();
-            st?.ResetAsNew();
-            state = st;
             return s;
         }
         return null;
