@@ -64,15 +64,23 @@ public sealed class TweenRunner
     // may also start a tween that replaces others, so each call works on its own end of the one list.
     readonly List<Tween> compared = new();
 
+    /// <summary>Copies the live top-level tweens to the end of <see cref="compared"/>: they lie from the returned
+    /// index to <paramref name="end"/>.</summary>
+    int CompareLive(out int end)
+    {
+        var from = compared.Count;
+        foreach (var t in running) if (t.IsAlive) compared.Add(t);
+        foreach (var t in added) if (t.IsAlive) compared.Add(t);
+        end = compared.Count;
+        return from;
+    }
+
     /// <summary>A tween has started: any other started tween on the same target and property is killed. Many
     /// tweens start every second of a busy run: the walk makes no garbage.</summary>
     internal void ReplaceOthers(Tween starting)
     {
         if (starting.Target == null || starting.Property == null) return;
-        var from = compared.Count;
-        foreach (var t in running) if (t.IsAlive) compared.Add(t);
-        foreach (var t in added) if (t.IsAlive) compared.Add(t);
-        var tops = compared.Count;
+        var from = CompareLive(out var tops);
         for (var i = from; i < tops; i++)
         {
             var top = compared[i];
@@ -103,10 +111,7 @@ public sealed class TweenRunner
     public int Kill(object target, bool complete = false)
     {
         var n = 0;
-        var from = compared.Count;
-        foreach (var t in running) if (t.IsAlive) compared.Add(t);
-        foreach (var t in added) if (t.IsAlive) compared.Add(t);
-        var end = compared.Count;
+        var from = CompareLive(out var end);
         for (var i = from; i < end; i++)
         {
             var t = compared[i];
