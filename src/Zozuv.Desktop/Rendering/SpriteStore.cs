@@ -135,7 +135,8 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         get
         {
             var bytes = packer?.Bytes ?? 0;
-            foreach (var a in ownTextures) bytes += (long)a.Width * a.Height * 4;
+            foreach (var a in ownTextures)
+                if (a.Region is { } r) bytes += (long)r.Page.Width * r.Page.Height * 4;
             return bytes;
         }
     }
@@ -313,7 +314,19 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         }
         var length = a.Width * a.Height * 4;
         Uploads++;
-        if (IsBig(a.Width, a.Height))
+        if (OneColour(pixels.AsSpan(0, length)))
+        {
+            // A plain fill (a backdrop, a bar) looks the same at any size: one texel stretched with clamped
+            // sampling draws it with edges as crisp as any raster, so it is never made again for a larger draw.
+            // Its own texture: in an atlas page its neighbours' gap would bleed into it.
+            var fill = new Texture2D(device, 1, 1);
+            fill.SetData(0, null, pixels, 0, 4);
+            a.Region = new SpriteRegion(fill, new XRect(0, 0, 1, 1));
+            a.OwnTexture = true;
+            a.Sharpest = true;
+            ownTextures.Add(a);
+        }
+        else if (IsBig(a.Width, a.Height))
         {
             var own = new Texture2D(device, a.Width, a.Height);
             own.SetData(0, null, pixels, 0, length);
@@ -328,6 +341,14 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     }
 
     static bool IsBig(int w, int h) => w > OwnTextureSide || h > OwnTextureSide;
+
+    /// <summary>Every pixel is the same (premultiplied RGBA, four bytes each).</summary>
+    internal static bool OneColour(ReadOnlySpan<byte> rgba)
+    {
+        if (rgba.Length < 4 || rgba.Length % 4 != 0) return false;
+        var px = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(rgba);
+        return px[1..].IndexOfAnyExcept(px[0]) < 0;
+    }
 
     /// <summary>A sharper copy has come: the old one goes (its place in an atlas page stays unused). When it is
     /// no bigger, the art cannot be made sharper and is kept as it is.</summary>

@@ -78,4 +78,19 @@ public sealed class SpriteStoreTests : IDisposable
         store.Preload(["red"], []);
         Assert.Empty(Directory.GetFiles(elsewhere));
     }
+
+    [Theory]
+    [InlineData("<rect width='16' height='16' fill='#fff'/>", true)]       // a backdrop filling its box
+    [InlineData("<rect width='16' height='16' fill='#3a6' opacity='0.5'/>", true)]
+    [InlineData("<rect x='1' width='15' height='16' fill='#fff'/>", false)]  // a margin of nothing
+    [InlineData("<circle cx='8' cy='8' r='8' fill='#fff'/>", false)]
+    public void Only_art_of_one_colour_all_over_counts_as_a_plain_fill(string shape, bool plain)
+    {
+        using var raster = new SvgRaster();
+        var pixels = raster.Render(System.Text.Encoding.UTF8.GetBytes($"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 16 16'>{shape}</svg>"), 2.5f, out var w, out var h);
+        try { Assert.Equal(plain, SpriteStore.OneColour(pixels.AsSpan(0, w * h * 4))); }
+        finally { SpriteStore.Buffers.Return(pixels); }
+        Assert.False(SpriteStore.OneColour([1, 2, 3, 4, 1, 2, 3, 5]));
+        Assert.False(SpriteStore.OneColour([]));
+    }
 }
