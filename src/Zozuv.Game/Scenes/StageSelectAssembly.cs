@@ -122,7 +122,7 @@ public static class StageSelectAssembly
     static void BuildToast(StageSelectWindow window, Transform ui)
     {
         var panel = UIBuild.Panel(ui, "AlramWindow", 800, new Vector2(0, 120));
-        UIBuild.Sprite(panel.Transform, "Back", "kit_panel", 660, 120, 0);
+        UIBuild.Sprite(panel.Transform, "Back", "kit_toast_slim", 660, 120, 0);
         window.AlramWindowText = UIBuild.Label(panel.Transform, "Text", "", 28, 600, 90, 2, default, Ink);
         window.AlramWindowText.WrapWidth = 590;
         window.AlramWindowTA = UIBuild.Tween<TweenAlpha>(panel.GameObject, 0.3f);
