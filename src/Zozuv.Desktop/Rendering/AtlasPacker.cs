@@ -3,14 +3,14 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Zozuv.Desktop.Rendering;
 
-/// <summary>Packs rasterised sprites into 512 x 512 pages along each page's skyline, so most of a frame draws
+/// <summary>Packs rasterised sprites into 1024 x 1024 pages along each page's skyline, so most of a frame draws
 /// from a few textures. A sprite goes to the newest page where it fits, else to an older page with room left
 /// (a page was once closed for good as soon as one big sprite did not fit, a third of it empty), else to a new
 /// page. A sprite too large for a page gets a texture of its own. A page no screen draws from any more can be
-/// let go. Pages are small so that one screen's sprites share few of them with another's.</summary>
+/// let go. Smaller pages would waste less, but a busy frame then switched textures three times as often.</summary>
 public sealed class AtlasPacker(GraphicsDevice device) : IDisposable
 {
-    public const int PageSize = 512;
+    public const int PageSize = 1024;
     const int Gap = 2; // keeps linear filtering from bleeding neighbours into each other
     readonly List<Texture2D> pages = new();
     /// <summary>The pages sprites can still go to, with where; the newest last.</summary>
