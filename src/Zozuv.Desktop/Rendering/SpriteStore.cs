@@ -33,7 +33,9 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     sealed class Art(string name, string file)
     {
         public readonly string Name = name, File = file;
-        public string? CachePath;                 // set by whoever first takes the art
+        /// <summary>The cache entry for <see cref="CacheScale"/>, set by whoever first takes the art; kept, so that
+        /// looking at it again during a run costs nothing.</summary>
+        public FileInfo? Entry;
         public int Taken;                         // 1 while a thread makes its pixels
         public volatile bool Wanted;              // asked for by a screen or a frame, not yet on the screen
         public volatile bool Urgent;              // asked for by a frame (set on the main thread)
@@ -51,7 +53,7 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         public volatile bool BigHint;
         /// <summary>Pixels per view-box unit asked for; 0 until first made, then raised when it is drawn bigger.</summary>
         public volatile float Scale;
-        public float CacheScale;                  // the scale CachePath is for (the thread that holds the art)
+        public float CacheScale;                  // the scale Entry is for (the thread that holds the art)
         // Main thread only: a bigger copy is on its way (the old one draws meanwhile), or none can be bigger.
         public bool Sharpening, Sharpest;
     }
@@ -179,6 +181,7 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     public void BeginFrame(IReadOnlyList<DrawItem> items)
     {
         frame++;
+        traceFrame = frame;
         while (made.TryDequeue(out var a))
         {
             a.Queued = false;
