@@ -13,7 +13,12 @@ public sealed class Effect : Component
     public EffectManager? MyManager;
     public int PlusCoin;
     public Action<int>? CachedEffectCompleted;
-    Sequence? flight;
+    // A coin's flight is one tween of the time flown, its handlers made once: coins fly by the dozen in a run.
+    ValueTween<float>? flight;
+    RewardHop.Path path;
+    float flown;
+    Func<float>? flownNow;
+    Action<float>? flyTo;
     // Pooled effects play many times a second: their handlers are made once.
     Action<TrackEntry>? animCompleted;
     Action? landed;
@@ -46,7 +51,9 @@ public sealed class Effect : Component
         {
             flight?.Kill();
             // The flight belongs to no screen, so a coin under way when its screen resets or hides still lands.
-            flight = RewardHop.Fly(Transform, DestPos, Host.Random, owned: false).OnComplete(landed ??= Land);
+            path = RewardHop.Plan(Transform.Position, DestPos, Host.Random);
+            flown = 0;
+            flight = Tween.To(flownNow ??= FlownNow, flyTo ??= FlyTo, path.Duration, path.Duration).SetEase(Ease.Linear).OnComplete(landed ??= Land);
         }
         CancelInvoke(nameof(StopEffect));
     }
@@ -56,6 +63,14 @@ public sealed class Effect : Component
     {
         GameObject.SetActive(false);
         if (CachedEffectCompleted != null && PlusCoin != 0) CachedEffectCompleted(PlusCoin);
+    }
+
+    float FlownNow() => flown;
+
+    void FlyTo(float seconds)
+    {
+        flown = seconds;
+        Transform.Position = path.At(seconds);
     }
 
     void Land()
