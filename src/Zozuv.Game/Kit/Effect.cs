@@ -13,7 +13,8 @@ public sealed class Effect : Component
     public EffectManager? MyManager;
     public int PlusCoin;
     public Action<int>? CachedEffectCompleted;
-    // A coin's flight is one tween of the time flown, its handlers made once: coins fly by the dozen in a run.
+    // A coin's flight is one tween of the share of the path flown, kept and played again for the next coin along
+    // with its handlers: coins fly by the dozen in a run.
     ValueTween<float>? flight;
     RewardHop.Path path;
     float flown;
@@ -49,11 +50,11 @@ public sealed class Effect : Component
 
         if (AnimName == EffectData.CoinAnim)
         {
-            flight?.Kill();
             // The flight belongs to no screen, so a coin under way when its screen resets or hides still lands.
             path = RewardHop.Plan(Transform.Position, DestPos, Host.Random);
             flown = 0;
-            flight = Tween.To(flownNow ??= FlownNow, flyTo ??= FlyTo, path.Duration, path.Duration).SetEase(Ease.Linear).OnComplete(landed ??= Land);
+            if (flight == null) flight = Tween.To(flownNow ??= FlownNow, flyTo ??= FlyTo, 1f, path.Duration).SetEase(Ease.Linear).OnComplete(landed ??= Land);
+            else flight.Restart(path.Duration);
         }
         CancelInvoke(nameof(StopEffect));
     }
@@ -67,17 +68,13 @@ public sealed class Effect : Component
 
     float FlownNow() => flown;
 
-    void FlyTo(float seconds)
+    void FlyTo(float share)
     {
-        flown = seconds;
-        Transform.Position = path.At(seconds);
+        flown = share;
+        Transform.Position = share >= 1 ? path.To : path.At(share * path.Duration);
     }
 
-    void Land()
-    {
-        flight = null;
-        StopEffect();
-    }
+    void Land() => StopEffect();
 
     // A coin whose object is destroyed ends its flight silently.
     protected override void OnDestroy() => flight?.Kill();
