@@ -36,10 +36,8 @@ public sealed partial class SpriteStore
                 a = urgent.Count > 0 ? urgent.Dequeue() : wanted.Count > 0 ? wanted.Dequeue() : prepare.Dequeue();
             }
             if (Interlocked.CompareExchange(ref a.Taken, 1, 0) != 0) continue; // another thread has it
-            var tb0 = GC.GetAllocatedBytesForCurrentThread();
             try { Make(a, raster); }
             finally { Volatile.Write(ref a.Taken, 0); }
-            if (Trace) TraceLine($"ARTTRACE {Volatile.Read(ref traceFrame)} {Thread.CurrentThread.Name} {a.Name} wanted={a.Wanted} urgent={a.Urgent} scale={a.Scale} big={a.BigHint} bytes={GC.GetAllocatedBytesForCurrentThread() - tb0}");
             // Asked for while this thread was only filling the cache: it is made again, for the screen.
             if (a.Wanted && !a.Failed && Volatile.Read(ref a.Pixels) == null && !a.Queued) Ask(a, urgent, again: true);
         }
@@ -50,9 +48,6 @@ public sealed partial class SpriteStore
 
     /// <summary>Makes the art's pixels (from the cache, else from its file) when a screen wants them; otherwise
     /// only makes sure the cache holds them. Runs on the thread that holds the art.</summary>
-    static readonly bool Trace = Environment.GetEnvironmentVariable("ZOZUV_ART_TRACE") != null;
-    static void TraceLine(string s) { lock (typeof(SpriteStore)) System.IO.File.AppendAllText(Environment.GetEnvironmentVariable("ZOZUV_ART_TRACE")!, s + "\n"); }
-    internal static long traceFrame;
     void Make(Art a, SvgRaster raster)
     {
         if (Volatile.Read(ref a.Pixels) != null || a.Failed) return;

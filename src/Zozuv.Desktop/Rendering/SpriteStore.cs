@@ -181,7 +181,6 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     public void BeginFrame(IReadOnlyList<DrawItem> items)
     {
         frame++;
-        traceFrame = frame;
         while (made.TryDequeue(out var a))
         {
             a.Queued = false;
