@@ -203,6 +203,7 @@ public sealed partial class SpriteStore
     void Publish(Art a, byte[] pixels, int w, int h)
     {
         a.BigHint = IsBig(w, h);
+        a.Flat = IsFlat(pixels, w, h);
         lock (gate)
         {
             a.Width = w;
@@ -211,6 +212,14 @@ public sealed partial class SpriteStore
             Monitor.PulseAll(gate);
         }
         Hand(a);
+    }
+
+    /// <summary>Every pixel the same (a plain backdrop square, say): drawn at any size it looks the same, so it is
+    /// never made again bigger.</summary>
+    internal static bool IsFlat(byte[] pixels, int w, int h)
+    {
+        var all = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixels.AsSpan(0, w * h * 4));
+        return all.Length > 0 && all.IndexOfAnyExcept(all[0]) < 0;
     }
 
     /// <summary>Queues the art for the main thread. The flag stands in for searching the queue, which would cost

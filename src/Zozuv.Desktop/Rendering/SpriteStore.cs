@@ -45,6 +45,7 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         public volatile bool Failed;
         public volatile bool Queued;              // handed to the main thread, not yet taken up
         public volatile bool AtLimit;             // last made at the most pixels its art can have
+        public volatile bool Flat;                // last made all of one colour
         // Main thread only.
         public SpriteRegion? Region;
         public bool OwnTexture;
@@ -225,8 +226,9 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     {
         var need = Math.Max(Math.Abs(item.Size.X) * windowScale / source.Width, Math.Abs(item.Size.Y) * windowScale / source.Height);
         if (!(need > Blurry)) return;
-        // Made again it would come out the same (a stage backdrop shaken a little larger, say).
-        if (a.AtLimit || SvgRaster.AtMostSize(source.Width, source.Height))
+        // Made again it would come out the same (a stage backdrop shaken a little larger, say), or look the same
+        // (one colour all over, like the story's backdrop square stretched over the screen).
+        if (a.AtLimit || a.Flat || SvgRaster.AtMostSize(source.Width, source.Height))
         {
             a.Sharpest = true;
             return;
