@@ -44,7 +44,7 @@ public static class MyInfoAssembly
         hub.MyInfoWindowAlbumButtonNewIcon = UIBuild.Sprite(b.Find("TabAlbum")!, "NewIcon", "hub_badge", 28, 28, 6, new Vector2(124, 26)).GameObject;
         hub.MyInfoWindowTabTextCollection = Tab(b, "TabCollection", 290, "paw-prints", hub.OnClickMyInfoTabCollection);
 
-        hub.MyInfoWindowBackground = UIBuild.Sprite(b, "PageBG", "kit_panel", PageWidth + 24, PageHeight + 18, 2, PageAt, Paper).GameObject;
+        hub.MyInfoWindowBackground = UIBuild.Sprite(b, "PageBG", "myinfo_page_panel", PageWidth + 24, PageHeight + 18, 2, PageAt, Paper).GameObject;
         (hub.MyInfoWindowTabAchievement, hub.MyInfoWindowScrollViewAchievement) = Page(b, "Achievements", out var rows);
         for (var i = 0; i < GameData.ACHIEVEMENT_MAX; i++) hub.AchievementList.Add(AchievementRow(rows, i).GameObject);
         (hub.MyInfoWindowTabAlbum, hub.MyInfoWindowScrollViewAlbum) = Page(b, "Album", out var cells);
@@ -146,7 +146,7 @@ public static class MyInfoAssembly
         for (var i = 0; i < plays.Length; i++)
         {
             var at = new Vector2((i - 3) * 124, -280);
-            var button = UIBuild.Button(content, "Story" + (i + 1), "kit_button_green", 116, 120, plays[i], 3, at);
+            var button = UIBuild.Button(content, "Story" + (i + 1), "myinfo_story_btn", 116, 120, plays[i], 3, at);
             UIBuild.Sprite(button.Transform, "Film", "clapper-board", 50, 50, 4, new Vector2(0, 22));
             hub.CollectionStoryTextList.Add(UIBuild.Label(button.Transform, "Label", "", 19, 104, 44, 5, new Vector2(0, -30), Ink));
             var locked = UIBuild.Sprite(button.Transform, "Locked", "locked", 54, 54, 6, new Vector2(0, -14));
