@@ -70,6 +70,14 @@ def counter(w, h, rim=False):
     return svg(w, h, 4, parts)
 
 
+def row(w, h):
+    """The kit's list row: a soft shadow, the light row and an accent stripe of a fixed width at its left."""
+    r = min(26, round(h * 0.28))
+    bw, bh = w - 8, h - 12 if h > 60 else h - 8
+    return svg(w, h, 4, [rect(4, h - bh, bw, bh, r, NIGHT, 0.14), rect(0, 0, bw, bh, r, "#fffaf0"),
+                         rect(0, 0, 18, bh, 9, "#8fd3ff")])
+
+
 def balloon(w, h):
     """The kit's speech balloon at a long, low size."""
     r = min(48, round(h * 0.4))
@@ -103,6 +111,9 @@ ART = {
     "result_btn_honey": (button, 128, 88, "honey"),
     "result_btn_green": (button, 128, 88, "green"),
     "result_btn_sky": (button, 128, 88, "sky"),
+    "myinfo_achievement_row": (row, 880, 92),
+    "quest_row": (row, 800, 96),
+    "tuto_hint_plate": (row, 460, 64),
     "countdown_plate": (plate, 124, 36),
     "garden_lock_plate": (plate, 210, 168),
     "settings_wait_plate": (plate, 360, 52),

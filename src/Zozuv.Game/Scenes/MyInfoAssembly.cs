@@ -89,7 +89,7 @@ public static class MyInfoAssembly
 
     static AchievementSlot AchievementRow(Transform content, int i)
     {
-        var row = UIBuild.Sprite(content, "Row" + i, "kit_row", PageWidth - 20, RowHeight, 2,
+        var row = UIBuild.Sprite(content, "Row" + i, "myinfo_achievement_row", PageWidth - 20, RowHeight, 2,
             new Vector2(0, -8 - RowHeight / 2f - i * (RowHeight + 8)), i % 2 == 0 ? Color.White : Paper);
         var slot = row.GameObject.AddComponent<AchievementSlot>();
         var t = row.Transform;

@@ -110,7 +110,7 @@ public static class QuestWindowAssembly
 
     static ZVQuestSlot Row(Transform parent, int index)
     {
-        var bg = UIBuild.Sprite(parent, "Row" + index, "kit_row", RowWidth, RowHeight, 2);
+        var bg = UIBuild.Sprite(parent, "Row" + index, "quest_row", RowWidth, RowHeight, 2);
         var slot = bg.GameObject.AddComponent<ZVQuestSlot>();
         var t = bg.Transform;
         slot.QuestRewardBG = bg;
