@@ -114,6 +114,8 @@ ART = {
     "myinfo_achievement_row": (row, 880, 92),
     "quest_row": (row, 800, 96),
     "tuto_hint_plate": (row, 460, 64),
+    "myinfo_tab_btn": (button, 270, 70, "sky"),
+    "quest_tab_btn": (button, 240, 70, "sky"),
     "countdown_plate": (plate, 124, 36),
     "garden_lock_plate": (plate, 210, 168),
     "settings_wait_plate": (plate, 360, 52),

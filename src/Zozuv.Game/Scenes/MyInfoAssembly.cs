@@ -70,7 +70,7 @@ public static class MyInfoAssembly
 
     static Label Tab(Transform parent, string name, float x, string icon, Action click, out GameObject iconObject)
     {
-        var button = UIBuild.Button(parent, name, "kit_button_sky", 270, 70, click, 3, new Vector2(x, 172));
+        var button = UIBuild.Button(parent, name, "myinfo_tab_btn", 270, 70, click, 3, new Vector2(x, 172));
         iconObject = UIBuild.Sprite(button.Transform, "Icon", icon, 44, 44, 5, new Vector2(-98, 2)).GameObject;
         var label = UIBuild.Label(button.Transform, "Label", "", 28, 180, 54, 5, new Vector2(22, 2));
         label.ShadowColor = Ink;
