@@ -80,17 +80,16 @@ public sealed class SpriteStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("<rect width='16' height='16' fill='#fff'/>", true)]       // a backdrop filling its box
-    [InlineData("<rect width='16' height='16' fill='#3a6' opacity='0.5'/>", true)]
-    [InlineData("<rect x='1' width='15' height='16' fill='#fff'/>", false)]  // a margin of nothing
-    [InlineData("<circle cx='8' cy='8' r='8' fill='#fff'/>", false)]
-    public void Only_art_of_one_colour_all_over_counts_as_a_plain_fill(string shape, bool plain)
+    [InlineData("one colour", -1, true)]
+    [InlineData("one pixel differs", 37, false)]
+    [InlineData("past the picture, in the buffer's spare room", 100, true)]
+    public void A_picture_counts_as_one_colour_only_when_all_its_pixels_match(string what, int odd, bool flat)
     {
-        using var raster = new SvgRaster();
-        var pixels = raster.Render(System.Text.Encoding.UTF8.GetBytes($"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 16 16'>{shape}</svg>"), 2.5f, out var w, out var h);
-        try { Assert.Equal(plain, SpriteStore.OneColour(pixels.AsSpan(0, w * h * 4))); }
-        finally { SpriteStore.Buffers.Return(pixels); }
-        Assert.False(SpriteStore.OneColour([1, 2, 3, 4, 1, 2, 3, 5]));
-        Assert.False(SpriteStore.OneColour([]));
+        // A backdrop square stretched over the screen looks the same at any size: making it bigger would only
+        // load the drawing library in the middle of a run.
+        var px = new byte[10 * 10 * 4 + 64];
+        for (var i = 0; i < px.Length; i++) px[i] = (byte)(i % 4 == 3 ? 255 : 250);
+        if (odd >= 0) px[odd * 4] = 7;
+        Assert.True(SpriteStore.IsFlat(px, 10, 10) == flat, what);
     }
 }
