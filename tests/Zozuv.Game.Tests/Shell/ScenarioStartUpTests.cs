@@ -52,7 +52,7 @@ public class ScenarioStartUpTests
         Assert.Equal(0f, GPManager.LastBackBtnClickTime);
         Assert.Equal(60, host.Clock.TargetFrameRate);
         Assert.NotEqual(-1, SecurityPrefs.GetInt(StoreKeys.Language, -1)); // the first run's language is fixed
-        Assert.True(game.Store.SaveCount > savesBefore);
+        Assert.Equal(savesBefore + 1, game.Store.SaveCount); // the repairs, the language and the start's own save: one write
         // Adverts start before the games service is asked to sign in.
         var calls = host.ServiceLog.Lines.Select(l => l.Contains("\"initialize\"") ? "ads" : l.Contains("\"sign-in\"") ? "sign-in" : null).OfType<string>().ToList();
         Assert.Equal(["ads", "sign-in"], calls);
