@@ -125,6 +125,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             firstFrameDone = true;
             if (session.ScriptFailure is int failed) { ExitCode = failed; Exit(); return; }
         }
+        else if (!presentedOnce)
+        {
+            // MonoGame catches up the time its first frame waited for with more updates before it draws: the first
+            // frame ran while the window opened, so there is nothing to catch up, and it is drawn at once.
+            base.Update(gameTime);
+            return;
+        }
         else
         {
             if (IsActive || script != null) PollDevices(host);
