@@ -48,6 +48,7 @@ public sealed partial class MainScene
         CloseWindows();
         shopClosing = false;
         UpdateShopWindow();
+        FollowShopTab();
         if (ShopWindowTP != null) { ShopWindowTP.ClearOnFinished(); ShopWindowTP.PlayForward(); }
         if (ShopWindowTA != null) { ShopWindowTA.ClearOnFinished(); ShopWindowTA.PlayForward(); }
         ShopWindow?.SetActive(true);
@@ -156,6 +157,33 @@ public sealed partial class MainScene
         ShopTabTwo?.SetActive(false);
         ShopTabThree?.SetActive(false);
         DragShopScroll(row);
+    }
+
+    /// <summary>Run every frame the shop shows (and as it opens): the highlight marks the tab whose offers are at
+    /// the top of the list, and no tab over the upgrades and the single offers no tab lists, however the list got
+    /// there (opened where it was left, dragged, sent to an offer). While a spring carries the list to an offer the
+    /// highlight stays on the tab that asked for it instead of running through the tabs it passes.</summary>
+    public void FollowShopTab()
+    {
+        if (ShopTabOne == null || ShopScrollView() is not { } view || view.Panel.UIClip is not { } clip) return;
+        if (view.GameObject.GetComponent<SpringPanel>() is { IsMoving: true }) return;
+        var tab = ShopTabRowOf(ShopTopRow(clip.Max.Y));
+        var button = tab < 0 ? null : TabButton(tab);
+        if (button != null) ShopTabOne.Transform.Position = button.Transform.Position;
+        if (ShopTabOne.ActiveSelf != (button != null)) ShopTabOne.SetActive(button != null);
+    }
+
+    /// <summary>The first shown row whose middle lies under the list's top edge, or -1.</summary>
+    int ShopTopRow(float clipTop)
+    {
+        for (var i = 0; i < ShopList.Count; i++)
+        {
+            if (ShopList[i] is not { ActiveSelf: true } row || row.Transform.ChildCount == 0) continue;
+            if (row.Transform.GetChild(0).GameObject.GetComponent<Widget>() is not { } back) continue;
+            var (min, max) = back.UIBounds;
+            if ((min.Y + max.Y) / 2 <= clipTop) return i;
+        }
+        return -1;
     }
 
     /// <summary>The tab buttons, by the row each scrolls to (for the highlight).</summary>

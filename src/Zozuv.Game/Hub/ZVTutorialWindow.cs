@@ -317,7 +317,8 @@ public sealed class ZVTutorialData
         public string TutoEditorDesc = "";
         public string Target = "";
         /// <summary>Where the hint stands: empty puts it above or below the target (whichever half of the screen has
-        /// room), "Left" or "Right" beside it, for a target whose window has rows above it that the hint would hide.</summary>
+        /// room), "Left" or "Right" beside it, for a target whose window has rows above it that the hint would hide,
+        /// "BesideHand" narrower and level with the hand, for a button over a list's next row.</summary>
         public string HintSide = "";
         [System.Text.Json.Serialization.JsonIgnore] public Widget? TutorialTargetWidget;
     }

@@ -181,7 +181,7 @@ public static partial class GardenAssembly
     static void BuildToast(FieldScene field, Transform ui)
     {
         var panel = UIBuild.Panel(ui, "AlramWindow", ToastDepth, new Vector2(0, 170));
-        UIBuild.Sprite(panel.Transform, "Back", "kit_panel", 640, 150);
+        UIBuild.Sprite(panel.Transform, "Back", "kit_toast", 640, 150);
         field.AlramWindow = panel.GameObject;
         var inner = UIBuild.Node(panel.Transform, "Inner", new Vector2(0, 100));
         field.AlramWindowText = UIBuild.Label(inner.Transform, "Text", "", 28, 600, 44, 2, new Vector2(0, -110), Ink);

@@ -157,7 +157,7 @@ public static partial class HubAssembly
     static void BuildToast(MainScene hub, Transform ui)
     {
         var panel = UIBuild.Panel(ui, "AlramWindow", ToastDepth, new Vector2(0, 170));
-        UIBuild.Sprite(panel.Transform, "Back", "kit_panel", 640, 150);
+        UIBuild.Sprite(panel.Transform, "Back", "kit_toast", 640, 150);
         hub.AlramWindow = panel.GameObject;
         // The message sits below the icon when there is one (the toast's origin is its top part).
         var inner = UIBuild.Node(panel.Transform, "Inner", new Vector2(0, 100));

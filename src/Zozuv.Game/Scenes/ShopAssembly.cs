@@ -48,6 +48,7 @@ public static class ShopAssembly
         hub.ShopWindowTA = UIBuild.Tween<TweenAlpha>(panel.GameObject, 0.2f);
         hub.ShopWindowTA.From = 0;
         hub.ShopWindowTA.To = 1;
+        panel.GameObject.AddComponent<ShopTabFollower>().Hub = hub;
         panel.GameObject.SetActive(false);
         hub.ShopWindow = panel.GameObject;
     }

@@ -109,7 +109,7 @@ public static partial class StageAssembly
     static void BuildToast(GameScript game, Transform t)
     {
         var panel = UIBuild.Panel(t, "AlramWindow", ToastDepth, new Vector2(0, 180));
-        UIBuild.Sprite(panel.Transform, "Back", "kit_panel", 640, 150);
+        UIBuild.Sprite(panel.Transform, "Back", "kit_toast", 640, 150);
         game.AlramWindow = panel.GameObject;
         // The message sits below the icon when there is one (the toast's origin is its top part).
         var inner = UIBuild.Node(panel.Transform, "Inner", new Vector2(0, 100));

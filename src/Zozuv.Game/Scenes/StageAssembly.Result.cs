@@ -51,7 +51,7 @@ public static partial class StageAssembly
     {
         var row = UIBuild.Node(body, "ResultSlot_" + i, new Vector2(0, 84 - i * 31));
         var slot = row.AddComponent<ResultSlot>();
-        slot.Panel = UIBuild.Sprite(row.Transform, "Back", "kit_row", 560, 29, 2).GameObject;
+        slot.Panel = UIBuild.Sprite(row.Transform, "Back", "result_row", 560, 29, 2).GameObject;
         slot.Icon = UIBuild.Sprite(row.Transform, "Icon", ResultRowIcons[i], 26, 26, 3, new Vector2(-250, 0)).GameObject;
         slot.TextTitle = UIBuild.Label(row.Transform, "Title", "", 22, 250, 29, 3, new Vector2(-100, 0), Ink, TextAlign.Left);
         slot.TextTitle.Pivot = new Vector2(0.5f, 0.5f);

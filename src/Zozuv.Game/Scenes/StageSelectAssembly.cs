@@ -91,12 +91,14 @@ public static class StageSelectAssembly
     {
         var board = UIBuild.Sprite(screen, "Board", "kit_panel", 700, 400, 2, new Vector2(BoardX, 10), Paper);
         var b = board.Transform;
-        var zonePlate = UIBuild.Sprite(b, "ZonePlate", "kit_row", 300, 60, 3, new Vector2(0, 150), Honey);
+        var zonePlate = UIBuild.Sprite(b, "ZonePlate", "stage_zone_plate", 300, 60, 3, new Vector2(0, 150));
         window.ZoneText = UIBuild.Label(zonePlate.Transform, "Zone", "", 32, 280, 52, 4, default, Ink);
 
         var prev = UIBuild.Button(b, "PrevBtn", "hub_circle", 70, 70, window.OnClickLeftZone, 3, new Vector2(-290, 150));
         window.StageBtn_Prev = prev;
         window.StageBtn_PrevIcon = UIBuild.Sprite(prev.Transform, "Icon", "left-arrow", 44, 44, 4);
+        var prevLook = prev.GameObject.AddComponent<PrevZoneArrowLook>();
+        (prevLook.Window, prevLook.Arrow, prevLook.Icon) = (window, prev, window.StageBtn_PrevIcon);
         var next = UIBuild.Button(b, "NextBtn", "hub_circle", 70, 70, window.OnClickRightZone, 3, new Vector2(290, 150));
         window.StageBtn_Next = next;
         window.StageBtn_NextIcon = UIBuild.Sprite(next.Transform, "Icon", "right-arrow", 44, 44, 4);
@@ -122,7 +124,7 @@ public static class StageSelectAssembly
     static void BuildToast(StageSelectWindow window, Transform ui)
     {
         var panel = UIBuild.Panel(ui, "AlramWindow", 800, new Vector2(0, 120));
-        UIBuild.Sprite(panel.Transform, "Back", "kit_panel", 660, 120, 0);
+        UIBuild.Sprite(panel.Transform, "Back", "kit_toast_slim", 660, 120, 0);
         window.AlramWindowText = UIBuild.Label(panel.Transform, "Text", "", 28, 600, 90, 2, default, Ink);
         window.AlramWindowText.WrapWidth = 590;
         window.AlramWindowTA = UIBuild.Tween<TweenAlpha>(panel.GameObject, 0.3f);

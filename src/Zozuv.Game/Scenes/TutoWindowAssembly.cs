@@ -71,8 +71,8 @@ public static class TutoWindowAssembly
         var hand = UIBuild.Sprite(panel.Transform, "Hand", "backhand-index-pointing-down", 64, 64, 5);
         var bob = UIBuild.Tween<TweenPosition>(hand.GameObject, 0.45f, UITweenMethod.EaseInOut);
         bob.Style = UITweenStyle.PingPong;
-        var hint = UIBuild.Sprite(panel.Transform, "Hint", "kit_row", 460, 64, 4, default, Ink);
-        window.TutoText = UIBuild.Label(hint.Transform, "Text", "", 24, 440, 56, 5, default, Paper);
+        var hint = UIBuild.Sprite(panel.Transform, "Hint", "kit_row", TutoGuide.WideHint.Width, TutoGuide.WideHint.Height, 4, default, Ink);
+        window.TutoText = UIBuild.Label(hint.Transform, "Text", "", 24, TutoGuide.WideHint.Width - 20, TutoGuide.WideHint.Height - 8, 5, default, Paper);
         var guide = root.AddComponent<TutoGuide>();
         (guide.Window, guide.Hand, guide.HandBob, guide.Hint) = (window, hand, bob, hint);
 
@@ -100,6 +100,16 @@ public sealed class TutoGuide : Component
     public TweenPosition? HandBob;
     Vector3 lastAt = new(float.NaN);
     string lastSide = "";
+    /// <summary>The hint's usual size and the smaller one that fits in the band between two rows of a list,
+    /// right of the next row's title; its text shrinks to fit either.</summary>
+    public static readonly (int Width, int Height) WideHint = (460, 64), NarrowHint = (340, 50);
+
+    void FitHint((int Width, int Height) size)
+    {
+        if (Hint == null || (Hint.Width, Hint.Height) == size) return;
+        (Hint.Width, Hint.Height) = size;
+        if (Window?.TutoText is { } text) (text.Width, text.Height) = (size.Width - 20, size.Height - 8);
+    }
 
     protected override void LateUpdate()
     {
@@ -108,13 +118,20 @@ public sealed class TutoGuide : Component
         var side = Window.CurrentPhase?.HintSide ?? "";
         var across = side is "Left" or "Right" ? (side == "Left" ? -1 : 1) : 0;
         var up = at.Y > 0 ? -1 : 1;
+        // "BesideHand": the hand points at the target from above or below as usual and a narrower hint stands
+        // level with the hand on its left, in the band between the target's row and the next one, instead of
+        // lying over the next row's text.
+        var besideHand = side == "BesideHand";
+        if (besideHand) FitHint(NarrowHint); else FitHint(WideHint);
         // The hand sits between the target and the hint and points at the target.
         var handOffset = across != 0
             ? new Vector3(across * (area.Width / 2f + HandGap), 0, 0)
             : new Vector3(0, up * (area.Height / 2f + HandGap), 0);
         var hintAt = across != 0
             ? at + handOffset + new Vector3(across * (Hand.Width / 2f + HintGap + Hint.Width / 2f), 0, 0)
-            : at + new Vector3(0, up * (area.Height / 2f + 96), 0);
+            : besideHand
+                ? at + handOffset - new Vector3(Hand.Width / 2f + HintGap + Hint.Width / 2f, 0, 0)
+                : at + new Vector3(0, up * (area.Height / 2f + 96), 0);
         var halfHint = Hint.Width / 2f + 8;
         hintAt.X = Math.Clamp(hintAt.X, -DrawList.Width / 2 + halfHint, DrawList.Width / 2 - halfHint);
         Hint.Transform.Position = hintAt;

@@ -196,6 +196,8 @@ public sealed class Enemy : Component
             if (before <= 0) return; // already dead: no second reward
             game.GiveCoin(RewardGold);
             GaugeUI?.SetActive(false);
+            // A ghost killed mid-charge drops where it was hit instead of sliding on onto the dog.
+            SetZeroVelocity();
             RigidBody2DComponent.GravityScale = 4;
             RigidBody2DComponent.WakeUp();
         }

@@ -60,6 +60,49 @@ public class ScenarioShopWindowTests
         Assert.Equal(f.Game.Host.Require("MainUI/ShopWindow/Body/Tabs/" + tab).Transform.Position, f.Hub.ShopTabOne!.Transform.Position);
     }
 
+    /// <summary>The tab the highlight marks, or null while none is lit.</summary>
+    static string? LitTab(ShopFixture f)
+    {
+        var on = f.Hub.ShopTabOne!;
+        if (!on.ActiveInHierarchy) return null;
+        return f.Hub.ShopTabButtons.Values.Single(b => b.Transform.Position == on.Transform.Position).Name;
+    }
+
+    [Theory]
+    [InlineData("open", null)]
+    [InlineData("gold, close, open", "TabGold")]
+    [InlineData("looks, close, open, top", null)]
+    [InlineData("close, plus milk", "TabMilk")]
+    [InlineData("close, plus gem", null)]
+    [InlineData("close, plus free gems", "TabFree")]
+    [InlineData("little dog tutorial", "TabDogs")]
+    [InlineData("gold, to the end", "TabDogs")]
+    [InlineData("drag up", "TabDogs")]
+    public void The_highlighted_tab_is_always_the_one_whose_offers_the_list_shows(string steps, string? lit)
+    {
+        var f = Open();
+        foreach (var step in steps.Split(", "))
+        {
+            switch (step)
+            {
+                case "open": f.Game.TapObject(ShopButton); break;
+                case "close": f.Game.TapObject("MainUI/ShopWindow/Body/CloseBtn"); break;
+                case "gold": f.Game.TapObject("MainUI/ShopWindow/Body/Tabs/TabGold"); break;
+                case "looks": f.Game.TapObject("MainUI/ShopWindow/Body/Tabs/TabLooks"); break;
+                case "top": f.Hub.DragShopScroll(0); break;
+                case "plus milk": f.Hub.OnClickPlusMilk(); break;
+                case "plus gem": f.Hub.OnClickPlusGem(); break;
+                case "plus free gems": f.Hub.OnClickPlusFreeGemAD(); break;
+                case "little dog tutorial": f.Hub.DragShopScrollLittleDogBasket(); break;
+                case "to the end": f.Hub.DragShopScroll(MainScene.ShopRowLast); break;
+                case "drag up": f.Game.Host.Drag(656, 560, 656, 330, 20); break;
+            }
+            f.Game.Host.Advance(2);
+        }
+        Assert.True(f.Hub.IsShopWindowOpen);
+        Assert.Equal(lit, LitTab(f));
+    }
+
     [Fact]
     public void Scrolling_to_the_last_rows_stops_where_the_list_ends()
     {

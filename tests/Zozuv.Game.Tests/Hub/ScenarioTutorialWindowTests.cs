@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Zozuv.Engine.Render;
 using Zozuv.Engine.UI;
 using Zozuv.Game.Data;
 using Zozuv.Game.Dogs;
@@ -289,6 +290,50 @@ public class ScenarioTutorialWindowTests
         Assert.True(ZVTutorialWindow.GetTutoState(1002));
         Assert.Contains("QuestionShopWindow", hub.OpenWindowNames());
         Assert.Equal(300, hub.GetGem()); // nothing bought until the player says yes
+    }
+
+    /// <summary>Where a label's text is drawn (not its whole box), in UI space.</summary>
+    static (Vector2 Min, Vector2 Max) TextBounds(Label label)
+    {
+        var (min, max) = label.UIBounds;
+        var (w, h) = (MathF.Min(label.Lines.Width, max.X - min.X), MathF.Min(label.Lines.Height, max.Y - min.Y));
+        var mid = (min + max) / 2;
+        var left = label.Alignment switch { TextAlign.Left => min.X, TextAlign.Right => max.X - w, _ => mid.X - w / 2 };
+        return (new Vector2(left, mid.Y - h / 2), new Vector2(left + w, mid.Y + h / 2));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void Tutorial_1002s_hint_on_the_basket_row_lies_over_no_text_of_the_shop_rows(int language)
+    {
+        var game = Hub(() =>
+        {
+            TestGame.Seed(StoreKeys.LuckyPowerLevel, 2);
+            TestGame.Seed(StoreKeys.Language, language);
+            TestGame.Seed(StoreKeys.FirstLanguage, language);
+        });
+        game.TapObject("MainUI/HubScreen/ButtonWindow/ShopBtn");
+        game.Host.Advance(2.5f);
+        Assert.Equal((1002, 1), (Tuto(game).CurrentTutoID, Tuto(game).CurrentTutoPhase));
+        var hint = Widget(game, "MainUI/TutoWindow/Overlay/Hint");
+        var text = hint.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Label>()!;
+        Assert.True(text.Lines.Width <= text.Width + 0.5f, "the hint's text fits it");
+        var (hMin, hMax) = hint.UIBounds;
+        var clip = Widget(game, "MainUI/ShopWindow/Body/List/ShopTable/Row38/Back").Panel!.UIClip!.Value;
+        foreach (var label in game.Host.FindByPath("MainUI/ShopWindow/Body/List")!.GetComponentsInChildren<Label>())
+        {
+            if (!label.GameObject.ActiveInHierarchy || label.Text.Length == 0) continue;
+            var (min, max) = TextBounds(label);
+            if (max.Y < clip.Min.Y || min.Y > clip.Max.Y) continue; // scrolled out of sight
+            var overlap = min.X < hMax.X && hMin.X < max.X && min.Y < hMax.Y && hMin.Y < max.Y;
+            Assert.False(overlap, $"the hint covers \"{label.Text}\" ({label.GameObject.Transform.Parent!.Parent!.GameObject.Name})");
+        }
     }
 
     [Fact]

@@ -67,6 +67,34 @@ public class EnemyTests
         f.Host.RunUntil(() => ghosts.All(g => !g.GameObject.ActiveSelf) && f.LiveGhosts.Any(), 60 * 6, "next level's ghosts replace the faded ones");
     }
 
+    [Theory]
+    [InlineData(10, 0.3f)] // the first boss, hit soon after its charge starts
+    [InlineData(10, 0.9f)] // and as it comes within a tap's reach of the dog
+    [InlineData(12, 0.5f)]
+    public void A_ghost_killed_mid_charge_drops_where_it_was_hit_and_never_hurts_the_dog_or_pays_twice(int level, float chargeSeconds)
+    {
+        var f = new StageFixture(level: level);
+        f.UntilPlay();
+        var ghost = f.LiveGhosts.First();
+        ghost.SpawnedTime = ghost.AttackTime;
+        f.Host.Advance(chargeSeconds);
+        Assert.True(ghost.bAttack && ghost.HP > 0, "the ghost is charging");
+        var x = ghost.GetTrans().Position.X;
+        var (kills, gold) = (f.GI.GhostKill, f.GI.Coin);
+        ghost.Heal(-1_000_000, 200, false);
+        Assert.Equal(kills + 1, f.GI.GhostKill);
+        var paid = f.GI.Coin;
+        Assert.True(paid > gold);
+
+        f.Host.RunUntil(() => ghost.bDieLanded, 180, "the dead ghost lands");
+        Assert.Equal(x, ghost.GetTrans().Position.X, 0.5f);
+        ghost.Heal(-5, 200, false); // a late kick into the body
+        f.Host.Advance(3);
+        Assert.Equal((kills + 1, paid), (f.GI.GhostKill, f.GI.Coin));
+        Assert.NotEqual(999, f.GI.DieCauser);
+        Assert.True(f.GI.HP > 0, "the dog lives");
+    }
+
     [Fact]
     public void A_hit_stacks_only_over_its_own_ghosts_number_even_when_the_pool_has_lent_that_number_to_another()
     {

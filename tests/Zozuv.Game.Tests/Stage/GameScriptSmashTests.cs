@@ -55,7 +55,7 @@ public class GameScriptSmashTests
     }
 
     [Fact]
-    public void A_charging_ghost_killed_at_the_dog_falls_past_it_without_ending_play()
+    public void A_charging_ghost_killed_at_the_dog_drops_where_it_was_hit_without_ending_play()
     {
         var f = new StageFixture(level: 12);
         f.HoldTimers();
@@ -66,7 +66,7 @@ public class GameScriptSmashTests
 
         f.Host.RunUntil(() => ghost.bDieLanded, 120, "the dead ghost lands");
 
-        Assert.True(ghost.GetTrans().Position.X < f.DogX, "it fell past the dog");
+        Assert.Equal(f.DogX + 20, ghost.GetTrans().Position.X, 0.5f);
         Assert.Equal(1, f.GI.HP);
         Assert.NotEqual(GameScript.GameState.GameState_GameOver, f.GI.CurrGameState);
     }

@@ -57,8 +57,10 @@ public class ScenarioStageSelectTests
         var game = AtStageSelect(() => Best(250));
         var w = Window(game);
         Assert.Equal((0, "stage_bg_0"), (w.CurrentZone, w.BG!.SpriteName));
+        Assert.False(w.StageBtn_Prev!.IsEnabled, "no zone before the first: its arrow shows as unavailable");
         game.TapObject(Board + "NextBtn");
         Assert.Equal((1, "stage_bg_3"), (w.CurrentZone, w.BG.SpriteName));
+        Assert.True(w.StageBtn_Prev.IsEnabled);
         game.TapObject(Board + "NextBtn");
         Assert.Equal((2, "stage_bg_4", false), (w.CurrentZone, w.BG.SpriteName, w.StageBtn_Next!.IsEnabled));
         game.TapObject(Board + "Stage6"); // 251: locked
@@ -68,7 +70,7 @@ public class ScenarioStageSelectTests
         game.TapObject(Board + "PrevBtn");
         game.TapObject(Board + "PrevBtn");
         game.TapObject(Board + "PrevBtn");
-        Assert.Equal(0, w.CurrentZone);
+        Assert.Equal((0, false), (w.CurrentZone, w.StageBtn_Prev.IsEnabled));
     }
 
     [Theory]
