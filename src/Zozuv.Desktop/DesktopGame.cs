@@ -112,8 +112,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         session.Host.Step(1f / 60f);
     }
 
-    bool firstFrameDone, soundsStarted, artShown;
-    int framesBeforeSounds;
+    bool firstFrameDone;
 
     protected override void Update(GameTime gameTime)
     {
@@ -145,15 +144,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
         if (host.LoadingInLastFrame) ResetElapsedTime(); // draw next, no unseen catch-up frames
         sprites.BeginFrame(host.DrawList.Items);
-        // The first screen has shown with its art (in the frame before): the sounds still to be made may have the
-        // processors now.
-        if (!soundsStarted && (artShown || ++framesBeforeSounds > 120))
-        {
-            soundsStarted = true;
-            session.StartSounds();
-            StartTrace.Mark("sounds may be made");
-        }
-        artShown = sprites.FrameReady && sprites.Uploads > 0;
         (host.Audio as Audio.MonoGameAudio)?.Poll();
         if (host.QuitRequested || session.Device.QuitRequested || session.Signals.Requested) Exit();
         base.Update(gameTime);

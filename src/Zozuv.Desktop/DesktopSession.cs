@@ -81,18 +81,14 @@ public sealed class DesktopSession : IDisposable
     /// <summary>The sounds are synthesised into the data folder on the first start (and after the bank changes),
     /// in the background: the game starts at once and each sound plays from when its file is in. Two threads at
     /// most make them: the whole bank is seconds of work, which on every core at once starved the tables, the
-    /// art and the window of the first start. They begin once the first screen shows with its art
-    /// (<see cref="StartSounds"/>), or a few seconds in at the latest: before, their second of processor time
-    /// and the collections their buffers cause slowed the first screen by more than it has sounds to play.</summary>
+    /// art and the window of the first start.</summary>
     MonoGameAudio MakeAudio()
     {
         var folder = Path.Combine(DataDir, "sounds");
         IReadOnlyDictionary<string, Task> pending = new Dictionary<string, Task>();
         try
         {
-            var generation = new Game.Shell.Sounds.SoundBank().StartGenerating(folder, soundsHeld);
-            if (generation.Pending.Count > 0) _ = Task.Delay(SoundsAtTheLatest).ContinueWith(_ => StartSounds(), TaskScheduler.Default);
-            else StartSounds();
+            var generation = new Game.Shell.Sounds.SoundBank().StartGenerating(folder, SoundMaking);
             pending = generation.Pending;
             generation.All.ContinueWith(t => Log.Warn($"Sounds could not be made in {folder}: {t.Exception?.InnerException?.Message}; the game plays what is there."),
                 TaskContinuationOptions.OnlyOnFaulted);
@@ -106,12 +102,6 @@ public sealed class DesktopSession : IDisposable
 
     static readonly TaskScheduler SoundMaking =
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 4, 1, 2)).ConcurrentScheduler;
-    readonly HeldScheduler soundsHeld = new(SoundMaking);
-    static readonly TimeSpan SoundsAtTheLatest = TimeSpan.FromSeconds(3);
-
-    /// <summary>Lets the sounds that are still to be made be made (the window calls it once the first screen
-    /// shows with its art); later calls do nothing.</summary>
-    public void StartSounds() => soundsHeld.Open();
 
     /// <summary>The window's early read of the tables (null headless), which its start-up waits for.</summary>
     public Task? TablesRead { get; }
