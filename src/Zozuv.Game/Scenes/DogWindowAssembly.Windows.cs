@@ -53,7 +53,7 @@ public static partial class DogWindowAssembly
         for (var i = 0; i < 2; i++)
         {
             var index = i;
-            var button = UIBuild.Button(b, "BigDog" + i, "kit_panel", 210, 170, () => f.OnClickFusionBigDog(index), 4, BigDogSpots[i]);
+            var button = UIBuild.Button(b, "BigDog" + i, "fusion_bigdog_panel", 210, 170, () => f.OnClickFusionBigDog(index), 4, BigDogSpots[i]);
             f.ButtonBigDogObj[i] = button;
             var (holder, sa) = UiSkeleton(b, "SkeletonBigDog" + i, BigDogSpots[i] + BigDogFeet, 60, 5);
             ZV.InitSkeleton(sa, SkeletonDataAsset.Named(content, bigNames[i]));
@@ -120,7 +120,7 @@ public static partial class DogWindowAssembly
         UIBuild.Sprite(gold.Transform, "Icon", "gold", 42, 42, 4, new Vector2(-74, 2));
         w.UpGoldText = UIBuild.Label(gold.Transform, "Amount", "0", 24, 130, 40, 4, new Vector2(14, 2), Paper, TextAlign.Right);
 
-        var levels = UIBuild.Sprite(b, "Levels", "kit_panel", 540, 150, 2, new Vector2(0, -40), Color.FromHex("#fffaf0"));
+        var levels = UIBuild.Sprite(b, "Levels", "fusion_levels_panel", 540, 150, 2, new Vector2(0, -40), Color.FromHex("#fffaf0"));
         var l = levels.Transform;
         w.UpLevelBeforeText = Text(l, "LevelBefore", 24, 200, new Vector2(-150, 34));
         w.UpLevelAfterText = Text(l, "LevelAfter", 24, 200, new Vector2(150, 34), Berry);

@@ -81,7 +81,7 @@ public static partial class DogWindowAssembly
     // The 13 icons: big dog 0, big dog 1, then the little dogs 0 .. 10, in rows of four.
     static void BuildIconList(DogManager m, Transform b)
     {
-        var list = UIBuild.Sprite(b, "DogList", "kit_panel", 340, 440, 2, new Vector2(-310, -20), Paper);
+        var list = UIBuild.Sprite(b, "DogList", "dog_list_panel", 340, 440, 2, new Vector2(-310, -20), Paper);
         m.IconTableOrigin = new Vector2(-120, 170);
         for (var i = 0; i < 13; i++)
         {
@@ -138,7 +138,7 @@ public static partial class DogWindowAssembly
     // The page's shared parts: the name plate and the two skeletons.
     static void BuildPage(DogManager m, Transform b)
     {
-        var page = UIBuild.Sprite(b, "Page", "kit_panel", 600, 440, 2, new Vector2(170, -20), Paper);
+        var page = UIBuild.Sprite(b, "Page", "dog_page_panel", 600, 440, 2, new Vector2(170, -20), Paper);
         var p = page.Transform;
         var plate = UIBuild.Sprite(p, "NamePlate", "kit_row", 300, 54, 3, new Vector2(-130, 180), Ink);
         m.DogNameText = Text(plate.Transform, "Name", 30, 280, Vector2.Zero, Honey);

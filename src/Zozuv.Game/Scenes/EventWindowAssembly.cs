@@ -62,7 +62,7 @@ public static class EventWindowAssembly
     {
         var side = UIBuild.Node(b, "Login", new Vector2(-218, -40));
         var s = side.Transform;
-        UIBuild.Sprite(s, "Back", "kit_panel", 420, 380, 2, new Vector2(0, 0), Color.FromHex("#fffaf0"));
+        UIBuild.Sprite(s, "Back", "event_panel", 420, 380, 2, new Vector2(0, 0), Color.FromHex("#fffaf0"));
         ev.EventSubTitle_LoginBonusText = UIBuild.Label(s, "Subtitle", "", 30, 380, 46, 3, new Vector2(0, 150), Ink);
         UIBuild.Sprite(s, "Calendar", "calendar", 42, 42, 4, new Vector2(-180, 150));
         for (var i = 0; i < 3; i++)
@@ -83,7 +83,7 @@ public static class EventWindowAssembly
     {
         var side = UIBuild.Node(b, "Dungeon", new Vector2(230, -40));
         var s = side.Transform;
-        UIBuild.Sprite(s, "Back", "kit_panel", 420, 380, 2, new Vector2(0, 0), Color.FromHex("#fffaf0"));
+        UIBuild.Sprite(s, "Back", "event_panel", 420, 380, 2, new Vector2(0, 0), Color.FromHex("#fffaf0"));
         ev.EventSubTitle_DungeonText = UIBuild.Label(s, "Subtitle", "", 30, 320, 46, 3, new Vector2(-20, 150), Ink);
         ev.EventSubTitle_DungeonCountText = UIBuild.Label(s, "Count", "", 30, 100, 46, 3, new Vector2(160, 150), Ink);
         UIBuild.Sprite(s, "Ghost", "ghost", 42, 42, 4, new Vector2(-184, 150));

@@ -154,7 +154,7 @@ public static partial class GardenAssembly
         (field.DogWindowLuckyBtn, field.DogWindowLuckyText) = Pick("LuckyBtn", "dog-face", -130, field.OnClickDogLucky);
         (field.DogWindowLackBtn, field.DogWindowLackText) = Pick("LackBtn", "lack_profile", 130, field.OnClickDogLack);
         // The lock covers his picture and leaves his name below it readable.
-        var lockPanel = UIBuild.Sprite(field.DogWindowLackBtn.Transform, "Lock", "kit_row", 210, 168, 5, new Vector2(0, 24), Ink.WithAlpha(0.85f));
+        var lockPanel = UIBuild.Sprite(field.DogWindowLackBtn.Transform, "Lock", "garden_lock_plate", 210, 168, 5, new Vector2(0, 24), Ink.WithAlpha(0.85f));
         UIBuild.Sprite(lockPanel.Transform, "Icon", "locked", 64, 64, 6, new Vector2(0, 34));
         field.DogWindowLackLockText = UIBuild.Label(lockPanel.Transform, "Text", "", 22, 190, 60, 6, new Vector2(0, -36), Paper);
         field.DogWindowLackLockText.WrapWidth = 190;
@@ -164,7 +164,7 @@ public static partial class GardenAssembly
     static void BuildTip(FieldScene field, Transform ui)
     {
         var panel = UIBuild.Panel(ui, "TipPanel", TipDepth, new Vector2(-60, 180));
-        UIBuild.Sprite(panel.Transform, "Back", "kit_balloon", 620, 96);
+        UIBuild.Sprite(panel.Transform, "Back", "garden_tip_balloon", 620, 96);
         UIBuild.Sprite(panel.Transform, "Icon", "light-bulb", 48, 48, 2, new Vector2(-270, 0));
         field.TipText = UIBuild.Label(panel.Transform, "Text", "", 26, 520, 80, 2, new Vector2(24, 0), Ink);
         field.TipText.WrapWidth = 520;

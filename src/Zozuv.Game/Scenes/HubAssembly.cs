@@ -111,7 +111,7 @@ public static partial class HubAssembly
         // The countdown to the next ticket hangs under the counter while fewer than five are held.
         // The label carries its plate, so the two grow and shrink together.
         var time = UIBuild.Label(ticket.Transform, "Countdown", "", 24, 112, 32, 6, new Vector2(10, -44), Ink);
-        UIBuild.Sprite(time.Transform, "Plate", "kit_row", 124, 36, 5).Color = Paper;
+        UIBuild.Sprite(time.Transform, "Plate", "countdown_plate", 124, 36, 5).Color = Paper;
         UIBuild.Sprite(time.Transform, "Clock", "alarm-clock", 30, 30, 7, new Vector2(-74, 0));
         time.Transform.LocalScale = Vector3.Zero;
         tickets.TicketRemainSecText = time;

@@ -44,7 +44,7 @@ public static class MyInfoAssembly
         hub.MyInfoWindowAlbumButtonNewIcon = UIBuild.Sprite(b.Find("TabAlbum")!, "NewIcon", "hub_badge", 28, 28, 6, new Vector2(124, 26)).GameObject;
         hub.MyInfoWindowTabTextCollection = Tab(b, "TabCollection", 290, "paw-prints", hub.OnClickMyInfoTabCollection);
 
-        hub.MyInfoWindowBackground = UIBuild.Sprite(b, "PageBG", "kit_panel", PageWidth + 24, PageHeight + 18, 2, PageAt, Paper).GameObject;
+        hub.MyInfoWindowBackground = UIBuild.Sprite(b, "PageBG", "myinfo_page_panel", PageWidth + 24, PageHeight + 18, 2, PageAt, Paper).GameObject;
         (hub.MyInfoWindowTabAchievement, hub.MyInfoWindowScrollViewAchievement) = Page(b, "Achievements", out var rows);
         for (var i = 0; i < GameData.ACHIEVEMENT_MAX; i++) hub.AchievementList.Add(AchievementRow(rows, i).GameObject);
         (hub.MyInfoWindowTabAlbum, hub.MyInfoWindowScrollViewAlbum) = Page(b, "Album", out var cells);
@@ -70,7 +70,7 @@ public static class MyInfoAssembly
 
     static Label Tab(Transform parent, string name, float x, string icon, Action click, out GameObject iconObject)
     {
-        var button = UIBuild.Button(parent, name, "kit_button_sky", 270, 70, click, 3, new Vector2(x, 172));
+        var button = UIBuild.Button(parent, name, "myinfo_tab_btn", 270, 70, click, 3, new Vector2(x, 172));
         iconObject = UIBuild.Sprite(button.Transform, "Icon", icon, 44, 44, 5, new Vector2(-98, 2)).GameObject;
         var label = UIBuild.Label(button.Transform, "Label", "", 28, 180, 54, 5, new Vector2(22, 2));
         label.ShadowColor = Ink;
@@ -89,7 +89,7 @@ public static class MyInfoAssembly
 
     static AchievementSlot AchievementRow(Transform content, int i)
     {
-        var row = UIBuild.Sprite(content, "Row" + i, "kit_row", PageWidth - 20, RowHeight, 2,
+        var row = UIBuild.Sprite(content, "Row" + i, "myinfo_achievement_row", PageWidth - 20, RowHeight, 2,
             new Vector2(0, -8 - RowHeight / 2f - i * (RowHeight + 8)), i % 2 == 0 ? Color.White : Paper);
         var slot = row.GameObject.AddComponent<AchievementSlot>();
         var t = row.Transform;
@@ -146,7 +146,7 @@ public static class MyInfoAssembly
         for (var i = 0; i < plays.Length; i++)
         {
             var at = new Vector2((i - 3) * 124, -280);
-            var button = UIBuild.Button(content, "Story" + (i + 1), "kit_button_green", 116, 120, plays[i], 3, at);
+            var button = UIBuild.Button(content, "Story" + (i + 1), "myinfo_story_btn", 116, 120, plays[i], 3, at);
             UIBuild.Sprite(button.Transform, "Film", "clapper-board", 50, 50, 4, new Vector2(0, 22));
             hub.CollectionStoryTextList.Add(UIBuild.Label(button.Transform, "Label", "", 19, 104, 44, 5, new Vector2(0, -30), Ink));
             var locked = UIBuild.Sprite(button.Transform, "Locked", "locked", 54, 54, 6, new Vector2(0, -14));

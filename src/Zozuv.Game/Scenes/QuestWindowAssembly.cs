@@ -100,7 +100,7 @@ public static class QuestWindowAssembly
 
     static (Button, Label, GameObject) Tab(Transform parent, string name, float x, Action click)
     {
-        var button = UIBuild.Button(parent, name, "kit_button_sky", 240, 70, click, 3, new Vector2(x, 128));
+        var button = UIBuild.Button(parent, name, "quest_tab_btn", 240, 70, click, 3, new Vector2(x, 128));
         // A selected tab is shown pressed in: lighter and not tappable.
         button.DisabledColor = new Color(1.08f, 1.08f, 1.08f);
         var label = UIBuild.Label(button.Transform, "Label", "", 28, 210, 56, 4, new Vector2(0, 2), Ink);
@@ -110,7 +110,7 @@ public static class QuestWindowAssembly
 
     static ZVQuestSlot Row(Transform parent, int index)
     {
-        var bg = UIBuild.Sprite(parent, "Row" + index, "kit_row", RowWidth, RowHeight, 2);
+        var bg = UIBuild.Sprite(parent, "Row" + index, "quest_row", RowWidth, RowHeight, 2);
         var slot = bg.GameObject.AddComponent<ZVQuestSlot>();
         var t = bg.Transform;
         slot.QuestRewardBG = bg;

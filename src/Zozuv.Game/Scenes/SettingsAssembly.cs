@@ -102,8 +102,8 @@ public static class SettingsAssembly
         }
         hub.SettingWindowBGMIcon = Switch("MusicBtn", -320, TextMusic, hub.OnClickSettingBGM);
         hub.SettingWindowSoundIcon = Switch("SoundBtn", -160, TextSound, hub.OnClickSettingSoundEffect);
-        IconButton(hub, t, "AchievementsBtn", "kit_button_sky", "trophy", TextAchievements, new Vector2(200, 100), 360, 66, hub.OnClickShowGPAchievementsUI, 26);
-        IconButton(hub, t, "LeaderboardsBtn", "kit_button_sky", "sports-medal", TextLeaderboards, new Vector2(200, 24), 360, 66, hub.OnClickShowGPLeaderboardUI, 26);
+        IconButton(hub, t, "AchievementsBtn", "settings_wide_btn_sky", "trophy", TextAchievements, new Vector2(200, 100), 360, 66, hub.OnClickShowGPAchievementsUI, 26);
+        IconButton(hub, t, "LeaderboardsBtn", "settings_wide_btn_sky", "sports-medal", TextLeaderboards, new Vector2(200, 24), 360, 66, hub.OnClickShowGPLeaderboardUI, 26);
 
         UIBuild.Rect(t, "Rule", 780, 4, Honey.WithAlpha(0.5f), 2, new Vector2(0, -26));
         UIBuild.Sprite(t, "LanguageIcon", "globe-with-meridians", 38, 38, 3, new Vector2(-100, -58));
@@ -124,7 +124,7 @@ public static class SettingsAssembly
         }
 
         // The rating button is centred alone; beside the terms button (Korean only) the pair is centred.
-        hub.SettingWindowRateButton = IconButton(hub, t, "RateBtn", "kit_button_green", "star", TextRate, new Vector2(0, -186), 320, 66, hub.rateApp, 26).GameObject;
+        hub.SettingWindowRateButton = IconButton(hub, t, "RateBtn", "settings_wide_btn_green", "star", TextRate, new Vector2(0, -186), 320, 66, hub.rateApp, 26).GameObject;
         (hub.SettingWindowRateAlone, hub.SettingWindowRateBesideTerms) = (0, 110);
         hub.SettingWindowInAgreeIcon = IconButton(hub, t, "TermsBtn", "kit_button", "open-book", TextTerms, new Vector2(-160, -186), 190, 66,
             hub.OnClickAgreeWindow, 24).GameObject;
@@ -160,9 +160,9 @@ public static class SettingsAssembly
         var (panel, body) = Window(hub, ui, "HelpWindow", HelpDepth, 600, 460, "question", TextHelpTitle, hub.OnClickHelpWindowClose);
         var t = body.Transform;
         // At 600 x 460 the frame's inner panel spans y -180..115.
-        IconButton(hub, t, "HelpBtn", "kit_button_green", "open-book", TextHelpButton, new Vector2(0, 58), 440, 80, hub.OnClickHelpButton, 30);
-        IconButton(hub, t, "TutorialBtn", "kit_button_sky", "dog-face", TextTutorialButton, new Vector2(0, -32), 440, 80, hub.OnClickTutorialButton, 30);
-        IconButton(hub, t, "OpeningBtn", "kit_button", "clapper-board", TextOpeningButton, new Vector2(0, -122), 440, 80, hub.OnClickOpeningButton, 30);
+        IconButton(hub, t, "HelpBtn", "help_menu_btn_green", "open-book", TextHelpButton, new Vector2(0, 58), 440, 80, hub.OnClickHelpButton, 30);
+        IconButton(hub, t, "TutorialBtn", "help_menu_btn_sky", "dog-face", TextTutorialButton, new Vector2(0, -32), 440, 80, hub.OnClickTutorialButton, 30);
+        IconButton(hub, t, "OpeningBtn", "help_menu_btn_honey", "clapper-board", TextOpeningButton, new Vector2(0, -122), 440, 80, hub.OnClickOpeningButton, 30);
         hub.HelpWindow = panel.GameObject;
         hub.HelpWindowTP = Slide(body);
     }
@@ -215,7 +215,7 @@ public static class SettingsAssembly
                 }
             else
             {
-                UIBuild.Sprite(t, "Sheet", "kit_panel", 860, 300, 2, new Vector2(0, -8));
+                UIBuild.Sprite(t, "Sheet", "settings_sheet_panel", 860, 300, 2, new Vector2(0, -8));
                 UIBuild.Sprite(t, "Bulb", "light-bulb", 64, 64, 3, new Vector2(-372, 94));
                 var tips = UIBuild.Label(t, "Tips", "", 23, 740, 270, 3, new Vector2(40, 0), Ink, TextAlign.Left);
                 tips.WrapWidth = 760;
@@ -247,7 +247,7 @@ public static class SettingsAssembly
 
         GameObject Medium(string name, string icon, int caption, float x, Action click)
         {
-            var b = UIBuild.Button(t, name, "kit_button_sky", 190, 150, click, 3, new Vector2(x, -90));
+            var b = UIBuild.Button(t, name, "settings_medium_btn", 190, 150, click, 3, new Vector2(x, -90));
             UIBuild.Sprite(b.Transform, "Icon", icon, 70, 70, 4, new Vector2(0, 22));
             Text(hub, b.Transform, "Label", caption, 23, 172, 36, new Vector2(0, -42), Ink);
             var badge = UIBuild.Sprite(b.Transform, "Bonus", "hub_badge", 44, 44, 5, new Vector2(78, 60));
@@ -270,7 +270,7 @@ public static class SettingsAssembly
         breathe.To = new Vector3(1.12f, 1.12f, 1);
         breathe.Style = UITweenStyle.PingPong;
         breathe.PlayForward();
-        var plate = UIBuild.Sprite(lucky.Transform, "Plate", "kit_row", 360, 52, 2, new Vector2(0, -110), Ink);
+        var plate = UIBuild.Sprite(lucky.Transform, "Plate", "settings_wait_plate", 360, 52, 2, new Vector2(0, -110), Ink);
         Text(hub, plate.Transform, "Text", TextPleaseWait, 28, 330, 44, default, Paper, depth: 3);
     }
 }

@@ -209,7 +209,7 @@ public static class ShopAssembly
         // Upgrade rows show their gold price, avatar rows the dog a look is for, on a plate above the button.
         if (row <= 2 || row is >= 22 and <= 35)
         {
-            var plate = UIBuild.Sprite(back.Transform, "AmountPlate", "kit_counter", 186, 34, 3, new Vector2(RowWidth / 2f - 112, 34));
+            var plate = UIBuild.Sprite(back.Transform, "AmountPlate", "shop_amount_plate", 186, 34, 3, new Vector2(RowWidth / 2f - 112, 34));
             if (row <= 2) UIBuild.Sprite(plate.Transform, "Gold", "gold", 28, 28, 5, new Vector2(-70, 1));
             slot.PriceAmount = UIBuild.Label(plate.Transform, "Amount", "", 20, row <= 2 ? 128 : 172, 28, 5, new Vector2(row <= 2 ? 12 : 0, 1), Paper);
         }

@@ -32,10 +32,10 @@ public static partial class StageAssembly
         game.ResultWindowGemIcon = game.ResultList[GameScript.FirstPlayRow].Icon;
 
         // One row of four: the two offers, then the ways out.
-        (game.ResultSeeADBtn, game.ResultSeeADBtnText) = ResultButton(body, "ResultSeeADBtn", "kit_button", "advert", -210, game.OnClickSeeAD);
+        (game.ResultSeeADBtn, game.ResultSeeADBtnText) = ResultButton(body, "ResultSeeADBtn", "result_btn_honey", "advert", -210, game.OnClickSeeAD);
         (game.ResultShareBtn, game.ResultShareText) = ResultButton(body, "ResultShareBtn", "kit_button_berry", "camera", -70, game.OnClickShareWindow);
-        (game.ResultReturnToMainBtn, game.ResultReturnToMainText) = ResultButton(body, "ResultReturnToMainBtn", "kit_button_green", "house", 70, game.OnClickResultToMain);
-        (game.ResultReplayBtn, game.ResultReplayText) = ResultButton(body, "ResultReplayBtn", "kit_button_sky", "repeat-button", 210, game.OnClickResultToReplay);
+        (game.ResultReturnToMainBtn, game.ResultReturnToMainText) = ResultButton(body, "ResultReturnToMainBtn", "result_btn_green", "house", 70, game.OnClickResultToMain);
+        (game.ResultReplayBtn, game.ResultReplayText) = ResultButton(body, "ResultReplayBtn", "result_btn_sky", "repeat-button", 210, game.OnClickResultToReplay);
         (game.ResultSeeADBtnBonus, game.ResultSeeADBtnBonusText, game.ResultSeeADBtnBonusIcon) = Badge(game.ResultSeeADBtn.Transform);
         (game.ResultShareBonus, game.ResultShareBonusText, _) = Badge(game.ResultShareBtn.Transform);
 
@@ -101,7 +101,7 @@ public static partial class StageAssembly
         };
         for (var i = 0; i < choices.Length; i++)
         {
-            var b = UIBuild.Button(panel.Transform, "Share_" + i, "kit_button_sky", 84, 74, choices[i].Click, 1, new Vector2(-110 + i * 96, 2));
+            var b = UIBuild.Button(panel.Transform, "Share_" + i, "result_share_btn", 84, 74, choices[i].Click, 1, new Vector2(-110 + i * 96, 2));
             UIBuild.Sprite(b.Transform, "Icon", choices[i].Icon, 44, 44, 2, new Vector2(0, 3));
         }
         UIBuild.Button(panel.Transform, "Close", "kit_close", 44, 44, game.OnClickShareWindowClose, 3, new Vector2(150, 48));

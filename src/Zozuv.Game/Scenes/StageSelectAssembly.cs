@@ -74,14 +74,14 @@ public static class StageSelectAssembly
         UIBuild.Button(screen, "HomeBtn", "hub_circle", 84, 84, window.OnClickHome, 4, new Vector2(-510, 262));
         UIBuild.Sprite(screen.Find("HomeBtn")!, "Icon", "house", 52, 52, 5, new Vector2(-2, 3));
 
-        var plate = UIBuild.Sprite(screen, "TitlePlate", "kit_row", 420, 70, 3, new Vector2(-150, 262), Ink);
+        var plate = UIBuild.Sprite(screen, "TitlePlate", "stageselect_title_plate", 420, 70, 3, new Vector2(-150, 262));
         window.StageWindowTitleText = UIBuild.Label(plate.Transform, "Title", "", 38, 390, 60, 4, default, Honey);
 
-        var bar = UIBuild.Sprite(screen, "Tickets", "kit_counter", 200, 58, 4, new Vector2(440, 262));
+        var bar = UIBuild.Sprite(screen, "Tickets", "stageselect_ticket_counter", 200, 58, 4, new Vector2(440, 262));
         UIBuild.Sprite(bar.Transform, "Icon", "ticket", 50, 50, 6, new Vector2(-74, 2));
         tickets.StageSelect_TicketAmountText = UIBuild.Label(bar.Transform, "Amount", "0", 28, 120, 46, 6, new Vector2(8, 2), Paper, TextAlign.Right);
         var time = UIBuild.Label(bar.Transform, "Countdown", "", 24, 112, 32, 6, new Vector2(10, -44), Ink);
-        UIBuild.Sprite(time.Transform, "Plate", "kit_row", 124, 36, 5).Color = Paper;
+        UIBuild.Sprite(time.Transform, "Plate", "countdown_plate", 124, 36, 5).Color = Paper;
         UIBuild.Sprite(time.Transform, "Clock", "alarm-clock", 30, 30, 7, new Vector2(-74, 0));
         time.Transform.LocalScale = tickets.TicketRemainSecText?.Transform.LocalScale ?? Vector3.Zero;
         tickets.StageSelect_TicketRemainSecText = time;
@@ -89,7 +89,7 @@ public static class StageSelectAssembly
 
     static void BuildBoard(StageSelectWindow window, Transform screen)
     {
-        var board = UIBuild.Sprite(screen, "Board", "kit_panel", 700, 400, 2, new Vector2(BoardX, 10), Paper);
+        var board = UIBuild.Sprite(screen, "Board", "stage_board", 700, 400, 2, new Vector2(BoardX, 10), Paper);
         var b = board.Transform;
         var zonePlate = UIBuild.Sprite(b, "ZonePlate", "stage_zone_plate", 300, 60, 3, new Vector2(0, 150));
         window.ZoneText = UIBuild.Label(zonePlate.Transform, "Zone", "", 32, 280, 52, 4, default, Ink);

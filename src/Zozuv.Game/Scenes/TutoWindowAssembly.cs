@@ -71,7 +71,7 @@ public static class TutoWindowAssembly
         var hand = UIBuild.Sprite(panel.Transform, "Hand", "backhand-index-pointing-down", 64, 64, 5);
         var bob = UIBuild.Tween<TweenPosition>(hand.GameObject, 0.45f, UITweenMethod.EaseInOut);
         bob.Style = UITweenStyle.PingPong;
-        var hint = UIBuild.Sprite(panel.Transform, "Hint", "kit_row", TutoGuide.WideHint.Width, TutoGuide.WideHint.Height, 4, default, Ink);
+        var hint = UIBuild.Sprite(panel.Transform, "Hint", "tuto_hint_plate", TutoGuide.WideHint.Width, TutoGuide.WideHint.Height, 4, default, Ink);
         window.TutoText = UIBuild.Label(hint.Transform, "Text", "", 24, TutoGuide.WideHint.Width - 20, TutoGuide.WideHint.Height - 8, 5, default, Paper);
         var guide = root.AddComponent<TutoGuide>();
         (guide.Window, guide.Hand, guide.HandBob, guide.Hint) = (window, hand, bob, hint);

@@ -25,7 +25,9 @@ public sealed class DevMenu : Component
         var root = UIBuild.Root("DevMenu");
         root.RootPanel.Depth = 900;
         var menu = root.GameObject.AddComponent<DevMenu>();
-        DevButton(root.Transform, "Toggle", "DEV", 96, new Vector2(512, -294), 1, menu.Toggle);
+        // A slim tab on the bottom edge's middle, below every window's frame and the shop's list, where no screen
+        // keeps a button or a counter, so screenshots taken with --dev show every screen as a player sees it.
+        DevButton(root.Transform, "Toggle", "DEV", 64, new Vector2(0, -311), 1, menu.Toggle, 18);
         menu.AddEntry("Reset adverts", DevResets.ResetAD);
         menu.AddEntry("Reset first user", DevResets.OnClickResetFirstUser);
         menu.AddEntry("Reset kick power", DevResets.OnClickResetLuckyPower);
@@ -33,12 +35,12 @@ public sealed class DevMenu : Component
         return menu;
     }
 
-    static Button DevButton(Transform parent, string name, string caption, int width, Vector2 at, int depth, Action onClick)
+    static Button DevButton(Transform parent, string name, string caption, int width, Vector2 at, int depth, Action onClick, int height = 44)
     {
-        var rect = UIBuild.Rect(parent, name, width, 44, Back, depth, at);
+        var rect = UIBuild.Rect(parent, name, width, height, Back, depth, at);
         var button = rect.GameObject.AddComponent<Button>();
         button.AddOnClick(onClick);
-        UIBuild.Label(rect.Transform, "Label", caption, 22, width - 12, 36, depth + 1, color: Ink);
+        UIBuild.Label(rect.Transform, "Label", caption, Math.Min(22, height - 3), width - 12, height, depth + 1, color: Ink);
         return button;
     }
 
