@@ -138,7 +138,8 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         get
         {
             var bytes = packer?.Bytes ?? 0;
-            foreach (var a in ownTextures) bytes += (long)a.Width * a.Height * 4;
+            foreach (var a in ownTextures)
+                if (a.Region is { } r) bytes += (long)r.Page.Width * r.Page.Height * 4;
             return bytes;
         }
     }
@@ -324,7 +325,19 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         }
         var length = a.Width * a.Height * 4;
         Uploads++;
-        if (IsBig(a.Width, a.Height))
+        if (a.Flat)
+        {
+            // A plain fill (a backdrop, a bar) looks the same at any size: one texel stretched with clamped
+            // sampling draws it with edges as crisp as any raster, in a few bytes of texture. Its own texture:
+            // in an atlas page its neighbours' gap would bleed into it.
+            var fill = new Texture2D(device, 1, 1);
+            fill.SetData(0, null, pixels, 0, 4);
+            a.Region = new SpriteRegion(fill, new XRect(0, 0, 1, 1));
+            a.OwnTexture = true;
+            a.Sharpest = true;
+            ownTextures.Add(a);
+        }
+        else if (IsBig(a.Width, a.Height))
         {
             var own = new Texture2D(device, a.Width, a.Height);
             own.SetData(0, null, pixels, 0, length);
