@@ -39,15 +39,14 @@ public sealed class FrameRenderer : IDisposable
         disc = MakeDisc(device, 64);
     }
 
-    /// <summary>Draws a few pixels in each way a frame draws (both blends, clipped), so the graphics driver
-    /// compiles what it needs for them now (the window does this while the first scene is built) and not in the
-    /// first frame. What it leaves in the back buffer is cleared by the first frame.</summary>
+    /// <summary>Draws a pixel the way every frame draws (blended, clipped), so the graphics driver compiles that
+    /// now (the window does this while the first scene is built) and not in the first frame. The additive blend
+    /// few screens use is left to the first frame that needs it. The back buffer is cleared by the first frame.</summary>
     public void WarmUp()
     {
         Draw([
             new DrawItem { Kind = DrawKind.Rect, Size = new(1, 1), Color = Engine.Render.Color.White },
-            new DrawItem { Kind = DrawKind.Circle, Size = new(1, 1), Color = Engine.Render.Color.White, Blend = Engine.Render.BlendMode.Additive },
-            new DrawItem { Kind = DrawKind.Rect, Size = new(1, 1), Color = Engine.Render.Color.White, Clip = new ClipRect(0, 0, 1, 1) },
+            new DrawItem { Kind = DrawKind.Circle, Size = new(1, 1), Color = Engine.Render.Color.White, Clip = new ClipRect(0, 0, 1, 1) },
         ], device.Viewport.Bounds, 1f, artReady: false);
     }
 
