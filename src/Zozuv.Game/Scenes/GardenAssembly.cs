@@ -104,7 +104,7 @@ public static partial class GardenAssembly
         var panel = UIBuild.Panel(ui, name, WindowDepth);
         Blocker(panel.Transform, "Dim", Dim);
         var body = UIBuild.Node(panel.Transform, "Body");
-        UIBuild.Sprite(body.Transform, "Frame", "kit_window", width, height, 1);
+        WindowFrame.Add(body.Transform, width, height, 1);
         UIBuild.Sprite(body.Transform, "TitleIcon", icon, 60, 60, 3, new Vector2(-width / 2f + 76, height / 2f - 42));
         var title = UIBuild.Label(body.Transform, "Title", "", 36, width - 200, 56, 3, new Vector2(20, height / 2f - 42), Paper);
         UIBuild.Button(body.Transform, "CloseBtn", "kit_close", 64, 64, close, 4, new Vector2(width / 2f - 30, height / 2f - 20));

@@ -141,7 +141,7 @@ public static partial class YardAssembly
         var panel = UIBuild.Panel(ui, name, depth);
         UIBuild.Rect(panel.Transform, "Dim", (int)DrawList.Width + 40, (int)DrawList.Height + 40, Dim).BlocksInput = true;
         var body = UIBuild.Node(panel.Transform, "Body");
-        UIBuild.Sprite(body.Transform, "Frame", "kit_window", width, height, 1);
+        WindowFrame.Add(body.Transform, width, height, 1);
         panel.GameObject.SetActive(false);
         return (panel.GameObject, body.Transform);
     }
