@@ -194,5 +194,7 @@ public class WindowFrameArtTests
         Assert.True(frames.Count >= 10, "windows found: " + string.Join(", ", frames));
         var missing = frames.Where(f => !art.Contains(f)).ToList();
         Assert.True(missing.Count == 0, "no art for " + string.Join(", ", missing));
+        var unused = art.Where(a => a!.StartsWith("window_", StringComparison.Ordinal) && !frames.Contains(a)).ToList();
+        Assert.True(unused.Count == 0, "no window of the size of " + string.Join(", ", unused));
     }
 }
