@@ -43,6 +43,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             PreferredBackBufferWidth = (int)DrawList.Width,
             PreferredBackBufferHeight = (int)DrawList.Height,
             SynchronizeWithVerticalRetrace = true,
+            // Sprites and text are drawn in order, never depth-tested: a depth buffer the size of the window
+            // would only take memory.
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);

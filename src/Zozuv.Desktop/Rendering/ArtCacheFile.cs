@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
 
@@ -37,35 +36,112 @@ public static class ArtCacheFile
 
     /// <summary>True when a plain file with a plausible header is there, with the picture's size (the pixels
     /// are checked when read).</summary>
-    public static bool LooksWhole(string path, out int width, out int height)
+    public static bool LooksWhole(string path, out int width, out int height) => LooksWhole(new FileInfo(path), out width, out height);
+
+    /// <summary>As <see cref="LooksWhole(string, out int, out int)"/>, through a kept description of the entry: a
+    /// sprite checked again during a run leaves nothing behind but the file handle.</summary>
+    public static bool LooksWhole(FileInfo entry, out int width, out int height)
     {
         width = height = 0;
-        if (Plain(path) is not { } length || length < HeaderSize || length > HeaderSize + MaxPayload) return false;
-        Span<byte> head = stackalloc byte[16];
+        Span<byte> head = stackalloc byte[HeaderSize];
         try
         {
-            using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1);
-            if (fs.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) != head.Length) return false;
+            using var handle = Open(entry, out var length);
+            if (handle == null || !ReadAt(handle, head, 0)) return false;
+            return Header(head, length, out width, out height, out _);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
-        if (BinaryPrimitives.ReadUInt32LittleEndian(head) != Magic) return false;
-        width = BinaryPrimitives.ReadInt32LittleEndian(head[4..]);
-        height = BinaryPrimitives.ReadInt32LittleEndian(head[8..]);
-        return width is >= 1 and <= MaxSide && height is >= 1 and <= MaxSide
-            && BinaryPrimitives.ReadInt32LittleEndian(head[12..]) == length - HeaderSize;
     }
 
     /// <summary>The pixels in a rented buffer (give it back to <see cref="SpriteStore.Buffers"/>), or null when the entry is
     /// missing, not a plain file, or damaged in any way.</summary>
-    public static byte[]? Read(string path, out int width, out int height)
+    public static byte[]? Read(string path, out int width, out int height) => Read(new FileInfo(path), out width, out height);
+
+    /// <summary>As <see cref="Read(string, out int, out int)"/>, through a kept description of the entry. The deflated
+    /// bytes stream from the file into the inflater and are checked as they pass, so a sprite read back while a run
+    /// plays needs no buffer for them; the pixels are only handed out once the checksum matched.</summary>
+    public static byte[]? Read(FileInfo entry, out int width, out int height)
     {
         width = height = 0;
-        if (Plain(path) is not { } length || length < HeaderSize || length > HeaderSize + MaxPayload) return null;
-        // The compressed file goes through a rented buffer: sprites first showing in a run read their entries
-        // while the frames go on.
-        var file = ArrayPool<byte>.Shared.Rent((int)length);
-        try { return Read(file, ReadWhole(path, file, (int)length), out width, out height); }
-        finally { ArrayPool<byte>.Shared.Return(file); }
+        Span<byte> head = stackalloc byte[HeaderSize];
+        byte[]? pixels = null;
+        var payload = payloadReader ??= new PayloadReader();
+        try
+        {
+            using var handle = Open(entry, out var length);
+            if (handle == null || !ReadAt(handle, head, 0) || !Header(head, length, out var w, out var h, out var checksum)) return null;
+            var size = w * h * 4;
+            pixels = SpriteStore.Buffers.Rent(size);
+            payload.Start(handle, HeaderSize, length);
+            using (var inflate = new DeflateStream(payload, CompressionMode.Decompress, leaveOpen: true))
+            {
+                var got = 0;
+                while (got < size)
+                {
+                    var n = inflate.Read(pixels, got, size - got);
+                    if (n == 0) break;
+                    got += n;
+                }
+                if (got != size || inflate.ReadByte() != -1) return Drop(ref pixels);
+            }
+            if (!payload.Finish(checksum)) return Drop(ref pixels);
+            width = w;
+            height = h;
+            var done = pixels;
+            pixels = null;
+            return done;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException) { return Drop(ref pixels); }
+        finally
+        {
+            payload.Stop();
+            if (pixels != null) SpriteStore.Buffers.Return(pixels);
+        }
+    }
+
+    static byte[]? Drop(ref byte[]? pixels)
+    {
+        if (pixels != null) SpriteStore.Buffers.Return(pixels);
+        pixels = null;
+        return null;
+    }
+
+    /// <summary>Checks an entry's header against the file's length: its picture size and payload checksum.</summary>
+    static bool Header(ReadOnlySpan<byte> head, long length, out int width, out int height, out ulong checksum)
+    {
+        width = BinaryPrimitives.ReadInt32LittleEndian(head[4..]);
+        height = BinaryPrimitives.ReadInt32LittleEndian(head[8..]);
+        checksum = BinaryPrimitives.ReadUInt64LittleEndian(head[16..]);
+        var whole = BinaryPrimitives.ReadUInt32LittleEndian(head) == Magic
+            && width is >= 1 and <= MaxSide && height is >= 1 and <= MaxSide
+            && BinaryPrimitives.ReadInt32LittleEndian(head[12..]) == length - HeaderSize;
+        if (!whole) width = height = 0;
+        return whole;
+    }
+
+    /// <summary>The entry opened for reading, when it is a plain file of a sane size (null otherwise), and that
+    /// size as the open file has it.</summary>
+    static Microsoft.Win32.SafeHandles.SafeFileHandle? Open(FileInfo entry, out long length)
+    {
+        length = 0;
+        if (Plain(entry) is not { } size || size < HeaderSize || size > HeaderSize + MaxPayload) return null;
+        var handle = File.OpenHandle(entry.FullName, FileMode.Open, FileAccess.Read, FileShare.Read);
+        length = RandomAccess.GetLength(handle);
+        if (length == size) return handle;
+        handle.Dispose(); // changed between the look and the open
+        return null;
+    }
+
+    static bool ReadAt(Microsoft.Win32.SafeHandles.SafeFileHandle handle, Span<byte> into, long at)
+    {
+        while (into.Length > 0)
+        {
+            var n = RandomAccess.Read(handle, into, at);
+            if (n == 0) return false;
+            into = into[n..];
+            at += n;
+        }
+        return true;
     }
 
     /// <summary>Reads a file of the given length into the buffer: its length, or -1 when it is not that long
@@ -75,47 +151,62 @@ public static class ArtCacheFile
         try
         {
             using var handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            var got = 0;
-            while (got < length)
-            {
-                var n = RandomAccess.Read(handle, into.AsSpan(got, length - got), got);
-                if (n == 0) return -1;
-                got += n;
-            }
+            if (!ReadAt(handle, into.AsSpan(0, length), 0)) return -1;
             return RandomAccess.GetLength(handle) == length ? length : -1;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return -1; }
     }
 
-    static byte[]? Read(byte[] file, int length, out int width, out int height)
+    /// <summary>One per thread that reads entries, kept from entry to entry.</summary>
+    [ThreadStatic] static PayloadReader? payloadReader;
+
+    /// <summary>Feeds an entry's deflated bytes from the open file to the inflater, hashing them as they go; at the
+    /// end the rest of the payload (normally none) is hashed too and the sum compared with the header's.</summary>
+    sealed class PayloadReader : Stream
     {
-        width = height = 0;
-        if (length < 0) return null;
-        var head = file.AsSpan(0, length);
-        if (head.Length < HeaderSize || BinaryPrimitives.ReadUInt32LittleEndian(head) != Magic) return null;
-        var w = BinaryPrimitives.ReadInt32LittleEndian(head[4..]);
-        var h = BinaryPrimitives.ReadInt32LittleEndian(head[8..]);
-        var payload = BinaryPrimitives.ReadInt32LittleEndian(head[12..]);
-        if (w < 1 || h < 1 || w > MaxSide || h > MaxSide || payload != length - HeaderSize) return null;
-        if (Hash(head.Slice(HeaderSize, payload), Fnv.Offset) != BinaryPrimitives.ReadUInt64LittleEndian(head[16..])) return null;
-        var size = w * h * 4;
-        var pixels = SpriteStore.Buffers.Rent(size);
-        try
+        Microsoft.Win32.SafeHandles.SafeFileHandle? handle;
+        long at, end;
+        ulong hash;
+
+        public void Start(Microsoft.Win32.SafeHandles.SafeFileHandle file, long from, long to)
         {
-            using var inflate = new DeflateStream(new MemoryStream(file, HeaderSize, payload, writable: false), CompressionMode.Decompress);
-            var got = 0;
-            while (got < size)
-            {
-                var n = inflate.Read(pixels, got, size - got);
-                if (n == 0) break;
-                got += n;
-            }
-            if (got != size || inflate.ReadByte() != -1) { SpriteStore.Buffers.Return(pixels); return null; }
+            handle = file;
+            at = from;
+            end = to;
+            hash = Fnv.Offset;
         }
-        catch (InvalidDataException) { SpriteStore.Buffers.Return(pixels); return null; }
-        width = w;
-        height = h;
-        return pixels;
+
+        public void Stop() => handle = null;
+
+        public bool Finish(ulong checksum)
+        {
+            Span<byte> rest = stackalloc byte[512];
+            while (Read(rest) > 0) { }
+            return at == end && hash == checksum;
+        }
+
+        public override int Read(Span<byte> buffer)
+        {
+            if (handle == null) return 0;
+            var want = (int)Math.Min(buffer.Length, end - at);
+            if (want <= 0) return 0;
+            var n = RandomAccess.Read(handle, buffer[..want], at);
+            if (n <= 0) { end = at; return 0; } // cut short while read: the sum will not match
+            hash = ArtCacheFile.Hash(buffer[..n], hash);
+            at += n;
+            return n;
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
+        public override void Flush() { }
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+        public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 
     /// <summary>Writes the entry whole or not at all: a fresh temporary file, then a rename over the final name.
@@ -177,12 +268,12 @@ public static class ArtCacheFile
     }
 
     /// <summary>The length of a plain file, or null for a missing entry, a link or a directory. A pipe or
-    /// device has no length, so the size checks turn those away too.</summary>
-    static long? Plain(string path)
+    /// device has no length, so the size checks turn those away too. The description is looked at afresh.</summary>
+    static long? Plain(FileInfo info)
     {
         try
         {
-            var info = new FileInfo(path);
+            info.Refresh();
             if (!info.Exists || info.LinkTarget != null || (info.Attributes & (FileAttributes.ReparsePoint | FileAttributes.Directory)) != 0) return null;
             return info.Length;
         }

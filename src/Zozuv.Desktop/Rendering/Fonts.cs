@@ -13,7 +13,12 @@ public sealed class Fonts : IDisposable
     {
         // The loader the font system would pick itself, with the same kernel; ours only scales the CJK face.
         var loader = new ScaledFontLoader(new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings { KernelWidth = 2, KernelHeight = 2 }));
-        System = new FontSystem(new FontSystemSettings { FontResolutionFactor = 2f, KernelWidth = 2, KernelHeight = 2, FontLoader = loader });
+        // Glyph atlases of a quarter of the library's default size: a screen's text fills a small part of one,
+        // and another is made when one is full, so text costs one megabyte of texture instead of four.
+        System = new FontSystem(new FontSystemSettings
+        {
+            FontResolutionFactor = 2f, KernelWidth = 2, KernelHeight = 2, FontLoader = loader, TextureWidth = AtlasSide, TextureHeight = AtlasSide,
+        });
         var files = Directory.Exists(fontFolder)
             ? Directory.GetFiles(fontFolder).Where(f => f.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".otf", StringComparison.OrdinalIgnoreCase))
                 .OrderBy(f => f.Contains("CJK", StringComparison.OrdinalIgnoreCase) ? 1 : 0).ThenBy(f => f, StringComparer.Ordinal).ToList()
@@ -42,6 +47,9 @@ public sealed class Fonts : IDisposable
             foreach (var size in new[] { 20f, 28f, 40f }) fonts.Get(size).MeasureString("Zozuv & Rodi 0123456789");
         return fonts;
     }
+
+    /// <summary>The side of a glyph atlas; the largest glyph the game draws is far smaller.</summary>
+    public const int AtlasSide = 512;
 
     public FontSystem System { get; }
     public bool HasFonts { get; }

@@ -51,53 +51,76 @@ public sealed partial class SpriteStore
     void Make(Art a, SvgRaster raster)
     {
         if (Volatile.Read(ref a.Pixels) != null || a.Failed) return;
-        // The art file is read into a rented buffer: sprites first showing in a run are made while it plays.
-        byte[] file;
-        int length;
+        if (a.Scale <= 0) a.Scale = StartScale;
+        var scale = a.Scale;
+        // The art file is read only to name its cache entry (once per size) or to draw it: a sprite read back
+        // from the cache during a run does not touch it.
+        var svg = new SvgFile(a.File);
         try
         {
-            var size = new FileInfo(a.File).Length;
-            if (size > MaxSvgBytes) throw new IOException("the file is too big");
-            file = ArrayPool<byte>.Shared.Rent((int)size);
-            length = ArtCacheFile.ReadWhole(a.File, file, (int)size);
-            if (length < 0) { ArrayPool<byte>.Shared.Return(file); throw new IOException("the file changed or could not be read"); }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Fail(a, e.Message);
-            return;
-        }
-        try
-        {
-            var svg = new ArraySegment<byte>(file, 0, length);
-            if (a.Scale <= 0) a.Scale = StartScale;
-            var scale = a.Scale;
-            if (a.CachePath == null || a.CacheScale != scale)
+            if (a.Entry == null || a.CacheScale != scale)
             {
+                if (!svg.Load(out var why)) { Fail(a, why); return; }
                 a.CacheScale = scale;
-                a.CachePath = cacheFolder == null ? null
-                    : Path.Combine(cacheFolder, ArtCacheFile.KeyOf(svg, SvgRaster.Settings + "; x" + scale.ToString("F2", System.Globalization.CultureInfo.InvariantCulture)) + ".px");
+                a.Entry = cacheFolder == null ? null
+                    : new FileInfo(Path.Combine(cacheFolder, ArtCacheFile.KeyOf(svg.Bytes, SvgRaster.Settings + "; x" + scale.ToString("F2", System.Globalization.CultureInfo.InvariantCulture)) + ".px"));
             }
-            Make(a, raster, svg, scale);
+            Make(a, raster, ref svg, scale);
         }
-        finally { ArrayPool<byte>.Shared.Return(file); }
+        finally { svg.Dispose(); }
     }
 
-    /// <summary>Art files are small drawings; a bigger one is refused rather than read whole.</summary>
-    const long MaxSvgBytes = 16 << 20;
+    /// <summary>An art file's bytes in a rented buffer, read when first needed.</summary>
+    struct SvgFile(string path) : IDisposable
+    {
+        /// <summary>Art files are small drawings; a bigger one is refused rather than read whole.</summary>
+        const long MaxBytes = 16 << 20;
 
-    void Make(Art a, SvgRaster raster, ArraySegment<byte> svg, float scale)
+        byte[]? file;
+        int length;
+
+        public readonly ArraySegment<byte> Bytes => new(file!, 0, length);
+
+        public bool Load(out string why)
+        {
+            why = "";
+            if (file != null) return true;
+            try
+            {
+                var size = new FileInfo(path).Length;
+                if (size > MaxBytes) throw new IOException("the file is too big");
+                var into = ArrayPool<byte>.Shared.Rent((int)size);
+                length = ArtCacheFile.ReadWhole(path, into, (int)size);
+                if (length < 0) { ArrayPool<byte>.Shared.Return(into); throw new IOException("the file changed or could not be read"); }
+                file = into;
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                why = e.Message;
+                return false;
+            }
+        }
+
+        public void Dispose()
+        {
+            if (file != null) ArrayPool<byte>.Shared.Return(file);
+            file = null;
+        }
+    }
+
+    void Make(Art a, SvgRaster raster, ref SvgFile svg, float scale)
     {
         if (!a.Wanted)
         {
             if (a.OnDisk) return;
-            if (a.CachePath != null && ArtCacheFile.LooksWhole(a.CachePath, out var cw0, out var ch0))
+            if (a.Entry != null && ArtCacheFile.LooksWhole(a.Entry, out var cw0, out var ch0))
             {
                 a.BigHint = IsBig(cw0, ch0);
                 MarkPrepared(a);
                 return;
             }
-            if (!Rasterise(a, raster, svg, scale, out var px, out var w, out var h)) return;
+            if (!Rasterise(a, raster, ref svg, scale, out var px, out var w, out var h)) return;
             a.BigHint = IsBig(w, h);
             // The entry is written before the pixels go to the main thread, which hands the buffer on after uploading.
             var wantedNow = a.Wanted;
@@ -107,20 +130,20 @@ public sealed partial class SpriteStore
         }
         // A big picture that no frame shows yet is only made sure of on disk: reading its pixels just to drop
         // them would cost a buffer of its whole size, several at once when a screen asks for many.
-        if (!a.Urgent && a.CachePath != null && ArtCacheFile.LooksWhole(a.CachePath, out var lw, out var lh) && IsBig(lw, lh)
+        if (!a.Urgent && a.Entry != null && ArtCacheFile.LooksWhole(a.Entry, out var lw, out var lh) && IsBig(lw, lh)
             && !KeepFor(a, lw, lh))
         {
             MarkPrepared(a);
             return;
         }
-        if (a.CachePath != null && ArtCacheFile.Read(a.CachePath, out var cw, out var ch) is { } cached)
+        if (a.Entry != null && ArtCacheFile.Read(a.Entry, out var cw, out var ch) is { } cached)
         {
             MarkPrepared(a);
             if (KeepFor(a, cw, ch)) Publish(a, cached, cw, ch);
             else Buffers.Return(cached);
             return;
         }
-        if (!Rasterise(a, raster, svg, scale, out var pixels, out var width, out var height)) return;
+        if (!Rasterise(a, raster, ref svg, scale, out var pixels, out var width, out var height)) return;
         var keep = KeepFor(a, width, height);
         Store(a, pixels, width, height, keep);
         if (keep) Publish(a, pixels, width, height);
@@ -136,11 +159,18 @@ public sealed partial class SpriteStore
         return false;
     }
 
-    bool Rasterise(Art a, SvgRaster raster, ArraySegment<byte> svg, float scale, out byte[] pixels, out int w, out int h)
+    bool Rasterise(Art a, SvgRaster raster, ref SvgFile svg, float scale, out byte[] pixels, out int w, out int h)
     {
+        pixels = [];
+        w = h = 0;
+        if (!svg.Load(out var why))
+        {
+            Fail(a, why);
+            return false;
+        }
         try
         {
-            pixels = raster.Render(svg, scale, out w, out h);
+            pixels = raster.Render(svg.Bytes, scale, out w, out h);
             a.AtLimit = raster.AtLimit;
             return true;
         }
@@ -157,9 +187,9 @@ public sealed partial class SpriteStore
     /// their buffer goes back to the pool.</summary>
     void Store(Art a, byte[] pixels, int w, int h, bool keep)
     {
-        if (a.CachePath != null)
+        if (a.Entry != null)
         {
-            try { ArtCacheFile.Write(a.CachePath, w, h, pixels); }
+            try { ArtCacheFile.Write(a.Entry.FullName, w, h, pixels); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 log.WarnOnce("artcache", $"The art cache could not be written ({e.Message}); art is drawn from its files.");
@@ -173,6 +203,7 @@ public sealed partial class SpriteStore
     void Publish(Art a, byte[] pixels, int w, int h)
     {
         a.BigHint = IsBig(w, h);
+        a.Flat = IsFlat(pixels, w, h);
         lock (gate)
         {
             a.Width = w;
@@ -181,6 +212,14 @@ public sealed partial class SpriteStore
             Monitor.PulseAll(gate);
         }
         Hand(a);
+    }
+
+    /// <summary>Every pixel the same (a plain backdrop square, say): drawn at any size it looks the same, so it is
+    /// never made again bigger.</summary>
+    internal static bool IsFlat(byte[] pixels, int w, int h)
+    {
+        var all = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixels.AsSpan(0, w * h * 4));
+        return all.Length > 0 && all.IndexOfAnyExcept(all[0]) < 0;
     }
 
     /// <summary>Queues the art for the main thread. The flag stands in for searching the queue, which would cost

@@ -33,7 +33,9 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     sealed class Art(string name, string file)
     {
         public readonly string Name = name, File = file;
-        public string? CachePath;                 // set by whoever first takes the art
+        /// <summary>The cache entry for <see cref="CacheScale"/>, set by whoever first takes the art; kept, so that
+        /// looking at it again during a run costs nothing.</summary>
+        public FileInfo? Entry;
         public int Taken;                         // 1 while a thread makes its pixels
         public volatile bool Wanted;              // asked for by a screen or a frame, not yet on the screen
         public volatile bool Urgent;              // asked for by a frame (set on the main thread)
@@ -43,6 +45,7 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         public volatile bool Failed;
         public volatile bool Queued;              // handed to the main thread, not yet taken up
         public volatile bool AtLimit;             // last made at the most pixels its art can have
+        public volatile bool Flat;                // last made all of one colour
         // Main thread only.
         public SpriteRegion? Region;
         public bool OwnTexture;
@@ -51,7 +54,7 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         public volatile bool BigHint;
         /// <summary>Pixels per view-box unit asked for; 0 until first made, then raised when it is drawn bigger.</summary>
         public volatile float Scale;
-        public float CacheScale;                  // the scale CachePath is for (the thread that holds the art)
+        public float CacheScale;                  // the scale Entry is for (the thread that holds the art)
         // Main thread only: a bigger copy is on its way (the old one draws meanwhile), or none can be bigger.
         public bool Sharpening, Sharpest;
     }
@@ -135,7 +138,8 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         get
         {
             var bytes = packer?.Bytes ?? 0;
-            foreach (var a in ownTextures) bytes += (long)a.Width * a.Height * 4;
+            foreach (var a in ownTextures)
+                if (a.Region is { } r) bytes += (long)r.Page.Width * r.Page.Height * 4;
             return bytes;
         }
     }
@@ -223,8 +227,9 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     {
         var need = Math.Max(Math.Abs(item.Size.X) * windowScale / source.Width, Math.Abs(item.Size.Y) * windowScale / source.Height);
         if (!(need > Blurry)) return;
-        // Made again it would come out the same (a stage backdrop shaken a little larger, say).
-        if (a.AtLimit || SvgRaster.AtMostSize(source.Width, source.Height))
+        // Made again it would come out the same (a stage backdrop shaken a little larger, say), or look the same
+        // (one colour all over, like the story's backdrop square stretched over the screen).
+        if (a.AtLimit || a.Flat || SvgRaster.AtMostSize(source.Width, source.Height))
         {
             a.Sharpest = true;
             return;
@@ -313,7 +318,19 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         }
         var length = a.Width * a.Height * 4;
         Uploads++;
-        if (IsBig(a.Width, a.Height))
+        if (a.Flat)
+        {
+            // A plain fill (a backdrop, a bar) looks the same at any size: one texel stretched with clamped
+            // sampling draws it with edges as crisp as any raster, in a few bytes of texture. Its own texture:
+            // in an atlas page its neighbours' gap would bleed into it.
+            var fill = new Texture2D(device, 1, 1);
+            fill.SetData(0, null, pixels, 0, 4);
+            a.Region = new SpriteRegion(fill, new XRect(0, 0, 1, 1));
+            a.OwnTexture = true;
+            a.Sharpest = true;
+            ownTextures.Add(a);
+        }
+        else if (IsBig(a.Width, a.Height))
         {
             var own = new Texture2D(device, a.Width, a.Height);
             own.SetData(0, null, pixels, 0, length);

@@ -15,6 +15,10 @@ public abstract partial class Tween
     int lastLoop;
 
     internal TweenRunner? Runner;
+    /// <summary>In its runner's lists (until the step after it ends).</summary>
+    internal bool Listed;
+    /// <summary>The runner's step from which it moves (a tween played again during a step waits for the next).</summary>
+    internal long MovesFromStep;
     /// <summary>The sequence this tween is a part of; it is then driven by that sequence only.</summary>
     public Sequence? Parent { get; internal set; }
 
@@ -171,6 +175,22 @@ public abstract partial class Tween
         IsKilled = true;
         OnKilled();
         onKill?.Invoke();
+    }
+
+    /// <summary>Plays a top-level tween again from its start for <paramref name="duration"/> seconds, with its ease,
+    /// end value and callbacks: a pooled object that plays the same tween over and over keeps one instead of
+    /// making one each time. A live one is killed first; like a new tween it moves from the next tween step.</summary>
+    public void Restart(float duration)
+    {
+        if (Parent != null || this is Sequence) throw new InvalidOperationException("Only a single top-level tween can be played again.");
+        if (Runner == null) throw new InvalidOperationException("The tween was never run.");
+        Kill();
+        Duration = (float)Seconds(duration);
+        elapsed = 0;
+        lastLoop = 0;
+        CompletedLoops = 0;
+        IsStarted = IsComplete = IsKilled = false;
+        Runner.Rejoin(this);
     }
 
     /// <summary>Ends without any callback (the owner is gone).</summary>

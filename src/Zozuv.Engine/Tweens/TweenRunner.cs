@@ -22,20 +22,33 @@ public sealed class TweenRunner
     /// <summary>Top-level tweens that are still alive (parts of sequences are counted with their sequence).</summary>
     public int Count => running.Count(static t => t.IsAlive) + added.Count(static t => t.IsAlive);
 
+    long step;
+
     internal void Add(Tween t)
     {
         t.Runner = this;
+        t.Listed = true;
         added.Add(t);
+    }
+
+    /// <summary>A tween played again: one still listed (it ended in this step, or since the last) stays where it
+    /// is and moves from the next step, as a new one would.</summary>
+    internal void Rejoin(Tween t)
+    {
+        if (!t.Listed) Add(t);
+        else t.MovesFromStep = step + 1;
     }
 
     internal void Detach(Tween t)
     {
         running.Remove(t);
         added.Remove(t);
+        t.Listed = false;
     }
 
     internal void Tick(GameClock clock)
     {
+        step++;
         if (added.Count > 0) { running.AddRange(added); added.Clear(); }
         try
         {
@@ -43,14 +56,15 @@ public sealed class TweenRunner
             for (var i = 0; i < running.Count; i++)
             {
                 var t = running[i];
-                if (!t.IsAlive) continue;
+                if (!t.IsAlive || t.MovesFromStep > step) continue;
                 if (t.TargetIsGone()) { t.Drop(); continue; }
                 t.Advance(t.IsRealTime ? clock.UnscaledDeltaTime : clock.DeltaTime);
             }
         }
         finally
         {
-            running.RemoveAll(static t => !t.IsAlive);
+            foreach (var t in running) t.Listed = t.IsAlive;
+            running.RemoveAll(static t => !t.Listed);
         }
     }
 

@@ -74,7 +74,7 @@ public sealed partial class GameData : Component
     /// <summary>The first food record with this id, or none.</summary>
     public ProjectileData? GetProjectileData(int id)
     {
-        foreach (var p in ProjectileDataList) if (p.id == id) return p;
+        for (var i = 0; i < ProjectileDataList.Count; i++) if (ProjectileDataList[i].id == id) return ProjectileDataList[i]; // no boxed enumerator
         return null;
     }
 

@@ -13,7 +13,13 @@ public sealed class Effect : Component
     public EffectManager? MyManager;
     public int PlusCoin;
     public Action<int>? CachedEffectCompleted;
-    Sequence? flight;
+    // A coin's flight is one tween of the share of the path flown, kept and played again for the next coin along
+    // with its handlers: coins fly by the dozen in a run.
+    ValueTween<float>? flight;
+    RewardHop.Path path;
+    float flown;
+    Func<float>? flownNow;
+    Action<float>? flyTo;
     // Pooled effects play many times a second: their handlers are made once.
     Action<TrackEntry>? animCompleted;
     Action? landed;
@@ -44,9 +50,11 @@ public sealed class Effect : Component
 
         if (AnimName == EffectData.CoinAnim)
         {
-            flight?.Kill();
             // The flight belongs to no screen, so a coin under way when its screen resets or hides still lands.
-            flight = RewardHop.Fly(Transform, DestPos, Host.Random, owned: false).OnComplete(landed ??= Land);
+            path = RewardHop.Plan(Transform.Position, DestPos, Host.Random);
+            flown = 0;
+            if (flight == null) flight = Tween.To(flownNow ??= FlownNow, flyTo ??= FlyTo, 1f, path.Duration).SetEase(Ease.Linear).OnComplete(landed ??= Land);
+            else flight.Restart(path.Duration);
         }
         CancelInvoke(nameof(StopEffect));
     }
@@ -58,11 +66,15 @@ public sealed class Effect : Component
         if (CachedEffectCompleted != null && PlusCoin != 0) CachedEffectCompleted(PlusCoin);
     }
 
-    void Land()
+    float FlownNow() => flown;
+
+    void FlyTo(float share)
     {
-        flight = null;
-        StopEffect();
+        flown = share;
+        Transform.Position = share >= 1 ? path.To : path.At(share * path.Duration);
     }
+
+    void Land() => StopEffect();
 
     // A coin whose object is destroyed ends its flight silently.
     protected override void OnDestroy() => flight?.Kill();

@@ -23,7 +23,7 @@ public sealed class EnemyDataContainer : Component
 
     public EnemyData? Find(int id)
     {
-        foreach (var d in EnemyDataList) if (d.id == id) return d;
+        for (var i = 0; i < EnemyDataList.Count; i++) if (EnemyDataList[i].id == id) return EnemyDataList[i]; // no boxed enumerator
         return null;
     }
 }

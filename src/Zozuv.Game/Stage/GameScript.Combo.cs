@@ -41,6 +41,11 @@ public sealed partial class GameScript
         return 1f;
     }
 
+    // A kill's coins all show the same "+N"; combos and their rates repeat from run to run.
+    readonly TextsByValue ComboTexts = new(static v => v.ToString(CultureInfo.InvariantCulture));
+    readonly TextsByValue BonusTexts = new(static bits => BitConverter.Int32BitsToSingle((int)bits).ToString("F0", CultureInfo.InvariantCulture) + "%");
+    readonly TextsByValue CoinPlusTexts = new(static v => "+" + v.ToString("#,##0", CultureInfo.InvariantCulture));
+
     public void SetCombo(int newCombo, bool bGuard)
     {
         if (TutorialPhase != -1 || newCombo == GI.Combo) return;
@@ -71,10 +76,11 @@ public sealed partial class GameScript
 
         ComboPanelSST?.Up();
         if (ComboBonusPanel != null && !ComboBonusPanel.ActiveSelf) ComboBonusPanel.SetActive(true);
-        if (ComboLabelText != null) ComboLabelText.Text = GI.Combo.ToString(CultureInfo.InvariantCulture);
+        if (ComboLabelText != null) ComboLabelText.Text = ComboTexts[GI.Combo];
         ComboPanelSST?.Play();
         ComboBonusPanelSST?.Play();
-        if (ComboBonusLabelText != null) ComboBonusLabelText.Text = (GetBonusRate() * 100 - 100).ToString("F0", CultureInfo.InvariantCulture) + "%";
+        // By the rate's exact bits, so each shown text is the one the rate always gave.
+        if (ComboBonusLabelText != null) ComboBonusLabelText.Text = BonusTexts[BitConverter.SingleToInt32Bits(GetBonusRate() * 100 - 100)];
         if (bGuard) PlayComboGuard();
     }
 
@@ -144,7 +150,7 @@ public sealed partial class GameScript
     {
         if (CoinPlusLabel != null)
         {
-            if (CoinPlusLabelText != null) CoinPlusLabelText.Text = "+" + plusCoin.ToString("#,##0", CultureInfo.InvariantCulture);
+            if (CoinPlusLabelText != null) CoinPlusLabelText.Text = CoinPlusTexts[plusCoin];
             CoinPlusLabel.SetActive(true);
             if (CoinPlusLabelTA != null) { CoinPlusLabelTA.SetOnFinished(hideCoinPlusLabel ??= HideCoinPlusLabel); CoinPlusLabelTA.Replay(); }
             CoinPlusLabelTP?.Replay();

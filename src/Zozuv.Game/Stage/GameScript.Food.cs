@@ -23,7 +23,9 @@ public sealed partial class GameScript
         if (slot == null) return;
 
         GameData.ProjectileData? kind = null;
-        foreach (var d in MyGameData.ProjectileDataList) if (d.id == id) { kind = d; break; }
+        // By index: a spawn every few frames would otherwise box the list's enumerator each time.
+        var kinds = MyGameData.ProjectileDataList;
+        for (var i = 0; i < kinds.Count; i++) if (kinds[i].id == id) { kind = kinds[i]; break; }
         if (kind == null) return;
 
         slot.Init(this, new Vector3(SpawnPos.X, SpawnPos.Y, 0), GI.CurrLevelFoodVelocity, kind);

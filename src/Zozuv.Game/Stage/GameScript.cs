@@ -109,9 +109,11 @@ public sealed partial class GameScript : Component
         BGSR.SpriteName = BGSpriteList[i];
     }
 
+    readonly Kit.TextsByValue StageTexts = new(static v => "Stage." + v.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
     public void SetStageText(int amount)
     {
-        if (StageLabel != null) StageLabel.Text = "Stage." + amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (StageLabel != null) StageLabel.Text = StageTexts[amount];
     }
 
     public string GetLocaleText(int textIndex) => MyGameData.GetLocaleText(GI.LangCode, textIndex);

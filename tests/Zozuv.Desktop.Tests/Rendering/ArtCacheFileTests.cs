@@ -31,6 +31,30 @@ public sealed class ArtCacheFileTests : IDisposable
         Assert.Empty(Directory.GetFiles(temp.Path, "*.tmp"));
     }
 
+    [Fact]
+    public void Reading_an_entry_again_and_again_leaves_almost_nothing_behind()
+    {
+        // Sprites come back from the cache while a run plays: neither the deflated bytes nor the pixels may cost
+        // a new buffer per read (this entry's pixels are 64 KB, its file a few KB).
+        var px = Pixels(128, 128);
+        ArtCacheFile.Write(Entry, 128, 128, px);
+        var entry = new FileInfo(Entry);
+        long ReadBack()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var back = ArtCacheFile.Read(entry, out var w, out _);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(128, w);
+            Assert.Equal(px, back.AsSpan(0, px.Length).ToArray());
+            SpriteStore.Buffers.Return(back!);
+            return bytes;
+        }
+        ReadBack();
+        var most = Enumerable.Range(0, 20).Max(_ => ReadBack());
+        Assert.True(most <= 512, $"{most} bytes for one read");
+        Assert.True(ArtCacheFile.LooksWhole(entry, out _, out _));
+    }
+
     public static TheoryData<string, Action<string>> Damage => new()
     {
         { "cut short", f => { var b = File.ReadAllBytes(f); File.WriteAllBytes(f, b[..^5]); } },
@@ -47,8 +71,11 @@ public sealed class ArtCacheFileTests : IDisposable
     public void A_damaged_or_strange_entry_reads_as_missing(string what, Action<string> damage)
     {
         ArtCacheFile.Write(Entry, 16, 16, Pixels(16, 16));
+        var entry = new FileInfo(Entry);
+        Assert.NotNull(ArtCacheFile.Read(entry, out _, out _)); // the kept description looks afresh each time
         damage(Entry);
         Assert.True(ArtCacheFile.Read(Entry, out _, out _) == null, what);
+        Assert.True(ArtCacheFile.Read(entry, out _, out _) == null, what);
     }
 
     [Fact]

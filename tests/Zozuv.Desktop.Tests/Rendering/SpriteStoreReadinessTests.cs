@@ -26,4 +26,23 @@ public sealed class SpriteStoreReadinessTests : IDisposable
         Assert.True(store.IsReady("later"));
         Assert.True(store.IsReady("no_such_sprite")); // drawn as a placeholder, nothing to wait for
     }
+
+    [Fact]
+    public void A_sprite_whose_cache_entry_is_known_is_read_back_without_its_art_file()
+    {
+        var art = Path.Combine(temp.Path, "art");
+        Directory.CreateDirectory(art);
+        var file = Path.Combine(art, "dog.svg");
+        File.WriteAllText(file, "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 32 32'><circle cx='16' cy='16' r='12' fill='#e53'/></svg>");
+        var log = new GameLog();
+        using var store = new SpriteStore(art, Path.Combine(temp.Path, "data", "artcache"), log, workerCount: 1);
+        Assert.True(SpinWait.SpinUntil(() => store.Prepared == store.Count, TimeSpan.FromSeconds(20)), "the background work finishes");
+
+        // The art file goes away after its entry was made: the sprite still comes from the cache, not as a
+        // placeholder (a failed sprite counts as ready at once).
+        File.Delete(file);
+        store.Preload(["dog"], []);
+        Assert.False(SpinWait.SpinUntil(() => store.IsReady("dog"), TimeSpan.FromMilliseconds(300)));
+        Assert.DoesNotContain(log.Recent, l => l.Contains("could not be drawn", StringComparison.Ordinal));
+    }
 }

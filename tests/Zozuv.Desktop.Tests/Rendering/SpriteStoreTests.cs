@@ -78,4 +78,18 @@ public sealed class SpriteStoreTests : IDisposable
         store.Preload(["red"], []);
         Assert.Empty(Directory.GetFiles(elsewhere));
     }
+
+    [Theory]
+    [InlineData("one colour", -1, true)]
+    [InlineData("one pixel differs", 37, false)]
+    [InlineData("past the picture, in the buffer's spare room", 100, true)]
+    public void A_picture_counts_as_one_colour_only_when_all_its_pixels_match(string what, int odd, bool flat)
+    {
+        // A backdrop square stretched over the screen looks the same at any size: making it bigger would only
+        // load the drawing library in the middle of a run.
+        var px = new byte[10 * 10 * 4 + 64];
+        for (var i = 0; i < px.Length; i++) px[i] = (byte)(i % 4 == 3 ? 255 : 250);
+        if (odd >= 0) px[odd * 4] = 7;
+        Assert.True(SpriteStore.IsFlat(px, 10, 10) == flat, what);
+    }
 }

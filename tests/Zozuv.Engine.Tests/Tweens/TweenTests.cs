@@ -92,6 +92,38 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_tween_played_again_runs_from_its_start_with_its_callbacks_and_moves_from_the_next_step()
+    {
+        var x = 0f;
+        var log = new List<string>();
+        ValueTween<float>? t = null;
+        t = Tween.To(() => x, v => x = v, 10f, 0.5f).SetEase(Ease.Linear).OnKill(() => log.Add("killed")).OnComplete(() =>
+        {
+            log.Add("done");
+            // Played again from its own finish: it waits for the next step, as a new tween would.
+            if (log.Count == 1) { x = 0; t!.Restart(1f); }
+        });
+        host.Advance(0.5f);
+        Assert.Equal(new[] { "done" }, log);
+        Assert.Equal(0, x); // nothing moved in the step it finished in
+        Assert.True(t.IsAlive);
+        host.Frames(30);
+        Assert.Equal(5, x, 2); // half of its new second
+        host.Frames(30);
+        Assert.Equal(new[] { "done", "done" }, log);
+        Assert.Equal(10, x);
+
+        // A live one is killed, then runs whole again; a sequence cannot be played again.
+        x = 0;
+        t.Restart(0.5f);
+        host.Frames(10);
+        t.Restart(0.5f);
+        host.Advance(0.5f);
+        Assert.Equal(new[] { "done", "done", "killed", "done" }, log);
+        Assert.Throws<InvalidOperationException>(() => Tween.Sequence().Restart(1f));
+    }
+
+    [Fact]
     public void Completing_early_sets_the_end_and_fires_finish_in_the_same_call()
     {
         var done = false;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zozuv.Engine.Core;
 using Zozuv.Engine.Hosting;
 using Zozuv.Engine.Skeletal;
+using Zozuv.Engine.Tweens;
 using Zozuv.Game.Kit;
 
 namespace Zozuv.Game.Tests.Kit;
@@ -47,6 +48,33 @@ public class EffectManagerTests
         Assert.Equal(Counter, coin.Transform.Position);
         host.Advance(1);
         Assert.Single(got);
+    }
+
+    [Fact]
+    public void A_coin_follows_the_shared_reward_hop_frame_by_frame_and_lands_on_the_same_frame()
+    {
+        // The pooled coin flies by one reused tween of its own; a UI reward still flies by the two-leg hop. Both
+        // draw the same path from the same random numbers, so a coin and an icon never part ways.
+        var from = new Vector3(300, 300, 0);
+        var (host, fx) = Pool(1);
+        var twin = HeadlessHost.Create();
+        var icon = new GameObject("Icon", scene: twin.ActiveScene);
+        var landed = new List<string>();
+        for (var flight = 0; flight < 3; flight++)
+        {
+            fx.PlayEffect(9, from, Counter, _ => landed.Add("coin"), 1, 5);
+            icon.Transform.Position = from;
+            RewardHop.Fly(icon.Transform, Counter, twin.Random, owned: false).OnComplete(() => landed.Add("icon"));
+            for (var frame = 0; frame < 70; frame++)
+            {
+                host.Step(HeadlessHost.Frame);
+                twin.Step(HeadlessHost.Frame);
+                var coin = fx.EffectList[0].Transform.Position;
+                Assert.True(Vector3.Distance(coin, icon.Transform.Position) < 1e-3f, $"flight {flight}, frame {frame}: {coin} vs {icon.Transform.Position}");
+                Assert.Equal(landed.Count(l => l == "icon"), landed.Count(l => l == "coin"));
+            }
+        }
+        Assert.Equal(6, landed.Count);
     }
 
     [Fact]
