@@ -183,11 +183,7 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     public void BeginFrame(IReadOnlyList<DrawItem> items)
     {
         frame++;
-        while (made.TryDequeue(out var a))
-        {
-            a.Queued = false;
-            Upload(a);
-        }
+        UploadMade();
         var ready = true;
         var sprites = 0;
         for (var i = 0; i < items.Count; i++)
@@ -207,6 +203,17 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         FrameReady = ready;
         if (!fillOpen && (ready && sprites > 0 || frame >= FillAtTheLatest)) OpenFill();
         if (frame % 60 == 0 && (LetGoUnseen() | LetGoUnseenPages())) NativeHeap.Trim(); // both run
+    }
+
+    /// <summary>Uploads what the workers have made so far (main thread; the window also does it while it waits
+    /// for the first scene).</summary>
+    public void UploadMade()
+    {
+        while (made.TryDequeue(out var a))
+        {
+            a.Queued = false;
+            Upload(a);
+        }
     }
 
     /// <summary>Frames after which the cache filling starts even if no frame with sprites was ready yet.</summary>
