@@ -84,7 +84,7 @@ static Figures Measure(string mode, params string[] rest)
         foreach (var l in lines.TakeLast(20)) Console.Error.WriteLine(l);
         throw new InvalidOperationException($"the {mode} run failed (exit code {code})");
     }
-    foreach (var l in lines.Where(l => l.StartsWith("slow frame", StringComparison.Ordinal))) Console.WriteLine(l);
+    foreach (var l in lines.Where(l => l.StartsWith("slow frame", StringComparison.Ordinal) || l.StartsWith("waiting frame", StringComparison.Ordinal))) Console.WriteLine(l);
     Console.WriteLine($"{mode}: done");
     return f;
 }

@@ -46,6 +46,10 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         public volatile bool Queued;              // handed to the main thread, not yet taken up
         public volatile bool AtLimit;             // last made at the most pixels its art can have
         public volatile bool Flat;                // last made all of one colour
+        /// <summary>Told it shows soon (<see cref="Prepare"/>): its pixels are kept in memory, not uploaded, until
+        /// it shows or <see cref="SoonUntil"/> passes.</summary>
+        public volatile bool Soon;
+        public long SoonUntil;                    // main thread
         // Main thread only.
         public SpriteRegion? Region;
         public bool OwnTexture;
@@ -68,6 +72,8 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     readonly List<Thread> workers = new();
     readonly SvgRaster mainRaster = new();
     readonly List<Art> ownTextures = new();
+    /// <summary>The pictures told to show soon, oldest first (main thread).</summary>
+    readonly List<Art> soon = new();
     GraphicsDevice? device;
     AtlasPacker? packer;
     SpriteRegion? placeholder;
@@ -132,6 +138,8 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     static float Quantize(float scale) => MathF.Ceiling(scale * 4f) / 4f;
     /// <summary>How often a frame had to wait for a sprite's pixels, and how many sprites were uploaded.</summary>
     public int Waits { get; private set; }
+    /// <summary>The sprite a frame last had to wait for (a diagnostic for the benchmark).</summary>
+    public string? LastWaited { get; private set; }
     /// <summary>Bytes held in textures: atlas pages and the big pictures' own textures.</summary>
     public long TextureBytes
     {
@@ -147,7 +155,7 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     public bool FrameReady { get; private set; }
 
     /// <summary>Main thread: uploaded, or (asked for later or too big to keep) in the disk cache, or failed.</summary>
-    public bool IsReady(string name) => !arts.TryGetValue(name, out var a) || a.Region != null || a.Failed || (a.OnDisk && !a.Wanted);
+    public bool IsReady(string name) => !arts.TryGetValue(name, out var a) || a.Region != null || a.Failed || (a.OnDisk && (!a.Wanted || a.Soon));
 
     /// <summary>The window's graphics device, once it exists: uploads start then.</summary>
     public void Attach(GraphicsDevice graphics)
@@ -186,6 +194,9 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         while (made.TryDequeue(out var a))
         {
             a.Queued = false;
+            if (a.Soon && !a.Urgent && !a.Failed) continue; // held in memory until it shows
+            // A picture told to show soon whose time ran out before its pixels came.
+            if (a.BigHint && !a.Wanted && !a.Urgent && !a.Failed && a.Region == null) { DropPixels(a); continue; }
             Upload(a);
         }
         var ready = true;
@@ -196,6 +207,7 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
             if (item.Kind != DrawKind.Sprite || item.Sprite is not { } name || !arts.TryGetValue(name, out var a)) continue;
             sprites++;
             a.LastDrawn = frame;
+            if (a.Soon) UploadHeld(a);
             if (a.Region is { } r)
             {
                 if (!a.Sharpest && !a.Sharpening && a.Scale > 0) Sharpen(a, r.Source, item);
@@ -207,6 +219,7 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         FrameReady = ready;
         if (!fillOpen && (ready && sprites > 0 || frame >= FillAtTheLatest)) OpenFill();
         if (frame % 60 == 0 && (LetGoUnseen() | LetGoUnseenPages())) NativeHeap.Trim(); // both run
+        if (frame % 60 == 30) LetGoStaleSoon();
     }
 
     /// <summary>Frames after which the cache filling starts even if no frame with sprites was ready yet.</summary>
@@ -253,8 +266,10 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
             return Placeholder();
         }
         a.LastDrawn = frame;
+        if (a.Soon) UploadHeld(a);
         if (a.Region is { } r) return r;
         Waits++;
+        LastWaited = name;
         WaitFor(a);
         Upload(a);
         return a.Region ?? Placeholder();
@@ -342,6 +357,11 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         a.Wanted = a.Urgent = false;
         a.LastDrawn = frame;
         Buffers.Return(pixels);
+        if (a.Soon)
+        {
+            a.Soon = false;
+            soon.Remove(a);
+        }
     }
 
     static bool IsBig(int w, int h) => w > OwnTextureSide || h > OwnTextureSide;
