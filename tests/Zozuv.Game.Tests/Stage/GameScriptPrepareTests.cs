@@ -64,8 +64,8 @@ public class GameScriptPrepareTests
     public void The_next_background_and_the_story_pictures_are_said_to_show_soon_before_they_show()
     {
         RecordingArt art = null!;
-        // Level 99 (the zone's background) leads to boss 100, its episode with three pictures, then level 101 in
-        // the next zone's background.
+        // Level 99 plays its one-picture episode, then boss 100 its episode of three pictures, and level 101 is
+        // in the next zone's background.
         var f = new StageFixture(level: 99, art: host => art = new RecordingArt { Host = host });
         // What the stage was built with and the first level's background are there before this starts.
         Frames(f, art, 1);
@@ -73,7 +73,7 @@ public class GameScriptPrepareTests
         for (var i = 0; i < 2; i++) ClearLevel(f, art);
         Assert.Equal(101, f.GI.CurrLevelData!.Level);
 
-        Assert.Equal(["minidog_op_0", "minidog_op_1", "minidog_op_3", "stage_bg_2"],
+        Assert.Equal(["ep0_ed_00", "minidog_op_0", "minidog_op_1", "minidog_op_3", "stage_bg_2"],
             art.FirstDrawn.Where(d => d.Value > started).OrderBy(d => d.Value).Select(d => d.Key));
         art.AssertAllAhead(since: started);
     }
@@ -105,6 +105,8 @@ public class GameScriptPrepareTests
         }, 600, "the stage shows its background");
 
         Assert.DoesNotContain("stage_bg_2", before);
-        art.AssertAllAhead(since: 0);
+        // Said at the press, so the window has the whole fade to black (less the frame of the press) to read it.
+        var fadeFrames = (int)(game.SceneManager.SceneTransitionTime * 60);
+        Assert.InRange(art.FirstDrawn["stage_bg_2"] - art.Prepared["stage_bg_2"], fadeFrames - 1, long.MaxValue);
     }
 }
