@@ -21,6 +21,9 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     /// <summary>Wider or taller than this gets a texture of its own, let go while no screen shows it.</summary>
     const int OwnTextureSide = 512;
     const int KeepUnseenFrames = 120;
+    /// <summary>When a picture said to show soon comes in, a big picture unseen this long (the story's picture
+    /// before the one showing) goes at once; two pictures that take turns every half second both stay.</summary>
+    const int KeepUnseenOnSoonFrames = 45;
     /// <summary>An atlas page none of whose sprites was drawn for this long (a screen that is gone) is let go.</summary>
     const int KeepUnseenPageFrames = 300;
     /// <summary>The game scales sprites up to about this much over their design size (pops, zooms, big icons).</summary>
@@ -194,7 +197,12 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         while (made.TryDequeue(out var a))
         {
             a.Queued = false;
-            if (a.Soon && !a.Urgent && !a.Failed) continue; // held in memory until it shows
+            if (a.Soon && !a.Urgent && !a.Failed)
+            {
+                // Held in memory until it shows; a big picture that went out of sight makes room for it.
+                if (LetGoUnseen(KeepUnseenOnSoonFrames)) NativeHeap.Trim();
+                continue;
+            }
             // A picture told to show soon whose time ran out before its pixels came.
             if (a.BigHint && !a.Wanted && !a.Urgent && !a.Failed && a.Region == null) { DropPixels(a); continue; }
             Upload(a);
@@ -388,13 +396,13 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     }
 
     /// <summary>Big pictures take the most memory: one that has not been drawn for a while goes back to the disk cache.</summary>
-    bool LetGoUnseen()
+    bool LetGoUnseen(int keepFrames = KeepUnseenFrames)
     {
         var any = false;
         for (var i = ownTextures.Count - 1; i >= 0; i--)
         {
             var a = ownTextures[i];
-            if (frame - a.LastDrawn < KeepUnseenFrames) continue;
+            if (frame - a.LastDrawn < keepFrames) continue;
             a.Region?.Page.Dispose();
             Forget(a);
             ownTextures.RemoveAt(i);

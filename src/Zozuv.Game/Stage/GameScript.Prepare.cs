@@ -24,11 +24,12 @@ public sealed partial class GameScript
         Prepare(BGSpriteName(LevelRecord(list, GetStartLevel() - 1)));
     }
 
-    /// <summary>While a level plays: what its clearing shows, the next level's background or the episode's
-    /// first picture.</summary>
+    /// <summary>While a level plays: the next level's background, which shows the moment its last ghost falls.
+    /// A level with an episode after it says nothing yet: the episode's start says its first picture (two
+    /// seconds ahead), so the picture's pixels do not wait in memory through the whole level.</summary>
     void PrepareAfter(int level, IReadOnlyList<GameData.LevelData> list)
     {
-        if (HasStory(level)) { PrepareStory(level * 100, from: 0); return; }
+        if (HasStory(level)) return;
         var next = BGSpriteName(LevelRecord(list, level));
         if (next != BGSR?.SpriteName) Prepare(next);
     }

@@ -9,7 +9,7 @@ namespace Zozuv.Game.Stage;
 // The story episodes: picture slideshows over a dark backdrop after certain levels, also replayed from the hub.
 public sealed partial class GameScript
 {
-    public const float StoryFade = 0.5f, StoryStartDelay = 1f;
+    public const float StoryFade = 0.5f, StoryStartDelay = 1f, StoryPrepareAhead = 1f;
     public static readonly Vector3 StoryMainPlace = new(480, 320, 0);
 
     public GameObject? StoryBG;
@@ -81,9 +81,14 @@ public sealed partial class GameScript
         step.Run(this);
         if (step.Wait < 0) return;
         StoryPhase = code + index + 1;
-        PrepareStory(code, from: index + 1);
+        // The next picture is said a second ahead: said sooner, its pixels would wait in memory beside the
+        // picture before this one, which the window still keeps for a moment after it goes.
+        if (step.Wait > StoryPrepareAhead) Invoke(nameof(PrepareNextStory), step.Wait - StoryPrepareAhead);
+        else PrepareNextStory();
         Invoke(nameof(PlayNextStory), step.Wait);
     }
+
+    public void PrepareNextStory() => PrepareStory(StoryPhase / 100 * 100, from: StoryPhase % 100);
 
     /// <summary>Puts the named pictures on the main and sub layers and shows them; an empty or unknown name
     /// leaves its layer as it is.</summary>
