@@ -15,6 +15,15 @@ public sealed partial class SpriteStore
     /// <summary>The pictures told to show soon whose pixels wait in memory or are on their way.</summary>
     public int SoonCount => soon.Count;
 
+    /// <summary>Of those, the ones whose pixels are in memory.</summary>
+    internal int HeldCount
+    {
+        get
+        {
+            lock (gate) return soon.Count(a => a.Pixels != null);
+        }
+    }
+
     /// <summary>Main thread: makes the sprite's pixels ready in memory ahead of the frame that shows it.</summary>
     public void Prepare(string name)
     {

@@ -9,7 +9,7 @@ namespace Zozuv.Game.Stage;
 // The story episodes: picture slideshows over a dark backdrop after certain levels, also replayed from the hub.
 public sealed partial class GameScript
 {
-    public const float StoryFade = 0.5f, StoryStartDelay = 1f, StoryPrepareAhead = 1f;
+    public const float StoryFade = 0.5f, StoryStartDelay = 1f, StoryPrepareAhead = 1f, StoryPrepareSoonest = 0.1f;
     public static readonly Vector3 StoryMainPlace = new(480, 320, 0);
 
     public GameObject? StoryBG;
@@ -82,9 +82,9 @@ public sealed partial class GameScript
         if (step.Wait < 0) return;
         StoryPhase = code + index + 1;
         // The next picture is said a second ahead: said sooner, its pixels would wait in memory beside the
-        // picture before this one, which the window still keeps for a moment after it goes.
-        if (step.Wait > StoryPrepareAhead) Invoke(nameof(PrepareNextStory), step.Wait - StoryPrepareAhead);
-        else PrepareNextStory();
+        // picture before this one, which the window still keeps for a moment after it goes; and never in the
+        // frame this step's own picture comes up, whose pixels are then still on their way to the screen.
+        Invoke(nameof(PrepareNextStory), Math.Max(step.Wait - StoryPrepareAhead, StoryPrepareSoonest));
         Invoke(nameof(PlayNextStory), step.Wait);
     }
 
