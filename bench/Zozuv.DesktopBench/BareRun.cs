@@ -20,6 +20,7 @@ public sealed class BareRun : Microsoft.Xna.Framework.Game
 
     public BareRun(int sprites, int texts, int frames, string fontFile)
     {
+        Zozuv.Desktop.StartTrace.Mark("session begins");
         this.sprites = sprites;
         this.texts = texts;
         this.frames = frames;
@@ -33,6 +34,7 @@ public sealed class BareRun : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        Zozuv.Desktop.StartTrace.Mark("window open");
         batch = new SpriteBatch(GraphicsDevice);
         if (frames == 0) return;
         const int n = 256;
@@ -75,6 +77,7 @@ public sealed class BareRun : Microsoft.Xna.Framework.Game
         presented++;
         if (presented == 1)
         {
+            Zozuv.Desktop.StartTrace.Mark("first frame presented");
             figures.FirstPictureMs = figures.FirstArtMs = Figures.SinceStart();
             clock.Start();
             clock.MarkSteady();

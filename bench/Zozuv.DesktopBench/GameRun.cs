@@ -173,8 +173,14 @@ public sealed class GameRun
         if (figures.FirstPictureMs == 0) figures.FirstPictureMs = Figures.SinceStart();
         if (sinceArt >= 0) return;
         curtain ??= session.Host.Find("StartCurtain");
-        if (curtain == null || curtain.ActiveSelf || Manager.ActiveScreen == null) return;
+        if (curtain == null || Manager.ActiveScreen == null) return;
+        // The curtain over a screen that is up is drawn only until the frame's art is ready: the frame the window
+        // drew without it (every sprite of it uploaded) is the first screen with its art, even before the
+        // curtain itself goes in the next frame.
+        if (curtain.ActiveSelf && !window.Sprites.FrameReady) return;
         figures.FirstArtMs = Figures.SinceStart();
+        StartTrace.Mark("first screen with art presented");
+        StartTrace.JitSummary("to the first screen with art");
         sinceArt = 0;
         if (kind != Kind.Stage) clock.Start();
     }
@@ -183,6 +189,7 @@ public sealed class GameRun
     {
         if (closing > 0) return;
         endRss = Figures.Rss();
+        StartTrace.JitSummary("to the end");
         if (Environment.GetEnvironmentVariable("ZOZUV_BENCH_SMAPS") is { Length: > 0 } smaps) File.Copy("/proc/self/smaps", smaps, overwrite: true);
         clock.Stop();
         clock.Into(figures);

@@ -82,8 +82,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         StartTrace.Mark("window open");
         sprites.Attach(GraphicsDevice);
-        renderer = new FrameRenderer(GraphicsDevice, sprites, fonts = start.WaitBuilt());
+        renderer = new FrameRenderer(GraphicsDevice, sprites, fonts = start.WaitFonts());
         present = new SpriteBatch(GraphicsDevice);
+        // While the first scene is still being built, the driver compiles its drawing and the art read so far
+        // goes up to the graphics device, instead of both waiting for the first frame.
+        renderer.WarmUp();
+        StartTrace.Mark("drawing warmed up");
+        start.WaitBuilt(sprites.UploadMade);
         session.Log.Info($"{sprites.Count} sprites found; fonts {(fonts.HasFonts ? "loaded" : "missing")}");
         // From here the host runs on this thread.
         session.Host.MakeCurrent();
@@ -118,8 +123,16 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var host = session.Host;
         if (!firstFrameDone)
         {
+            StartTrace.Mark("first update");
             firstFrameDone = true;
             if (session.ScriptFailure is int failed) { ExitCode = failed; Exit(); return; }
+        }
+        else if (!presentedOnce)
+        {
+            // MonoGame catches up the time its first frame waited for with more updates before it draws: the first
+            // frame ran while the window opened, so there is nothing to catch up, and it is drawn at once.
+            base.Update(gameTime);
+            return;
         }
         else
         {
@@ -179,6 +192,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         if (!booted || renderer == null || present == null) return;
+        if (!presentedOnce) StartTrace.Mark("first draw");
         var pp = GraphicsDevice.PresentationParameters;
         viewport = Fit(pp.BackBufferWidth, pp.BackBufferHeight);
         sprites.WindowScale = viewport.Width / DrawList.Width; // sprites are rasterised for the window's size
@@ -188,7 +202,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             frame ??= new RenderTarget2D(GraphicsDevice, (int)DrawList.Width, (int)DrawList.Height);
             GraphicsDevice.SetRenderTarget(frame);
             GraphicsDevice.Clear(Backdrop);
-            renderer.Draw(items, frame.Bounds, 1f);
+            renderer.Draw(items, frame.Bounds, 1f, sprites.FrameReady);
             GraphicsDevice.SetRenderTarget(null);
             while (screenshotRequests.Count > 0) WriteScreenshot(screenshotRequests.Dequeue());
             GraphicsDevice.Clear(Letterbox);
@@ -201,7 +215,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             if (viewport.Width != pp.BackBufferWidth || viewport.Height != pp.BackBufferHeight) GraphicsDevice.Clear(Letterbox);
             GraphicsDevice.Viewport = new Viewport(viewport);
             GraphicsDevice.Clear(Backdrop);
-            renderer.Draw(items, viewport, viewport.Width / DrawList.Width);
+            renderer.Draw(items, viewport, viewport.Width / DrawList.Width, sprites.FrameReady);
             GraphicsDevice.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
         }
         // A shared picture is the whole window, as the player sees it.

@@ -18,6 +18,7 @@ public sealed class DesktopSession : IDisposable
 
     public DesktopSession(LaunchOptions options)
     {
+        StartTrace.Mark("session begins");
         Options = options;
         DataDir = options.ResolveDataDir();
         folderLock = DataFolderLock.TryClaim(DataDir) ?? throw new DataFolderInUseException(DataDir);
@@ -31,7 +32,9 @@ public sealed class DesktopSession : IDisposable
 
         ServiceLog = new ServiceLog();
         if (options.ServiceLogFile != null) ServiceLog.OpenFile(options.ServiceLogFile);
+        StartTrace.Mark("log open");
         Store = new FilePreferenceStore(DataDir, Log, () => DateTime.Now);
+        StartTrace.Mark("store read");
         Device = new DesktopDevice(ServiceLog);
         var platform = new PlatformServices
         {
@@ -58,6 +61,7 @@ public sealed class DesktopSession : IDisposable
             DevMode = options.Dev,
         };
         Host = options.Headless ? new HeadlessHost(hostOptions) : new GameHost(hostOptions);
+        StartTrace.Mark("session opened");
     }
 
     /// <summary>The game's random seed: fixed for headless and fixed-step runs, which must repeat, and drawn

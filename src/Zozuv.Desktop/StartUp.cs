@@ -66,10 +66,14 @@ sealed class StartUp
         StartTrace.Mark("warmed up");
     }
 
-    /// <summary>Waits for the first scene and frame; whatever they threw (a broken table) is thrown here, as it was.</summary>
-    public Fonts WaitBuilt()
+    /// <summary>The fonts, read beside the tables (well before the first scene is built).</summary>
+    public Fonts WaitFonts() => fonts.GetAwaiter().GetResult();
+
+    /// <summary>Waits for the first scene and frame, running <paramref name="meanwhile"/> every few milliseconds
+    /// until they are done; whatever they threw (a broken table) is thrown here, as it was.</summary>
+    public void WaitBuilt(Action meanwhile)
     {
+        while (!((IAsyncResult)built).AsyncWaitHandle.WaitOne(3)) meanwhile();
         built.GetAwaiter().GetResult();
-        return fonts.Result;
     }
 }

@@ -46,6 +46,20 @@ public sealed class DesktopSessionTests : IDisposable
         Assert.Equal(2, SecurityPrefsOver(again).GetInt(StoreKeys.Language, -1));
     }
 
+    [Fact]
+    public void After_the_first_frame_everything_it_set_is_on_disk()
+    {
+        var data = Path.Combine(folder.Path, "data");
+        using var session = Open();
+        Game.GameApp.Boot(session.Host);
+        session.Host.Step(1f / 60f);
+        Assert.NotEqual(-1, SecurityPrefsOver(session).GetInt(StoreKeys.Language, -1)); // the first run's language is set
+
+        var onDisk = new Engine.Storage.FilePreferenceStore(data, new Engine.Logging.GameLog(), () => DateTime.Now);
+        Assert.Equal(session.Store.Keys.Order(StringComparer.Ordinal), onDisk.Keys.Order(StringComparer.Ordinal));
+        Assert.All(session.Store.Keys, k => Assert.Equal(session.Store.Get(k), onDisk.Get(k)));
+    }
+
     static ProtectedPrefs SecurityPrefsOver(DesktopSession s) => new(s.Store, PrefsKeys.Default);
 
     [Fact]

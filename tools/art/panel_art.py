@@ -86,6 +86,26 @@ def balloon(w, h):
                          rect(16, 10, bw - 32, round(bh * 0.26), round(bh * 0.13), "#e9e6ff", 0.6)])
 
 
+HONEY, HONEY_DARK, INNER = "#f2b84b", "#e0a43a", "#fbe9bf"
+# The window's title band, the same height in every window: the honey band ends in a darker stripe.
+BAND, STRIPE, CORNER = 100, 12, 44
+
+
+def window(w, h):
+    """The kit window at a window's own size: a flat shadow, the cream sheet, the title band across its top and the
+    inner panel below it. Band, corners and margins keep their size whatever the window's height."""
+    bw, bh = w - 16, h - 28
+    return svg(w, h, 8, [rect(8, 20, bw, h - 24, CORNER, NIGHT, 0.22), rect(0, 0, bw, bh, CORNER, CREAM),
+                         rect(0, 0, bw, BAND, CORNER, HONEY), rect(0, BAND - CORNER, bw, CORNER, 0, HONEY),
+                         rect(0, BAND - STRIPE, bw, STRIPE, 0, HONEY_DARK),
+                         rect(24, BAND + 18, bw - 48, bh - BAND - 38, 28, INNER)])
+
+
+# Every window size the game builds (WindowFrame.ArtName); WindowFrameArtTests lists any that is missing.
+WINDOWS = [(1000, 580), (1000, 590), (1040, 620), (500, 400), (560, 400), (560, 460), (600, 420), (600, 460),
+           (620, 420), (620, 440), (620, 470), (640, 600), (680, 460), (720, 460), (900, 560), (920, 600),
+           (940, 560), (960, 580)]
+
 ART = {
     # name: (drawer, width, height, options)
     "stage_board": (panel, 700, 400),
@@ -97,8 +117,8 @@ ART = {
     "myinfo_page_panel": (panel, 924, 410),
     "settings_sheet_panel": (panel, 860, 300),
     "yard_avatar_panel_2": (panel, 300, 150),
-    "yard_avatar_panel_3": (panel, 330, 170),
-    "yard_avatar_panel_4": (panel, 440, 170),
+    "yard_avatar_panel_3": (panel, 370, 170),
+    "yard_avatar_panel_4": (panel, 480, 170),
     "yard_avatar_light": (button, 100, 100, "honey"),
     "myinfo_story_btn": (button, 116, 120, "green"),
     "settings_medium_btn": (button, 190, 150, "sky"),
@@ -123,6 +143,7 @@ ART = {
     "stageselect_title_plate": (counter, 420, 70, True),
     "stageselect_ticket_counter": (counter, 200, 58, True),
     "garden_tip_balloon": (balloon, 620, 96),
+    **{f"window_{w}x{h}": (window, w, h) for w, h in WINDOWS},
 }
 
 

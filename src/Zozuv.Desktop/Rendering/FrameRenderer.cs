@@ -39,6 +39,17 @@ public sealed class FrameRenderer : IDisposable
         disc = MakeDisc(device, 64);
     }
 
+    /// <summary>Draws a pixel the way every frame draws (blended, clipped), so the graphics driver compiles that
+    /// now (the window does this while the first scene is built) and not in the first frame. The additive blend
+    /// few screens use is left to the first frame that needs it. The back buffer is cleared by the first frame.</summary>
+    public void WarmUp()
+    {
+        Draw([
+            new DrawItem { Kind = DrawKind.Rect, Size = new(1, 1), Color = Engine.Render.Color.White },
+            new DrawItem { Kind = DrawKind.Circle, Size = new(1, 1), Color = Engine.Render.Color.White, Clip = new ClipRect(0, 0, 1, 1) },
+        ], device.Viewport.Bounds, 1f, artReady: false);
+    }
+
     static Texture2D MakeDisc(GraphicsDevice device, int n)
     {
         var px = new XColor[n * n];
@@ -63,19 +74,20 @@ public sealed class FrameRenderer : IDisposable
     }
 
     /// <summary>Draws the frame into <paramref name="target"/> (pixels of the current render target), the design
-    /// frame scaled by <paramref name="scale"/>; the device's viewport must be the target.</summary>
-    public void Draw(IReadOnlyList<DrawItem> items, Rectangle target, float scale)
+    /// frame scaled by <paramref name="scale"/>; the device's viewport must be the target. With
+    /// <paramref name="artReady"/> (every sprite of the frame is uploaded) the items drawn only until then are left out.</summary>
+    public void Draw(IReadOnlyList<DrawItem> items, Rectangle target, float scale, bool artReady)
     {
         this.target = target;
         this.scale = scale;
         transform = Matrix.CreateScale(scale, scale, 1);
         open = false;
-        var first = FirstVisible(items);
+        var first = FirstVisible(items, artReady);
         Still = IsStill(items, first);
         for (var i = first; i < items.Count; i++)
         {
             var item = items[i];
-            if (item.Color.A <= 0.001f) continue;
+            if (item.Color.A <= 0.001f || (artReady && item.UntilArtReady)) continue;
             if (item.Clip is { Width: <= 0 } or { Height: <= 0 }) continue;
             if (item.Kind != DrawKind.Text && Outside(item)) continue;
             Ensure(item.Clip, item.Blend);
@@ -92,11 +104,12 @@ public sealed class FrameRenderer : IDisposable
 
     /// <summary>Everything under the last opaque rectangle over the whole frame (a curtain, a fade at black, a
     /// backdrop) is hidden: it is neither drawn nor waited for.</summary>
-    public static int FirstVisible(IReadOnlyList<DrawItem> items)
+    public static int FirstVisible(IReadOnlyList<DrawItem> items, bool artReady = false)
     {
         for (var i = items.Count - 1; i > 0; i--)
         {
             var it = items[i];
+            if (artReady && it.UntilArtReady) continue;
             if (it.Kind == DrawKind.Rect && it.Clip == null && it.Blend == Engine.Render.BlendMode.Alpha && it.Color.A >= 0.999f
                 && it.Rotation == 0 && Covers(it)) return i;
         }

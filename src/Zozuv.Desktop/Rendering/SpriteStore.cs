@@ -194,19 +194,7 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     public void BeginFrame(IReadOnlyList<DrawItem> items)
     {
         frame++;
-        while (made.TryDequeue(out var a))
-        {
-            a.Queued = false;
-            if (a.Soon && !a.Urgent && !a.Failed)
-            {
-                // Held in memory until it shows; a big picture that went out of sight makes room for it.
-                if (LetGoUnseen(KeepUnseenOnSoonFrames)) NativeHeap.Trim();
-                continue;
-            }
-            // A picture told to show soon whose time ran out before its pixels came.
-            if (a.BigHint && !a.Wanted && !a.Urgent && !a.Failed && a.Region == null) { DropPixels(a); continue; }
-            Upload(a);
-        }
+        UploadMade();
         var ready = true;
         var sprites = 0;
         for (var i = 0; i < items.Count; i++)
@@ -228,6 +216,25 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         if (!fillOpen && (ready && sprites > 0 || frame >= FillAtTheLatest)) OpenFill();
         if (frame % 60 == 0 && (LetGoUnseen() | LetGoUnseenPages())) NativeHeap.Trim(); // both run
         if (frame % 60 == 30) LetGoStaleSoon();
+    }
+
+    /// <summary>Uploads what the workers have made so far (main thread; the window also does it while it waits
+    /// for the first scene).</summary>
+    public void UploadMade()
+    {
+        while (made.TryDequeue(out var a))
+        {
+            a.Queued = false;
+            if (a.Soon && !a.Urgent && !a.Failed)
+            {
+                // Held in memory until it shows; a big picture that went out of sight makes room for it.
+                if (LetGoUnseen(KeepUnseenOnSoonFrames)) NativeHeap.Trim();
+                continue;
+            }
+            // A picture told to show soon whose time ran out before its pixels came.
+            if (a.BigHint && !a.Wanted && !a.Urgent && !a.Failed && a.Region == null) { DropPixels(a); continue; }
+            Upload(a);
+        }
     }
 
     /// <summary>Frames after which the cache filling starts even if no frame with sprites was ready yet.</summary>

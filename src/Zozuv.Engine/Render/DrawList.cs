@@ -40,6 +40,10 @@ public struct DrawItem
     /// <summary>A text item's lines, laid out before drawing; the renderer draws them as they are.</summary>
     public UI.TextLines? Lines;
     public bool FlipX;
+    /// <summary>Drawn only while some sprite of the frame is not ready yet (the start curtain over a screen that
+    /// is up): a window that has all of the frame's art when it draws leaves it out, so the art shows in the
+    /// first frame it can, not a frame after the game learns of it.</summary>
+    public bool UntilArtReady;
     internal int Seq;
 }
 
@@ -78,8 +82,8 @@ public sealed class DrawList
         Add(new DrawItem { Kind = DrawKind.Circle, Position = center, Size = size, Pivot = new(0.5f, 0.5f), Color = color, Layer = layer, Order = order, Clip = clip });
 
     /// <summary>A rectangle over the whole design frame (fades, curtains, backdrops).</summary>
-    public void FullFrame(Color color, int layer, float order) =>
-        Rect(new(Width / 2, Height / 2), new(Width, Height), color, layer, order);
+    public void FullFrame(Color color, int layer, float order, bool untilArtReady = false) =>
+        Add(new DrawItem { Kind = DrawKind.Rect, Position = new(Width / 2, Height / 2), Size = new(Width, Height), Pivot = new(0.5f, 0.5f), Color = color, Layer = layer, Order = order, UntilArtReady = untilArtReady });
 
     void Sort()
     {

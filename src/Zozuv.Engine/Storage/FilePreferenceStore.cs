@@ -88,7 +88,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         {
             if (!File.Exists(file) && !Directory.Exists(file)) return false;
             text = SafeFile.ReadAllText(file, MaxBytes);
-            var d = JsonSerializer.Deserialize<Dictionary<string, string>>(text);
+            var d = Parse(text);
             if (d == null) return false;
             result = d;
             return true;
@@ -104,6 +104,33 @@ public sealed class FilePreferenceStore : IPreferenceStore
         }
     }
 
+    /// <summary>The store's one shape, an object of texts (a later duplicate wins, a null value is read as
+    /// null), read straight off a reader: the serializer would describe the dictionary's type first, which on
+    /// a start cost more than the read. Anything else (another value, trailing text) is a JsonException; a
+    /// file that holds just null answers null.</summary>
+    static Dictionary<string, string>? Parse(string text)
+    {
+        var reader = new Utf8JsonReader(System.Text.Encoding.UTF8.GetBytes(text));
+        if (!reader.Read()) throw new JsonException("the store holds no value");
+        if (reader.TokenType == JsonTokenType.Null) return reader.Read() ? throw new JsonException("text after the value") : null;
+        if (reader.TokenType != JsonTokenType.StartObject) throw new JsonException("the store is not an object");
+        var d = new Dictionary<string, string>(StringComparer.Ordinal);
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var key = reader.GetString()!;
+            reader.Read();
+            d[key] = reader.TokenType switch
+            {
+                JsonTokenType.String => reader.GetString()!,
+                JsonTokenType.Null => null!,
+                _ => throw new JsonException($"the value of {key} is not a text"),
+            };
+        }
+        if (reader.TokenType != JsonTokenType.EndObject) throw new JsonException("the store's object does not end");
+        if (reader.Read()) throw new JsonException("text after the value");
+        return d;
+    }
+
     public string? Get(string key) => values.GetValueOrDefault(key);
     public void Set(string key, string value) => values[key] = value;
     public bool Has(string key) => values.ContainsKey(key);
@@ -111,16 +138,29 @@ public sealed class FilePreferenceStore : IPreferenceStore
     public void DeleteAll() => values.Clear();
     public IReadOnlyCollection<string> Keys => values.Keys;
 
+    static readonly JsonWriterOptions WriteOptions = new() { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    /// <summary>The values as an indented object in ordinal key order, written straight through a writer (the
+    /// serializer's output for the same sorted dictionary, without describing its type first).</summary>
+    internal static byte[] Serialize(IReadOnlyDictionary<string, string> values)
+    {
+        var keys = values.Keys.ToArray();
+        Array.Sort(keys, StringComparer.Ordinal);
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>(256 + keys.Length * 48);
+        using (var writer = new Utf8JsonWriter(buffer, WriteOptions))
+        {
+            writer.WriteStartObject();
+            foreach (var k in keys) writer.WriteString(k, values[k]);
+            writer.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
+    }
+
     /// <summary>Writes the store. The previous file becomes the backup by a rename (never a copy, however large
     /// the store), and when the backup's slot is unusable (a folder sits there) the save goes on without it.</summary>
-    /// <summary>One set of options for every save: options made anew each time describe the store's types anew,
-    /// which cost a start's first saves several milliseconds each on the main thread.</summary>
-    static readonly JsonSerializerOptions WriteOptions = new() { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-
     public void Save()
     {
-        var sorted = new SortedDictionary<string, string>(values, StringComparer.Ordinal);
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(sorted, WriteOptions);
+        var bytes = Serialize(values);
         // A store the next start would refuse to read is not written over the last good one.
         if (bytes.Length > MaxBytes) throw new IOException($"the save would be {bytes.Length / SafeFile.Megabyte} MB, more than a store can be; it was not written");
         var temp = SafeFile.WriteTemp(path, bytes);

@@ -201,6 +201,7 @@ public static class TextLayout
 
     static void WrapParagraph(string para, float size, float width, ITextMeasurer m, List<string> lines)
     {
+        var first = lines.Count;
         var line = new StringBuilder();
         var pendingSpaces = "";
         foreach (var (body, spaces) in Units(para))
@@ -233,5 +234,22 @@ public static class TextLayout
             pendingSpaces = line.Length > 0 ? spaces : "";
         }
         if (line.Length > 0 || lines.Count == 0) lines.Add(line.ToString());
+        if (!para.Contains(BreakMark, StringComparison.Ordinal)) KeepLastCharacterCompany(lines, first, size, width, m);
+    }
+
+    /// <summary>A wrapped CJK paragraph whose last line would hold one character (with its closing mark) takes the
+    /// character before it down too, when that fits: a lone character under a full line reads as a stray.
+    /// Paragraphs that end in a word (Latin, Hangul) or that mark their own phrases keep their breaks.</summary>
+    static void KeepLastCharacterCompany(List<string> lines, int first, float size, float width, ITextMeasurer m)
+    {
+        if (lines.Count - first < 2) return;
+        var last = Units(lines[^1]);
+        if (last.Count != 1 || !IsWide(last[0].Body)) return;
+        var prev = Units(lines[^2]);
+        if (prev.Count < 2 || prev[^1].Spaces.Length > 0 || !IsWide(prev[^1].Body)) return;
+        var moved = prev[^1].Body + lines[^1];
+        if (m.Width(moved, size) > width) return;
+        lines[^2] = lines[^2][..^prev[^1].Body.Length].TrimEnd(' ');
+        lines[^1] = moved;
     }
 }

@@ -34,6 +34,11 @@ public static partial class SecurityPrefs
     public static void Save()
     {
         var host = GameHost.RequireCurrent();
+        if (batchDepth > 0 && ReferenceEquals(batchHost, host))
+        {
+            batchPending = true;
+            return;
+        }
         try
         {
             host.Store.Save();
@@ -45,6 +50,38 @@ public static partial class SecurityPrefs
             Shell.SaveFailedNotice.Failed(host);
         }
     }
+    /// <summary>Saves asked for on this host until the returned scope ends are made once, as it ends (also when
+    /// it ends by an exception): an operation made of steps that each save (the start-up's repairs, its language
+    /// and its own save at the end) writes the file once, not once a step. Nothing is written if none was asked.</summary>
+    public static SaveBatch BatchSaves()
+    {
+        var host = GameHost.RequireCurrent();
+        if (batchDepth == 0) { batchHost = host; batchPending = false; }
+        else if (!ReferenceEquals(batchHost, host)) throw new InvalidOperationException("A save batch of another host is open on this thread.");
+        batchDepth++;
+        return new SaveBatch(host);
+    }
+
+    [ThreadStatic] static GameHost? batchHost;
+    [ThreadStatic] static int batchDepth;
+    [ThreadStatic] static bool batchPending;
+
+    public readonly struct SaveBatch(GameHost host) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (batchDepth == 0 || !ReferenceEquals(batchHost, host)) return;
+            if (--batchDepth > 0) return;
+            batchHost = null;
+            if (!batchPending) return;
+            batchPending = false;
+            var was = GameHost.Current;
+            host.MakeCurrent();
+            try { Save(); }
+            finally { if (was != null) was.MakeCurrent(); }
+        }
+    }
+
     public static void DeleteAll() => GameHost.RequireCurrent().Store.DeleteAll();
 
     public static string MakeHash(string text) => ProtectedPrefs.MakeHash(text);

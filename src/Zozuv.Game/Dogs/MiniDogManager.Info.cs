@@ -170,6 +170,7 @@ public partial class MiniDogManager
         var lv = LevelTexts(s, record, data);
         SetText(InfoWindowLvTextCache, lv.Level);
         SetText(InfoWindowLvMaxTextCache, lv.Max);
+        PlaceLevelMax();
         if (InfoWindowLvScrollBarCache != null) InfoWindowLvScrollBarCache.Size = lv.Bar;
         SetText(InfoWindowLvScrollBarTextCache, lv.Percent);
         SetText(InfoWindowAbilityTitleTextCache, Text(400 + record.Ability));
@@ -186,6 +187,18 @@ public partial class MiniDogManager
         var backSprite = Of<Widget>(InfoWindowFusionBackLight);
         if (backSprite != null) backSprite.Color = light;
         SetText(InfoWindowNameChangeTextCache, Text(393));
+    }
+
+    /// <summary>The gap between "Lv L" and "/ M", as a space would leave.</summary>
+    const float LevelMaxGap = 8;
+
+    /// <summary>Stands "/ M" just after "Lv L", however wide the level is drawn, so the two read as one figure.</summary>
+    void PlaceLevelMax()
+    {
+        if (InfoWindowLvTextCache is not { } lv || InfoWindowLvMaxTextCache is not { } max) return;
+        var left = lv.Transform.LocalPosition.X + lv.LocalRect.Min.X;
+        var at = max.Transform.LocalPosition;
+        max.Transform.LocalPosition = at with { X = left + lv.Lines.Width + LevelMaxGap - max.LocalRect.Min.X };
     }
 
     public void ShowInfoWindow()

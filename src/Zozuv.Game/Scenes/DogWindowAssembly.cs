@@ -54,7 +54,7 @@ public static partial class DogWindowAssembly
         var panel = UIBuild.Panel(ui, name, depth);
         UIBuild.Rect(panel.Transform, "Dim", (int)DrawList.Width + 40, (int)DrawList.Height + 40, Dim).BlocksInput = true;
         var body = UIBuild.Node(panel.Transform, "Body");
-        UIBuild.Sprite(body.Transform, "Frame", "kit_window", width, height, 1);
+        WindowFrame.Add(body.Transform, width, height, 1);
         var window = panel.GameObject.AddComponent<ZVWindow>();
         window.TPCache = UIBuild.Tween<TweenPosition>(body, 0.3f, UITweenMethod.EaseOut);
         window.TPCache.From = new Vector3(0, -DrawList.Height, 0);

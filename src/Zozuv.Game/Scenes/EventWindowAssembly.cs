@@ -3,6 +3,7 @@ using Zozuv.Engine.Core;
 using Zozuv.Engine.Render;
 using Zozuv.Engine.UI;
 using Zozuv.Game.Hub;
+using Zozuv.Game.Kit;
 using Button = Zozuv.Engine.UI.Button;
 using Label = Zozuv.Engine.UI.Label;
 using TweenPosition = Zozuv.Engine.UI.TweenPosition;
@@ -32,7 +33,7 @@ public static class EventWindowAssembly
         UIBuild.Rect(panel.Transform, "Dim", (int)DrawList.Width + 40, (int)DrawList.Height + 40, Dim).BlocksInput = true;
         var body = UIBuild.Node(panel.Transform, "Body");
         var b = body.Transform;
-        UIBuild.Sprite(b, "Frame", "kit_window", Width, Height, 1);
+        WindowFrame.Add(b, Width, Height, 1);
         UIBuild.Sprite(b, "Snowman", "snowman", 96, 96, 4, new Vector2(-400, 226));
         var ev = body.AddComponent<EventManager>();
         ev.MainSceneObjCache = hub;

@@ -104,7 +104,7 @@ public static partial class GardenAssembly
         var panel = UIBuild.Panel(ui, name, WindowDepth);
         Blocker(panel.Transform, "Dim", Dim);
         var body = UIBuild.Node(panel.Transform, "Body");
-        UIBuild.Sprite(body.Transform, "Frame", "kit_window", width, height, 1);
+        WindowFrame.Add(body.Transform, width, height, 1);
         UIBuild.Sprite(body.Transform, "TitleIcon", icon, 60, 60, 3, new Vector2(-width / 2f + 76, height / 2f - 42));
         var title = UIBuild.Label(body.Transform, "Title", "", 36, width - 200, 56, 3, new Vector2(20, height / 2f - 42), Paper);
         UIBuild.Button(body.Transform, "CloseBtn", "kit_close", 64, 64, close, 4, new Vector2(width / 2f - 30, height / 2f - 20));
@@ -117,19 +117,20 @@ public static partial class GardenAssembly
 
     static void BuildSettingWindow(FieldScene field, Transform ui)
     {
-        var (window, body, title, tp) = Window(ui, "SettingWindow", "gear", 560, 420, field.OnClickSettingWindowClose);
+        var (window, body, title, tp) = Window(ui, "SettingWindow", "gear", 560, 460, field.OnClickSettingWindowClose);
         field.SettingWindow = window;
         field.SettingWindowTP = tp;
         field.SettingWindowTitle = title;
+        // Three rows of 84 fill the frame's inner panel (y 112 .. -182), clear of the title band.
         (Sprite Icon, Label Text) Row(string name, float y, Action click)
         {
             var b = UIBuild.Button(body, name, "kit_row", 440, 84, click, 2, new Vector2(0, y));
             var icon = UIBuild.Sprite(b.Transform, "Icon", "", 56, 56, 4, new Vector2(-170, 0));
             return (icon, UIBuild.Label(b.Transform, "Label", "", 30, 300, 56, 4, new Vector2(30, 0), Ink));
         }
-        (field.SettingWindowBGMIcon, field.SettingWindowBGMText) = Row("BGMBtn", 70, field.OnClickSettingBGM);
-        (field.SettingWindowSoundIcon, field.SettingWindowSoundText) = Row("SoundBtn", -26, field.OnClickSettingSoundEffect);
-        var (lang, langText) = Row("LanguageBtn", -122, field.OnClickSettingLanguage);
+        (field.SettingWindowBGMIcon, field.SettingWindowBGMText) = Row("BGMBtn", 61, field.OnClickSettingBGM);
+        (field.SettingWindowSoundIcon, field.SettingWindowSoundText) = Row("SoundBtn", -35, field.OnClickSettingSoundEffect);
+        var (lang, langText) = Row("LanguageBtn", -131, field.OnClickSettingLanguage);
         lang.SpriteName = "globe-with-meridians";
         field.SettingWindowLanguageText = langText;
         langText.Transform.LocalPosition = new Vector3(-10, 0, 0);

@@ -65,7 +65,7 @@ public static partial class HubAssembly
         hub.QuestionBackboard = board.GameObject;
 
         var panel = UIBuild.Panel(ui, "QuestionWindow", QuestionDepth);
-        UIBuild.Sprite(panel.Transform, "Frame", "kit_window", 560, 400, 1);
+        WindowFrame.Add(panel.Transform, 560, 400, 1);
         hub.QuestionWindowTitleIcon = UIBuild.Sprite(panel.Transform, "TitleIcon", "", 64, 64, 3, new Vector2(-210, 150));
         hub.QuestionWindowTitle = UIBuild.Label(panel.Transform, "Title", "", 36, 400, 56, 3, new Vector2(20, 150), Paper);
         var desc = UIBuild.Label(panel.Transform, "Desc", "", 28, 470, 130, 3, new Vector2(0, 30), Ink);
@@ -85,7 +85,7 @@ public static partial class HubAssembly
         // No dimming, but the hub below takes no presses while the window is up.
         Blocker(panel.Transform, "Guard", new Color(0, 0, 0, 0));
         var body = UIBuild.Node(panel.Transform, "Body");
-        UIBuild.Sprite(body.Transform, "Frame", "kit_window", 600, 420, 1);
+        WindowFrame.Add(body.Transform, 600, 420, 1);
         UIBuild.Sprite(body.Transform, "TitleIcon", "ticket", 60, 60, 3, new Vector2(-220, 158));
         hub.QuestionTicketWindowTitle = UIBuild.Label(body.Transform, "Title", "", 36, 420, 56, 3, new Vector2(20, 158), Paper);
         var desc = UIBuild.Label(body.Transform, "Desc", "", 27, 500, 120, 3, new Vector2(0, 50), Ink);
@@ -121,7 +121,7 @@ public static partial class HubAssembly
         var panel = UIBuild.Panel(parent, "RewardWindow", depth);
         Blocker(panel.Transform, "Dim", Dim);
         var body = UIBuild.Node(panel.Transform, "Body");
-        UIBuild.Sprite(body.Transform, "Frame", "kit_window", 600, 420, 1);
+        WindowFrame.Add(body.Transform, 600, 420, 1);
         UIBuild.Sprite(body.Transform, "Gift", "wrapped-gift", 64, 64, 3, new Vector2(-220, 158));
         var box = body.AddComponent<RewardWindow>();
         box.MainSceneCache = hub;

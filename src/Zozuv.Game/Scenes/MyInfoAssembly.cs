@@ -29,7 +29,7 @@ public static class MyInfoAssembly
         UIBuild.Rect(panel.Transform, "Dim", (int)DrawList.Width + 40, (int)DrawList.Height + 40, Dim).BlocksInput = true;
         var body = UIBuild.Node(panel.Transform, "Body");
         var b = body.Transform;
-        UIBuild.Sprite(b, "Frame", "kit_window", Width, Height, 1);
+        WindowFrame.Add(b, Width, Height, 1);
         UIBuild.Sprite(b, "Trophy", "trophy", 76, 76, 4, new Vector2(-Width / 2f + 66, Height / 2f - 50));
 
         // The window's own star total: shown while the window is open.

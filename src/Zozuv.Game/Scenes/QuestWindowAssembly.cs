@@ -30,7 +30,7 @@ public static class QuestWindowAssembly
         dim.BlocksInput = true;
         var body = UIBuild.Node(panel.Transform, "Body");
         var b = body.Transform;
-        UIBuild.Sprite(b, "Frame", "kit_window", Width, Height, 1);
+        WindowFrame.Add(b, Width, Height, 1);
         var window = body.AddComponent<QuestWindow>();
 
         // The dog with the quest list peeks over the title band and blinks while the window is open.

@@ -3,6 +3,7 @@ using Zozuv.Engine.Core;
 using Zozuv.Engine.Render;
 using Zozuv.Engine.UI;
 using Zozuv.Game.Hub;
+using Zozuv.Game.Kit;
 using Button = Zozuv.Engine.UI.Button;
 using Label = Zozuv.Engine.UI.Label;
 using TweenAlpha = Zozuv.Engine.UI.TweenAlpha;
@@ -54,7 +55,7 @@ public static class SettingsAssembly
         var dim = UIBuild.Rect(panel.Transform, "Dim", (int)DrawList.Width + 40, (int)DrawList.Height + 40, Dim);
         dim.BlocksInput = true;
         var body = UIBuild.Node(panel.Transform, "Body");
-        UIBuild.Sprite(body.Transform, "Frame", "kit_window", width, height, 1);
+        WindowFrame.Add(body.Transform, width, height, 1);
         var top = height / 2f - 50;
         UIBuild.Sprite(body.Transform, "TitleIcon", icon, 64, 64, 3, new Vector2(-width / 2f + 64, top));
         Text(hub, body.Transform, "Title", title, 36, width - 220, 56, new Vector2(0, top), Paper, depth: 3).ShadowColor = Ink.WithAlpha(0.35f);
@@ -190,8 +191,8 @@ public static class SettingsAssembly
             fade.From = 0;
             fade.To = 1;
             var t = content.Transform;
-            UIBuild.Sprite(t, "Frame", "kit_window", 960, 580, 1);
-            // At 960 x 580 the frame's title band ends at y 169 and its inner panel spans y -227..145: the cards,
+            WindowFrame.Add(t, 960, 580, 1);
+            // At 960 x 580 the frame's title band ends at y 190 and its inner panel spans y -242..172: the cards,
             // the dots and the next button all keep inside it.
             var first = p * 7;
             hub.HelpList[first] = UIBuild.Label(t, "Title", "", 38, 700, 56, 3, new Vector2(0, 232), Paper);

@@ -4,6 +4,7 @@ using Zozuv.Engine.Render;
 using Zozuv.Engine.UI;
 using Zozuv.Game.Data;
 using Zozuv.Game.Hub;
+using Zozuv.Game.Kit;
 using Button = Zozuv.Engine.UI.Button;
 using Label = Zozuv.Engine.UI.Label;
 using TweenAlpha = Zozuv.Engine.UI.TweenAlpha;
@@ -245,7 +246,7 @@ public static class ShopAssembly
         float titleY, int plate, int icon, Vector2 plateAt, float descSize, int descWidth, int descHeight, Vector2 descAt)
     {
         var panel = UIBuild.Panel(ui, name, depth);
-        UIBuild.Sprite(panel.Transform, "Frame", "kit_window", 600, height, 1);
+        WindowFrame.Add(panel.Transform, 600, height, 1);
         UIBuild.Sprite(panel.Transform, "TitleIcon", "shopping-cart", 56, 56, 3, new Vector2(-230, titleY));
         var title = UIBuild.Label(panel.Transform, "Title", "", 34, 400, 54, 3, new Vector2(10, titleY), Paper);
         UIBuild.Sprite(panel.Transform, "IconPlate", "hub_circle", plate, plate, 2, plateAt);

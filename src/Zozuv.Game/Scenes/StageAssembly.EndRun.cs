@@ -5,6 +5,7 @@ using Zozuv.Engine.Render;
 using Zozuv.Engine.Skeletal;
 using Zozuv.Engine.UI;
 using Zozuv.Game.Stage;
+using Zozuv.Game.Kit;
 using Button = Zozuv.Engine.UI.Button;
 using Label = Zozuv.Engine.UI.Label;
 using TweenAlpha = Zozuv.Engine.UI.TweenAlpha;
@@ -56,14 +57,15 @@ public static partial class StageAssembly
     }
 
     /// <summary>A window: a dimmed screen that swallows taps, and a body that slides in over it. What a window holds
-    /// sits inside the frame's inner panel, which covers the frame art's x 32..608 and y 110..392 of 640 x 440.</summary>
+    /// sits inside the frame's inner panel, which starts 118 units below the frame's top (under its 100-unit title
+    /// band) and ends 48 above its bottom, 32 in from each side.</summary>
     static (StageWindow Window, Transform Body) Window(Transform parent, string name, int depth, Vector2 size)
     {
         var panel = UIBuild.Panel(parent, name, depth);
         var dim = UIBuild.Rect(panel.Transform, "Dim", (int)DrawList.Width + 40, (int)DrawList.Height + 40, Dim);
         dim.BlocksInput = true;
         var body = UIBuild.Node(panel.Transform, "Body");
-        UIBuild.Sprite(body.Transform, "Frame", "kit_window", (int)size.X, (int)size.Y, 1);
+        WindowFrame.Add(body.Transform, (int)size.X, (int)size.Y, 1);
         var w = panel.GameObject.AddComponent<StageWindow>();
         w.TPCache = UIBuild.Tween<TweenPosition>(body, 0.3f, UITweenMethod.BounceIn);
         w.TPCache.From = new Vector3(0, -DrawList.Height, 0);

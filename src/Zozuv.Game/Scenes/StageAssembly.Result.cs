@@ -24,8 +24,8 @@ public static partial class StageAssembly
     {
         var (w, body) = Window(t, "ResultWindow", ResultDepth, new Vector2(640, 600));
         game.ResultWindow = w;
-        game.ResultTitle = Title(body, 232, 560);
-        game.ResultTroppyIcon = UIBuild.Sprite(body, "Trophy", GameScript.LuckyTrophy, 76, 76, 4, new Vector2(-238, 234));
+        game.ResultTitle = Title(body, 246, 560);
+        game.ResultTroppyIcon = UIBuild.Sprite(body, "Trophy", GameScript.LuckyTrophy, 76, 76, 4, new Vector2(-238, 248));
         game.ResultTroppyIcon.GameObject.AddComponent<ResultTrophy>().Names = [GameScript.LuckyTrophy, GameScript.LackTrophy];
         game.ResultClearText = UIBuild.Label(body, "ClearText", "", 30, 560, 40, 3, new Vector2(0, 124), Color.FromHex("#e8577a"));
         for (var i = 0; i < ResultRowIcons.Length; i++) game.ResultList.Add(ResultRow(body, i));

@@ -115,18 +115,22 @@ public static partial class YardAssembly
         m.AvatarPanel = panel.GameObject;
         m.AvatarPanel_Size[0] = UIBuild.Sprite(panel.Transform, "AvatarPanel_Size_1", "kit_panel", 150, 150, 0).GameObject;
         m.AvatarPanel_Size[1] = UIBuild.Sprite(panel.Transform, "AvatarPanel_Size_2", "yard_avatar_panel_2", 300, 150, 0).GameObject;
-        m.AvatarPanel_Size[2] = UIBuild.Sprite(panel.Transform, "AvatarPanel_Size_3", "yard_avatar_panel_3", 330, 170, 0, new Vector2(-55, 0)).GameObject;
-        m.AvatarPanel_Size[3] = UIBuild.Sprite(panel.Transform, "AvatarPanel_Size_4", "yard_avatar_panel_4", 440, 170, 0).GameObject;
+        // Room beside the outer icons, so that their captions stay inside the sheet with a margin.
+        m.AvatarPanel_Size[2] = UIBuild.Sprite(panel.Transform, "AvatarPanel_Size_3", "yard_avatar_panel_3", 370, 170, 0, new Vector2(-55, 0)).GameObject;
+        m.AvatarPanel_Size[3] = UIBuild.Sprite(panel.Transform, "AvatarPanel_Size_4", "yard_avatar_panel_4", 480, 170, 0).GameObject;
         foreach (var s in m.AvatarPanel_Size) s!.GetComponent<Widget>()!.BlocksInput = true;
         Action[] picks = [m.OnClickLittleDogAvatarChangeTo_0, m.OnClickLittleDogAvatarChangeTo_1, m.OnClickLittleDogAvatarChangeTo_2, m.OnClickLittleDogAvatarChangeTo_3];
         for (var i = 0; i < 4; i++)
         {
-            var at = new Vector2(-165 + i * 110, 12);
+            var at = new Vector2(-165 + i * 110, 18);
             var light = UIBuild.Sprite(panel.Transform, "AvatarIcon_" + i + "_BackLight", "yard_avatar_light", 100, 100, 1, at);
             light.GameObject.AddComponent<TweenColor>();
             m.AvatarIcon_BackLight[i] = light.GameObject;
             m.AvatarIcon[i] = UIBuild.Button(panel.Transform, "AvatarIcon_" + i, "MiniDogIcon_00", 86, 86, picks[i], 2, at).GameObject;
-            m.AvatarText[i] = Text(panel.Transform, "AvatarText_" + i, 18, 104, at + new Vector2(0, -62)).GameObject;
+            // A long name wraps onto a second line and shrinks until both fit above the sheet's lower edge.
+            var caption = Text(panel.Transform, "AvatarText_" + i, 18, 96, at + new Vector2(0, -68), height: 42);
+            caption.WrapWidth = 96;
+            m.AvatarText[i] = caption.GameObject;
         }
         panel.GameObject.SetActive(false);
     }
@@ -137,7 +141,7 @@ public static partial class YardAssembly
         var panel = UIBuild.Panel(ui, name, depth);
         UIBuild.Rect(panel.Transform, "Dim", (int)DrawList.Width + 40, (int)DrawList.Height + 40, Dim).BlocksInput = true;
         var body = UIBuild.Node(panel.Transform, "Body");
-        UIBuild.Sprite(body.Transform, "Frame", "kit_window", width, height, 1);
+        WindowFrame.Add(body.Transform, width, height, 1);
         panel.GameObject.SetActive(false);
         return (panel.GameObject, body.Transform);
     }

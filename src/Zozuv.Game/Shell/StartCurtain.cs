@@ -15,7 +15,9 @@ public sealed class StartCurtain : Component, IDrawable
     public void Draw(DrawList list, Camera2D camera)
     {
         if (!Up) return;
-        list.FullFrame(Color.Black, DrawLayers.Overlay, -1);
+        // With the screen up, only its art is awaited: a window that finds the art ready as it draws this frame
+        // leaves the curtain out at once, rather than a frame after the game hears of it.
+        list.FullFrame(Color.Black, DrawLayers.Overlay, -1, untilArtReady: Manager?.ActiveScreen != null);
     }
 
     protected override void LateUpdate()

@@ -48,6 +48,8 @@ public sealed partial class ZVSceneManager : Component
 
     void StartUp()
     {
+        // The repairs, the language and the start's own save at the end write the store once between them.
+        using var saves = SecurityPrefs.BatchSaves();
         DeactiveAll();
         Host.Log.DebugEnabled = false;
         if (MyGameData != null)

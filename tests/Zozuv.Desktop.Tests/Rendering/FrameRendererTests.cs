@@ -28,6 +28,12 @@ public class FrameRendererTests
         Assert.Equal(new Color(0, 0, 0), list.Items[2].Color);
         Assert.False(FrameRenderer.IsStill(list.Items, 2), "the fade over the curtain still draws");
 
+        // The start curtain over a screen that is up hides it only while the frame's art is not all there.
+        var curtained = Screen();
+        curtained.FullFrame(Color.Black, DrawLayers.Overlay, -1, untilArtReady: true);
+        Assert.Equal(2, FrameRenderer.FirstVisible(curtained.Items, artReady: false));
+        Assert.Equal(0, FrameRenderer.FirstVisible(curtained.Items, artReady: true));
+
         var black = Screen();
         black.FullFrame(Color.Black, DrawLayers.Overlay, 0);
         Assert.True(FrameRenderer.IsStill(black.Items, FrameRenderer.FirstVisible(black.Items)));

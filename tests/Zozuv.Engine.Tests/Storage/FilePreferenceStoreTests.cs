@@ -26,6 +26,29 @@ public class FilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void The_file_is_the_serializers_indented_sorted_object_and_reads_back_whole()
+    {
+        var s = Open();
+        var values = new Dictionary<string, string>
+        {
+            ["b"] = "Bo \"the\" dog\n\ttab", ["a"] = "보리 😀 <&>", ["B"] = "\u0001\u007f", ["é"] = "", ["k"] = "1",
+        };
+        foreach (var (k, v) in values) s.Set(k, v);
+        s.Save();
+        var expected = System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(new SortedDictionary<string, string>(values, StringComparer.Ordinal),
+            new System.Text.Json.JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+        Assert.Equal(expected, File.ReadAllBytes(s.FilePath));
+        var reopened = Open();
+        Assert.All(values, p => Assert.Equal(p.Value, reopened.Get(p.Key)));
+
+        // A later duplicate wins and a null value is no entry, as the serializer read them.
+        File.WriteAllText(s.FilePath, "{ \"k\": \"1\", \"n\": null, \"k\": \"2\" }");
+        var odd = Open();
+        Assert.Equal("2", odd.Get("k"));
+        Assert.False(odd.Has("n"));
+    }
+
+    [Fact]
     public void A_crash_between_temp_write_and_rename_keeps_the_old_values()
     {
         var s = Open();

@@ -26,11 +26,11 @@ public sealed class TextLayoutTests : UITestKit
         { "hello world foo", 11, "hello world|foo" },
         { "abcdefghij", 4, "abcd|efgh|ij" },                        // a long word breaks where it must
         { "see abcdefgh", 5, "see|abcde|fgh" },
-        { "今日はいい天気です", 4, "今日はい|い天気で|す" },             // CJK breaks between any two characters
-        { "あいう。えお", 3, "あい|う。え|お" },                        // a closing mark never starts a line
-        { "Hi 世界", 4, "Hi 世|界" },
+        { "今日はいい天気です", 5, "今日はいい|天気です" },             // CJK breaks between any two characters
+        { "あいう。えおか", 3, "あい|う。え|おか" },                     // a closing mark never starts a line
+        { "Hi 世界", 4, "Hi|世界" },
         { "go 가나다라마바", 4, "go|가나다라|마바" },                    // Hangul breaks at spaces, like Latin words
-        { "ab 😀😀😀😀", 3, "ab|😀😀😀|😀" },                          // emoji stay whole
+        { "ab 😀😀😀😀😀", 3, "ab|😀😀😀|😀😀" },                        // emoji stay whole
         { "e\u0301e\u0301e\u0301", 2, "e\u0301e\u0301|e\u0301" },    // a combining accent stays with its letter
         { "👨‍👩‍👧 👍🏽👍🏽", 1, "👨‍👩‍👧|👍🏽|👍🏽" },                 // joined and toned emoji are one element
         { "one\ntwo three", 5, "one|two|three" },
@@ -41,6 +41,12 @@ public sealed class TextLayoutTests : UITestKit
         { "今\u200Bタップして\u200Bけとばそう！", 6, "今タップして|けとばそう！" },
         { "今\u200Bタップ", 0, "今タップ" },                            // a line that fits drops its marks
         { "とても\u200Bながいことばです", 4, "とても|ながいこ|とばです" },   // a phrase wider than the line still breaks
+        { "把进度安全地存到云端，或读取回本设备。", 9, "把进度安全地存到云|端，或读取回本|设备。" }, // a last character never stands alone
+        { "今日はいい天気です", 4, "今日はい|い天気|です" },
+        { "世界 a", 2, "世界|a" },                                     // a last word (Latin, Hangul) keeps its line
+        { "天気 です。", 4, "天気|です。" },
+        { "あいう", 1, "あ|い|う" },                                      // unless it cannot fit
+        { "おいしい\u200Bな", 4, "おいしい|な" },                           // marked phrases keep their breaks
     };
 
     [Theory]

@@ -51,6 +51,33 @@ public sealed partial class SecurityPrefsTests
         Assert.Equal(1, store.SaveCount);
     }
 
+    [Fact]
+    public void Saves_in_a_batch_are_made_once_as_it_ends_even_when_it_ends_by_an_exception()
+    {
+        using (SecurityPrefs.BatchSaves())
+        {
+            using (SecurityPrefs.BatchSaves()) SecurityPrefs.Save(); // an inner batch leaves it to the outer one
+            SecurityPrefs.SetInt(StoreKeys.Gold, 5);
+            SecurityPrefs.Save();
+            Assert.Equal(0, store.SaveCount);
+        }
+        Assert.Equal(1, store.SaveCount);
+
+        using (SecurityPrefs.BatchSaves()) SecurityPrefs.SetInt(StoreKeys.Gold, 6); // nothing asked, nothing written
+        Assert.Equal(1, store.SaveCount);
+
+        static void FailsAfterItsSave()
+        {
+            using var saves = SecurityPrefs.BatchSaves();
+            SecurityPrefs.Save();
+            throw new InvalidOperationException("a step fails after its save");
+        }
+        Assert.Throws<InvalidOperationException>(FailsAfterItsSave);
+        Assert.Equal(2, store.SaveCount);
+        SecurityPrefs.Save(); // outside a batch a save is made at once
+        Assert.Equal(3, store.SaveCount);
+    }
+
     public static TheoryData<string, Func<string, string>> Damage => new()
     {
         { "a flipped ciphertext byte", s => { var b = Convert.FromBase64String(s); b[3] ^= 0x40; return Convert.ToBase64String(b); } },

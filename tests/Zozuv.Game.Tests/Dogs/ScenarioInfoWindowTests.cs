@@ -33,15 +33,32 @@ public class ScenarioInfoWindowTests
         f.TapDog(dog);
         Assert.Equal(3, f.Yard.CurrentSelectMiniDogID);
         Assert.Equal(("Mango", "Lv 1", "/ 30"), (Text(f, "Name"), Text(f, "Lv"), Text(f, "LvMax"))); // grade 2
+        AssertLevelReadsAsOneFigure(f);
         Assert.Equal(MiniDogManager.IconName(3), SpriteOf(f, "MainUI/InfoWindow/Icon"));
         var need = MiniDogManager.GetNeedExp(1, MiniDogManager.GetMiniDogData(3, f.Hub.MyGameData!), f.Hub.MyGameData!);
         Assert.Equal((100f / need * 100).ToString("F1", System.Globalization.CultureInfo.InvariantCulture) + "%", Text(f, "MiniDog/LvBar/Text"));
         f.Host.Frames();
         Assert.Equal(dog.Transform.Position.X, f.Yard.SelectCircleTransform!.Position.X, 5f); // the ring follows the dog's ground point
+        SecurityPrefs.SetInt(StoreKeys.MiniDogLevel(3), 25);
+        f.Yard.SelectDog(3);
+        AssertLevelReadsAsOneFigure(f); // a wider level moves "/ 30" along
 
         f.Click("MainUI/InfoWindow/Close");
         f.Host.Advance(0.4f);
         Assert.False(f.Yard.InfoWindow!.ActiveSelf);
+    }
+
+    /// <summary>"/ M" starts a space after "Lv L" ends, whatever the level's width.</summary>
+    static void AssertLevelReadsAsOneFigure(YardFixture f)
+    {
+        float Edge(string name, bool right)
+        {
+            var l = f.Host.Require("MainUI/InfoWindow/" + name).GetComponent<Label>()!;
+            var left = l.Transform.LocalPosition.X + l.LocalRect.Min.X;
+            return right ? left + l.Lines.Width : left;
+        }
+        var gap = Edge("LvMax", false) - Edge("Lv", true);
+        Assert.InRange(gap, 4, 12);
     }
 
     [Fact]

@@ -178,3 +178,23 @@ public class WindowKitTests : KitFixture
         Assert.Equal(1, hit);
     }
 }
+
+public class WindowFrameArtTests
+{
+    /// <summary>Every window the game builds (hub, its windows, the stage's) finds its frame drawn at its size.</summary>
+    [Fact]
+    public void Every_window_frame_has_art_drawn_at_its_size()
+    {
+        var game = new Dogs.YardFixture().Game;
+        var art = Directory.EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "content", "art"), "*.svg", SearchOption.AllDirectories)
+            .Select(Path.GetFileNameWithoutExtension).ToHashSet();
+        var frames = game.Host.ActiveScene.AllObjects().Concat(game.Host.PersistentScene.AllObjects())
+            .Select(o => o.GetComponent<Sprite>()?.SpriteName).OfType<string>()
+            .Where(n => n.StartsWith("window_", StringComparison.Ordinal)).Distinct().Order().ToList();
+        Assert.True(frames.Count >= 10, "windows found: " + string.Join(", ", frames));
+        var missing = frames.Where(f => !art.Contains(f)).ToList();
+        Assert.True(missing.Count == 0, "no art for " + string.Join(", ", missing));
+        var unused = art.Where(a => a!.StartsWith("window_", StringComparison.Ordinal) && !frames.Contains(a)).ToList();
+        Assert.True(unused.Count == 0, "no window of the size of " + string.Join(", ", unused));
+    }
+}

@@ -52,7 +52,7 @@ public class ScenarioStartUpTests
         Assert.Equal(0f, GPManager.LastBackBtnClickTime);
         Assert.Equal(60, host.Clock.TargetFrameRate);
         Assert.NotEqual(-1, SecurityPrefs.GetInt(StoreKeys.Language, -1)); // the first run's language is fixed
-        Assert.True(game.Store.SaveCount > savesBefore);
+        Assert.Equal(savesBefore + 1, game.Store.SaveCount); // the repairs, the language and the start's own save: one write
         // Adverts start before the games service is asked to sign in.
         var calls = host.ServiceLog.Lines.Select(l => l.Contains("\"initialize\"") ? "ads" : l.Contains("\"sign-in\"") ? "sign-in" : null).OfType<string>().ToList();
         Assert.Equal(["ads", "sign-in"], calls);
@@ -150,6 +150,8 @@ public class ScenarioStartUpTests
         game.WaitForScreen("Logo");
         game.Host.Frames(60);
         Assert.True(Curtained(game), "the screen is up but its pictures are not: the window stays black");
+        // ... until a window finds them ready as it draws: it leaves that curtain out without waiting a frame.
+        Assert.True(game.Host.DrawList.Items.Single(i => i.Kind == Engine.Render.DrawKind.Rect && i.Order < 0 && i.Layer == Engine.Render.DrawLayers.Overlay).UntilArtReady);
         // Every opening picture is named, the hidden ones too, so tapping through finds them made.
         Assert.Contains("opening_00", art.Asked[0].Concat(art.Later[0]));
         Assert.Contains("opening_17", art.Asked[0].Concat(art.Later[0]));
