@@ -67,6 +67,7 @@ public sealed partial class GameScript
         var level = GI.CurrLevelData?.Level ?? 0;
         if (!HasStory(level)) return;
         StoryPhase = level * 100;
+        Prepare(StoryBGSpriteRenderer?.SpriteName);
         PrepareStory(StoryPhase, from: 0);
         Invoke(nameof(PlayNextStory), StoryStartDelay);
     }
