@@ -50,8 +50,10 @@ public sealed class ArtCacheFileTests : IDisposable
             return bytes;
         }
         ReadBack();
-        var most = Enumerable.Range(0, 20).Max(_ => ReadBack());
-        Assert.True(most <= 512, $"{most} bytes for one read");
+        // The middle read counts: a buffer made per read shows in every one, while a one-off (the shared pool
+        // topped up for a test running beside this one) does not.
+        var reads = Enumerable.Range(0, 21).Select(_ => ReadBack()).Order().ToArray();
+        Assert.True(reads[10] <= 512, $"{reads[10]} bytes for a typical read (all: {string.Join(", ", reads)})");
         Assert.True(ArtCacheFile.LooksWhole(entry, out _, out _));
     }
 
