@@ -13,7 +13,12 @@ public class SkeletonAnimation : Component, IDrawable, IQueuedRenderer, ISpriteS
     public void CollectSprites(ISet<string> into)
     {
         var data = Skeleton?.Data ?? SkeletonDataAsset?.GetSkeletonData(quiet: true);
-        if (data == null) return;
+        if (data != null) CollectSprites(data, into);
+    }
+
+    /// <summary>Every sprite a skeleton of <paramref name="data"/> may draw, in any skin.</summary>
+    public static void CollectSprites(SkeletonData data, ISet<string> into)
+    {
         foreach (var a in data.DefaultSkin.Attachments) into.Add(a.Sprite);
         foreach (var skin in data.Skins.Values)
             foreach (var a in skin.Attachments) into.Add(a.Sprite);

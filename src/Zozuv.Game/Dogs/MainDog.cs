@@ -11,8 +11,17 @@ namespace Zozuv.Game.Dogs;
 /// played big dog, plays numbered motions as per-dog chains of animations with their effects and sounds, and
 /// answers touch: a tap, petting, and the flick once it is unlocked. One motion plays at a time;
 /// <see cref="PlayingMotionIdx"/> is -1 while the dog is idle.</summary>
-public sealed partial class MainDog : Component
+public sealed partial class MainDog : Component, Engine.Render.ISpriteSource
 {
+    /// <summary>The dog's skeleton is set up only when the screen shows, after the screen has named its sprites:
+    /// the dog names the played dog's parts itself, so they are asked for with the rest of the screen.</summary>
+    public void CollectSprites(ISet<string> into)
+    {
+        var dog = SecurityPrefs.GetInt(StoreKeys.PlayedDog, 0);
+        if (dog >= 0 && dog < SDAList.Count && SDAList[dog].GetSkeletonData(quiet: true) is { } data)
+            SkeletonAnimation.CollectSprites(data, into);
+    }
+
     /// <summary>The hub screen object for the hub's dog; empty for the garden's.</summary>
     public GameObject? MainSceneObj;
     /// <summary>The garden screen object for the garden's dog; empty for the hub's.</summary>
