@@ -11,11 +11,13 @@ public class ScenarioStartUpArtTests
         public void Preload(IReadOnlyCollection<string> shown, IReadOnlyCollection<string> later) => Shown.Add(new(shown, StringComparer.Ordinal));
     }
 
-    [Fact]
-    public void ScenarioEverySpriteTheHubDrawsAtItsStartIsAskedForAsShownBeforeItsFirstFrame()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the first hub tutorial starts as the hub shows
+    public void ScenarioEverySpriteTheHubDrawsAtItsStartIsAskedForAsShownBeforeItsFirstFrame(bool tutorialDue)
     {
         var art = new RecordingArt();
-        var game = TestGame.Boot(h => { TestGame.Seed(StoreKeys.OpeningState, 1); h.Art = art; });
+        var game = TestGame.Boot(h => { TestGame.Seed(StoreKeys.OpeningState, 1); h.Art = art; }, hubTutorials: tutorialDue);
         game.Host.RunUntil(() => game.SceneManager.ActiveScreen == "Main", 600, "the hub shows");
         Assert.Single(art.Shown);
         var first = art.Shown[0];
@@ -26,8 +28,11 @@ public class ScenarioStartUpArtTests
             foreach (var d in game.Host.DrawList.Items)
                 if (d.Kind == Engine.Render.DrawKind.Sprite && d.Sprite is { } s && !first.Contains(s)) late.Add(s);
         }
-        // The big dog's parts come from a skeleton set up only as the hub shows: they are named all the same.
+        Assert.Equal(tutorialDue, game.Hub.MyTutorialWindow!.IsRunning);
+        // The big dog's parts come from a skeleton set up only as the hub shows, the tutorial's from a window
+        // opened just after: they are named all the same.
         Assert.Contains("zozuv_body", first);
+        Assert.Equal(tutorialDue, first.Contains("tuto_frame"));
         Assert.Empty(late);
     }
 }
