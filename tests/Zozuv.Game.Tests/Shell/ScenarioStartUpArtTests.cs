@@ -12,12 +12,18 @@ public class ScenarioStartUpArtTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)] // the first hub tutorial starts as the hub shows
-    public void ScenarioEverySpriteTheHubDrawsAtItsStartIsAskedForAsShownBeforeItsFirstFrame(bool tutorialDue)
+    [InlineData(false, false)]
+    [InlineData(true, false)] // the first hub tutorial starts as the hub shows
+    [InlineData(false, true)] // little dogs walk in the yard
+    public void ScenarioEverySpriteTheHubDrawsAtItsStartIsAskedForAsShownBeforeItsFirstFrame(bool tutorialDue, bool littleDogs)
     {
         var art = new RecordingArt();
-        var game = TestGame.Boot(h => { TestGame.Seed(StoreKeys.OpeningState, 1); h.Art = art; }, hubTutorials: tutorialDue);
+        var game = TestGame.Boot(h =>
+        {
+            TestGame.Seed(StoreKeys.OpeningState, 1);
+            if (littleDogs) { TestGame.Seed(StoreKeys.MiniDogOwned(0), 1); TestGame.Seed(StoreKeys.MiniDogOwned(3), 1); }
+            h.Art = art;
+        }, hubTutorials: tutorialDue);
         game.Host.RunUntil(() => game.SceneManager.ActiveScreen == "Main", 600, "the hub shows");
         Assert.Single(art.Shown);
         var first = art.Shown[0];
@@ -33,6 +39,6 @@ public class ScenarioStartUpArtTests
         // opened just after: they are named all the same.
         Assert.Contains("zozuv_body", first);
         Assert.Equal(tutorialDue, first.Contains("tuto_frame"));
-        Assert.Empty(late);
+        Assert.True(late.Count == 0, string.Join(",", late));
     }
 }
