@@ -14,12 +14,13 @@ namespace Zozuv.Game.Dogs;
 public sealed partial class MainDog : Component, Engine.Render.ISpriteSource
 {
     /// <summary>The dog's skeleton is set up only when the screen shows, after the screen has named its sprites:
-    /// the dog names the played dog's parts itself, so they are asked for with the rest of the screen.</summary>
+    /// the dog names the played dog's parts as it stands idle itself, so they are asked for with the rest of the
+    /// screen (its other faces come when a motion first shows them, as before).</summary>
     public void CollectSprites(ISet<string> into)
     {
         var dog = SecurityPrefs.GetInt(StoreKeys.PlayedDog, 0);
         if (dog >= 0 && dog < SDAList.Count && SDAList[dog].GetSkeletonData(quiet: true) is { } data)
-            SkeletonAnimation.CollectSprites(data, into);
+            SkeletonAnimation.CollectPoseSprites(data, into, IdleAnimation);
     }
 
     /// <summary>The hub screen object for the hub's dog; empty for the garden's.</summary>
@@ -50,6 +51,7 @@ public sealed partial class MainDog : Component, Engine.Render.ISpriteSource
     /// <summary>Entry i is the skeleton of big dog i; the dog and stage-select windows read theirs from here.</summary>
     public List<SkeletonDataAsset> SDAList = new();
 
+    public const string IdleAnimation = "Idle";
     public const int Quest_Pets = ZVQuestManager.WeeklyDogPets;
     public const float HeartInterval = 0.3f;
 

@@ -14,7 +14,7 @@ namespace Zozuv.Game.Data;
 public partial class MiniDogManager : Component, Engine.Render.ISpriteSource
 {
     /// <summary>The yard's dogs are taken from the pool and given their looks only as the hub shows, after it has
-    /// named its sprites: the yard names the owned dogs' skeletons (in the looks they wear) and the sleeper's
+    /// named its sprites: the yard names the owned dogs' parts as they walk and sleep (in the looks they wear) and the sleeper's
     /// balloon itself, so they load with the rest of the hub.</summary>
     public void CollectSprites(ISet<string> into)
     {
@@ -27,7 +27,7 @@ public partial class MiniDogManager : Component, Engine.Render.ISpriteSource
             any = true;
             var entry = MiniDog.SkeletonEntry(id, SecurityPrefs.GetInt(StoreKeys.MiniDogLook(id), -1));
             if (entry >= 0 && entry < list.Count && SkeletonDataAsset.Named(Host.Content, list[entry]).GetSkeletonData(quiet: true) is { } data)
-                SkeletonAnimation.CollectSprites(data, into);
+                SkeletonAnimation.CollectPoseSprites(data, into, MiniDog.YardAnimations);
         }
         if (any) into.UnionWith(Scenes.YardAssembly.SleeperSprites);
     }
