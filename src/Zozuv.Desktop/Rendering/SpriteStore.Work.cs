@@ -171,9 +171,10 @@ public sealed partial class SpriteStore
         }
         try
         {
-            pixels = raster.Render(svg.Bytes, scale, out w, out h);
+            var soon = a.Wanted || a.Urgent;
+            pixels = raster.Render(svg.Bytes, scale, out w, out h, soon);
             a.AtLimit = raster.AtLimit;
-            if (StartTrace.On) StartTrace.Mark($"drew {Path.GetFileNameWithoutExtension(a.File)} {w}x{h} in {SvgRaster.StripsFor(w, h)} strip(s)");
+            if (StartTrace.On) StartTrace.Mark($"drew {Path.GetFileNameWithoutExtension(a.File)} {w}x{h} in {(soon ? SvgRaster.StripsFor(w, h) : 1)} strip(s)");
             return true;
         }
         catch (Exception e)

@@ -42,7 +42,9 @@ public sealed class SvgRaster : IDisposable
     public byte[] Render(byte[] svgBytes, float drawScale, out int width, out int height) =>
         Render(new ArraySegment<byte>(svgBytes), drawScale, out width, out height);
 
-    public byte[] Render(ArraySegment<byte> svgBytes, float drawScale, out int width, out int height)
+    /// <param name="soon">A screen waits for the picture: a big one is drawn in strips on several threads. One
+    /// only made ahead for the cache is drawn whole, leaving the other threads to the window.</param>
+    public byte[] Render(ArraySegment<byte> svgBytes, float drawScale, out int width, out int height, bool soon = true)
     {
         using var svg = new SKSvg();
         using var input = new MemoryStream(svgBytes.Array!, svgBytes.Offset, svgBytes.Count, writable: false);
@@ -54,7 +56,7 @@ public sealed class SvgRaster : IDisposable
         AtLimit = scale < drawScale;
         width = Math.Clamp((int)Math.Ceiling(w0 * scale), 1, ArtCacheFile.MaxSide);
         height = Math.Clamp((int)Math.Ceiling(h0 * scale), 1, ArtCacheFile.MaxSide);
-        if (InStrips && StripsFor(width, height) is var strips and > 1) return RenderInStrips(picture, bounds, scale, width, height, strips);
+        if (soon && InStrips && StripsFor(width, height) is var strips and > 1) return RenderInStrips(picture, bounds, scale, width, height, strips);
         var c = Canvas(width, height);
         c.Save();
         c.ClipRect(new SKRect(0, 0, width, height));
