@@ -51,7 +51,7 @@ public sealed class GameRun
         run.figures.PeakRssMb = Figures.PeakRss();
         var gc = GC.GetGCMemoryInfo();
         run.figures.Note = $"resident at the end {run.endRss:F0} MB; ";
-        run.figures.Note += $"{run.window.Sprites.Prepared}/{run.window.Sprites.Count} sprites in the cache, {run.window.Sprites.PageCount} atlas pages, "
+        run.figures.Note += $"{run.window.Sprites.Waits} waits for sprites; {run.window.Sprites.Prepared}/{run.window.Sprites.Count} sprites in the cache, {run.window.Sprites.PageCount} atlas pages, "
             + $"textures {run.window.Sprites.TextureBytes / 1048576.0:F0} MB, managed heap {gc.HeapSizeBytes / 1048576.0:F0} MB (committed {gc.TotalCommittedBytes / 1048576.0:F0} MB; by generation "
             + string.Join(" / ", Enumerable.Range(0, 5).Select(i => (gc.GenerationInfo[i].SizeAfterBytes / 1048576.0).ToString("F1", System.Globalization.CultureInfo.InvariantCulture))) + " MB)";
         return run.figures;
@@ -143,13 +143,22 @@ public sealed class GameRun
     }
 
     int gc0, gc1, gc2, waits, uploads;
+    double lastPeak;
 
     void Presented()
     {
         clock.FramePresented();
-        if (Environment.GetEnvironmentVariable("ZOZUV_BENCH_SLOW") != null && clock.Last > 33)
-            Console.Error.WriteLine($"slow frame {frame}: {clock.Last:F1} ms, gc {GC.CollectionCount(0) - gc0}/{GC.CollectionCount(1) - gc1}/{GC.CollectionCount(2) - gc2}, "
-                + $"waits {window.Sprites.Waits - waits}, uploads {window.Sprites.Uploads - uploads}, screen {Manager.ActiveScreen}, state {game?.GI.CurrGameState}");
+        // A frame that waited for a sprite is listed too, slow or not: on a quiet machine a wait hides under 33 ms.
+        if (Environment.GetEnvironmentVariable("ZOZUV_BENCH_SLOW") != null && (clock.Last > 33 || window.Sprites.Waits != waits))
+            Console.Error.WriteLine($"{(clock.Last > 33 ? "slow" : "waiting")} frame {frame}: {clock.Last:F1} ms, gc {GC.CollectionCount(0) - gc0}/{GC.CollectionCount(1) - gc1}/{GC.CollectionCount(2) - gc2}, "
+                + $"waits {window.Sprites.Waits - waits} (last {window.Sprites.LastWaited}), uploads {window.Sprites.Uploads - uploads}, screen {Manager.ActiveScreen}, state {game?.GI.CurrGameState}, level {game?.GI.ReachedLevel}");
+        // With ZOZUV_BENCH_PEAK set, the moments the resident memory peak grows are listed (reading it allocates).
+        if (Environment.GetEnvironmentVariable("ZOZUV_BENCH_PEAK") != null && frame % 10 == 0 && Figures.PeakRss() is var peak && peak > lastPeak + 0.5)
+        {
+            lastPeak = peak;
+            Console.Error.WriteLine($"waiting frame {frame}: peak {peak:F1} MB, textures {window.Sprites.TextureBytes / 1048576.0:F1} MB, managed {GC.GetTotalMemory(false) / 1048576.0:F1} MB, "
+                + $"soon {window.Sprites.SoonCount}, screen {Manager.ActiveScreen}, state {game?.GI.CurrGameState}, level {game?.GI.ReachedLevel}, story {game?.StoryPhase}");
+        }
         (gc0, gc1, gc2, waits, uploads) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), window.Sprites.Waits, window.Sprites.Uploads);
         if (kind == Kind.Stage && game != null)
         {

@@ -84,7 +84,7 @@ static Figures Measure(string mode, params string[] rest)
         foreach (var l in lines.TakeLast(20)) Console.Error.WriteLine(l);
         throw new InvalidOperationException($"the {mode} run failed (exit code {code})");
     }
-    foreach (var l in lines.Where(l => l.StartsWith("slow frame", StringComparison.Ordinal))) Console.WriteLine(l);
+    foreach (var l in lines.Where(l => l.StartsWith("slow frame", StringComparison.Ordinal) || l.StartsWith("waiting frame", StringComparison.Ordinal))) Console.WriteLine(l);
     // With the game's start trace on, its steps are shown too (they go to the child's standard error).
     if (Environment.GetEnvironmentVariable("ZOZUV_START_TRACE") is { Length: > 0 })
         foreach (var l in lines.Where(l => l.StartsWith("start ", StringComparison.Ordinal) || l.StartsWith("jit ", StringComparison.Ordinal))) Console.WriteLine(l);

@@ -151,11 +151,11 @@ public sealed partial class SpriteStore
     }
 
     /// <summary>A big picture a screen asked for, that no frame shows yet, only goes to the cache: it is loaded
-    /// when it shows.</summary>
+    /// when it shows, unless the game said it shows soon.</summary>
     static bool KeepFor(Art a, int w, int h)
     {
         a.BigHint = IsBig(w, h);
-        if (!a.BigHint || a.Urgent) return true;
+        if (!a.BigHint || a.Urgent || a.Soon) return true;
         a.Wanted = false;
         return false;
     }

@@ -21,6 +21,9 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     /// <summary>Wider or taller than this gets a texture of its own, let go while no screen shows it.</summary>
     const int OwnTextureSide = 512;
     const int KeepUnseenFrames = 120;
+    /// <summary>When a picture said to show soon comes in, a big picture unseen this long (the story's picture
+    /// before the one showing) goes at once; two pictures that take turns every half second both stay.</summary>
+    const int KeepUnseenOnSoonFrames = 45;
     /// <summary>An atlas page none of whose sprites was drawn for this long (a screen that is gone) is let go.</summary>
     const int KeepUnseenPageFrames = 300;
     /// <summary>The game scales sprites up to about this much over their design size (pops, zooms, big icons).</summary>
@@ -46,6 +49,10 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         public volatile bool Queued;              // handed to the main thread, not yet taken up
         public volatile bool AtLimit;             // last made at the most pixels its art can have
         public volatile bool Flat;                // last made all of one colour
+        /// <summary>Told it shows soon (<see cref="Prepare"/>): its pixels are kept in memory, not uploaded, until
+        /// it shows or <see cref="SoonUntil"/> passes.</summary>
+        public volatile bool Soon;
+        public long SoonUntil;                    // main thread
         // Main thread only.
         public SpriteRegion? Region;
         public bool OwnTexture;
@@ -68,6 +75,8 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     readonly List<Thread> workers = new();
     readonly SvgRaster mainRaster = new();
     readonly List<Art> ownTextures = new();
+    /// <summary>The pictures told to show soon, oldest first (main thread).</summary>
+    readonly List<Art> soon = new();
     GraphicsDevice? device;
     AtlasPacker? packer;
     SpriteRegion? placeholder;
@@ -132,6 +141,8 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     static float Quantize(float scale) => MathF.Ceiling(scale * 4f) / 4f;
     /// <summary>How often a frame had to wait for a sprite's pixels, and how many sprites were uploaded.</summary>
     public int Waits { get; private set; }
+    /// <summary>The sprite a frame last had to wait for (a diagnostic for the benchmark).</summary>
+    public string? LastWaited { get; private set; }
     /// <summary>Bytes held in textures: atlas pages and the big pictures' own textures.</summary>
     public long TextureBytes
     {
@@ -147,7 +158,7 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     public bool FrameReady { get; private set; }
 
     /// <summary>Main thread: uploaded, or (asked for later or too big to keep) in the disk cache, or failed.</summary>
-    public bool IsReady(string name) => !arts.TryGetValue(name, out var a) || a.Region != null || a.Failed || (a.OnDisk && !a.Wanted);
+    public bool IsReady(string name) => !arts.TryGetValue(name, out var a) || a.Region != null || a.Failed || (a.OnDisk && (!a.Wanted || a.Soon));
 
     /// <summary>The window's graphics device, once it exists: uploads start then.</summary>
     public void Attach(GraphicsDevice graphics)
@@ -192,6 +203,7 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
             if (item.Kind != DrawKind.Sprite || item.Sprite is not { } name || !arts.TryGetValue(name, out var a)) continue;
             sprites++;
             a.LastDrawn = frame;
+            if (a.Soon) UploadHeld(a);
             if (a.Region is { } r)
             {
                 if (!a.Sharpest && !a.Sharpening && a.Scale > 0) Sharpen(a, r.Source, item);
@@ -203,6 +215,7 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         FrameReady = ready;
         if (!fillOpen && (ready && sprites > 0 || frame >= FillAtTheLatest)) OpenFill();
         if (frame % 60 == 0 && (LetGoUnseen() | LetGoUnseenPages())) NativeHeap.Trim(); // both run
+        if (frame % 60 == 30) LetGoStaleSoon();
     }
 
     /// <summary>Uploads what the workers have made so far (main thread; the window also does it while it waits
@@ -212,6 +225,14 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         while (made.TryDequeue(out var a))
         {
             a.Queued = false;
+            if (a.Soon && !a.Urgent && !a.Failed)
+            {
+                // Held in memory until it shows; a big picture that went out of sight makes room for it.
+                if (LetGoUnseen(KeepUnseenOnSoonFrames)) NativeHeap.Trim();
+                continue;
+            }
+            // A picture told to show soon whose time ran out before its pixels came.
+            if (a.BigHint && !a.Wanted && !a.Urgent && !a.Failed && a.Region == null) { DropPixels(a); continue; }
             Upload(a);
         }
     }
@@ -260,8 +281,10 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
             return Placeholder();
         }
         a.LastDrawn = frame;
+        if (a.Soon) UploadHeld(a);
         if (a.Region is { } r) return r;
         Waits++;
+        LastWaited = name;
         WaitFor(a);
         Upload(a);
         return a.Region ?? Placeholder();
@@ -349,6 +372,11 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         a.Wanted = a.Urgent = false;
         a.LastDrawn = frame;
         Buffers.Return(pixels);
+        if (a.Soon)
+        {
+            a.Soon = false;
+            soon.Remove(a);
+        }
     }
 
     static bool IsBig(int w, int h) => w > OwnTextureSide || h > OwnTextureSide;
@@ -375,13 +403,13 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     }
 
     /// <summary>Big pictures take the most memory: one that has not been drawn for a while goes back to the disk cache.</summary>
-    bool LetGoUnseen()
+    bool LetGoUnseen(int keepFrames = KeepUnseenFrames)
     {
         var any = false;
         for (var i = ownTextures.Count - 1; i >= 0; i--)
         {
             var a = ownTextures[i];
-            if (frame - a.LastDrawn < KeepUnseenFrames) continue;
+            if (frame - a.LastDrawn < keepFrames) continue;
             a.Region?.Page.Dispose();
             Forget(a);
             ownTextures.RemoveAt(i);

@@ -18,6 +18,12 @@ public interface IArtLoader
     /// it was asked for as shown, ready on disk when for later (a name with no art counts as ready). A scene
     /// load reports its progress by it. A loader that cannot tell has everything ready.</summary>
     bool IsReady(string name) => true;
+
+    /// <summary>Says that this sprite (a big picture: the next level's background, the story's next picture)
+    /// shows soon, without a screen change to load it: a window makes its pixels ready in memory now, keeps
+    /// them for a while or until it shows, and holds only a few such pictures at once. A host whose art is
+    /// always there does nothing.</summary>
+    void Prepare(string name) { }
 }
 
 /// <summary>A host whose art is always there (the headless host draws nothing).</summary>

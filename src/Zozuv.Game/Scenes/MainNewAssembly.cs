@@ -66,6 +66,7 @@ public static class MainNewAssembly
         var refs = new SceneRefs { GameData = data, SceneManager = manager, SoundManager = sound, MainScene = hub, QuestManager = quests };
         var stage = StageAssembly.Build(refs, gameScene, gameUI);
         manager.InitGame = stage.InitGame;
+        manager.PrepareGame = stage.PrepareStart;
         var tickets = new GameObject("ZVTicketManager", scene: scene).AddComponent<ZVTicketManager>();
         HubAssembly.Build(refs, mainScene, mainUI, tickets);
         manager.InitStageSelect = StageSelectAssembly.Build(refs, stageSelectScene, stageSelectUI, tickets).InitStageSelectWindow;

@@ -22,6 +22,9 @@ public sealed partial class ZVSceneManager : Component
 
     // Screen initialisers; each screen's assembly hands its own in.
     public Action? InitMain, InitGame, InitStageSelect;
+    /// <summary>Says early which big pictures the game screen opens with (its first level's background), so
+    /// they are ready by the time the fade has run.</summary>
+    public Action? PrepareGame;
 
     bool started;
     bool loginAnswered;
@@ -111,7 +114,11 @@ public sealed partial class ZVSceneManager : Component
     }
 
     public void ShowMainScene() => Show(ActiveMainScene, MyMainScene, MyMainUI);
-    public void ShowGameScene() => Show(ActiveGameScene, MyGameScene, MyGameUI);
+    public void ShowGameScene()
+    {
+        PrepareGame?.Invoke();
+        Show(ActiveGameScene, MyGameScene, MyGameUI);
+    }
     public void ShowGardenScene() => Show(ActiveGargenScene, MyGardenScene, MyGardenUI);
     public void ShowLogoScene() => Show(ActiveLogoScene, MyLogoScene, MyLogoUI);
     public void ShowStageSelectScene() => Show(ActiveStageSelectScene, MyStageSelectScene, MyStageSelectUI);

@@ -260,6 +260,7 @@ public sealed partial class GameScript
 
         foreach (var e in EnemyCompList) e.Invoke(nameof(Enemy.DestroyEnemy), 1f);
         SetBGSprite(GI.CurrLevelData);
+        PrepareAfter(GI.CurrLevelData.Level, list);
     }
 
     /// <summary>The dog's look: its own, or the fused little dog's.</summary>

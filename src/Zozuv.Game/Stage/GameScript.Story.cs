@@ -9,7 +9,7 @@ namespace Zozuv.Game.Stage;
 // The story episodes: picture slideshows over a dark backdrop after certain levels, also replayed from the hub.
 public sealed partial class GameScript
 {
-    public const float StoryFade = 0.5f, StoryStartDelay = 1f;
+    public const float StoryFade = 0.5f, StoryStartDelay = 1f, StoryPrepareAhead = 1f, StoryPrepareSoonest = 0.1f;
     public static readonly Vector3 StoryMainPlace = new(480, 320, 0);
 
     public GameObject? StoryBG;
@@ -18,12 +18,13 @@ public sealed partial class GameScript
     public SpriteRenderer? StorySprite_MainSR, StorySprite_SubSR;
     public IReadOnlyList<string> StorySpriteList = [];
 
-    /// <summary>One step of an episode and the wait before the next; a negative wait ends the episode.</summary>
-    readonly record struct StoryStep(Action<GameScript> Run, float Wait);
+    /// <summary>One step of an episode, the wait before the next (a negative wait ends the episode) and the
+    /// pictures it puts up, which are made ready while the step before shows.</summary>
+    readonly record struct StoryStep(Action<GameScript> Run, float Wait, string Main = "", string Sub = "");
 
     static StoryStep Backdrop() => new(g => g.ShowStoryBG(), 1);
-    static StoryStep Show(string main, float wait, string sub = "") => new(g => g.PlayStoryScene_2(main, sub), wait);
-    static StoryStep Sub(string sub, float wait) => new(g => g.PlayStoryScene_2("", sub), wait);
+    static StoryStep Show(string main, float wait, string sub = "") => new(g => g.PlayStoryScene_2(main, sub), wait, main, sub);
+    static StoryStep Sub(string sub, float wait) => new(g => g.PlayStoryScene_2("", sub), wait, Sub: sub);
     static readonly StoryStep End = new(g => g.EndStory(), -1);
 
     /// <summary>The episodes by their code (the level they follow times 100).</summary>
@@ -33,7 +34,7 @@ public sealed partial class GameScript
         [10000] =
         [
             Backdrop(), Show("minidog_op_0", 1), new(_ => { }, 3),
-            new(g => { g.PlaceStoryMain(StoryMainPlace); g.PlayStoryScene_2("minidog_op_1", ""); }, 3),
+            new(g => { g.PlaceStoryMain(StoryMainPlace); g.PlayStoryScene_2("minidog_op_1", ""); }, 3, "minidog_op_1"),
             Show("minidog_op_3", 3), End,
         ],
         [10100] = [Backdrop(), Show("ep1_op_00", 3), Show("ep1_op_01", 3), End],
@@ -41,7 +42,7 @@ public sealed partial class GameScript
         [
             Backdrop(), Show("ep1_ed_00", 0.5f, "ep1_ed_01"), Sub("ep1_ed_02", 0.5f), Sub("ep1_ed_01", 0.5f), Sub("ep1_ed_02", 0.5f),
             Sub("ep1_ed_01", 0.5f), Sub("ep1_ed_02", 0.5f),
-            new(g => { g.PlayStoryScene_2("ep1_ed_03", ""); g.StorySprite_Main?.SetActive(true); g.StorySprite_Sub?.SetActive(false); }, 3),
+            new(g => { g.PlayStoryScene_2("ep1_ed_03", ""); g.StorySprite_Main?.SetActive(true); g.StorySprite_Sub?.SetActive(false); }, 3, "ep1_ed_03"),
             End,
         ],
         [20100] = [Backdrop(), Show("ep2_op_00", 3), Show("ep2_op_01", 3), End],
@@ -66,6 +67,8 @@ public sealed partial class GameScript
         var level = GI.CurrLevelData?.Level ?? 0;
         if (!HasStory(level)) return;
         StoryPhase = level * 100;
+        Prepare(StoryBGSpriteRenderer?.SpriteName);
+        PrepareStory(StoryPhase, from: 0);
         Invoke(nameof(PlayNextStory), StoryStartDelay);
     }
 
@@ -79,8 +82,14 @@ public sealed partial class GameScript
         step.Run(this);
         if (step.Wait < 0) return;
         StoryPhase = code + index + 1;
+        // The next picture is said a second ahead: said sooner, its pixels would wait in memory beside the
+        // picture before this one, which the window still keeps for a moment after it goes; and never in the
+        // frame this step's own picture comes up, whose pixels are then still on their way to the screen.
+        Invoke(nameof(PrepareNextStory), Math.Max(step.Wait - StoryPrepareAhead, StoryPrepareSoonest));
         Invoke(nameof(PlayNextStory), step.Wait);
     }
+
+    public void PrepareNextStory() => PrepareStory(StoryPhase / 100 * 100, from: StoryPhase % 100);
 
     /// <summary>Puts the named pictures on the main and sub layers and shows them; an empty or unknown name
     /// leaves its layer as it is.</summary>

@@ -104,9 +104,14 @@ public sealed partial class GameScript : Component
 
     public void SetBGSprite(GameData.LevelData? ld)
     {
-        if (BGSR == null || BGSpriteList.Count == 0 || ld == null) return;
+        if (BGSR != null && BGSpriteName(ld) is { } name) BGSR.SpriteName = name;
+    }
+
+    string? BGSpriteName(GameData.LevelData? ld)
+    {
+        if (BGSpriteList.Count == 0 || ld == null) return null;
         var i = ld.BGType >= 1 && ld.BGType <= 7 && ld.BGType < BGSpriteList.Count ? ld.BGType : 0;
-        BGSR.SpriteName = BGSpriteList[i];
+        return BGSpriteList[i];
     }
 
     readonly Kit.TextsByValue StageTexts = new(static v => "Stage." + v.ToString(System.Globalization.CultureInfo.InvariantCulture));

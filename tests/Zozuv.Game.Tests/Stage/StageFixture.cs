@@ -17,9 +17,11 @@ public sealed class StageFixture
     public GameData Data { get; }
 
     public StageFixture(int mode = GameScript.GameMode_Continue, int level = 1, Action? prefs = null, int seed = 12345,
-        Func<Zozuv.Engine.Platform.ServiceLog, Zozuv.Engine.Platform.IAdvertService>? adverts = null)
+        Func<Zozuv.Engine.Platform.ServiceLog, Zozuv.Engine.Platform.IAdvertService>? adverts = null,
+        Func<HeadlessHost, Zozuv.Engine.Render.IArtLoader>? art = null)
     {
         Host = HeadlessHost.Create(seed: seed, adverts: adverts);
+        if (art != null) Host.Art = art(Host);
         Host.MakeCurrent();
         var scene = Host.ActiveScene;
         Data = new GameObject("GameData", scene: scene).AddComponent<GameData>();
