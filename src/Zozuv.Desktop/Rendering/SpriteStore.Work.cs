@@ -138,6 +138,7 @@ public sealed partial class SpriteStore
         }
         if (a.Entry != null && ArtCacheFile.Read(a.Entry, out var cw, out var ch) is { } cached)
         {
+            if (StartTrace.On && IsBig(cw, ch)) StartTrace.Mark($"read {Path.GetFileNameWithoutExtension(a.File)} {cw}x{ch}");
             MarkPrepared(a);
             if (KeepFor(a, cw, ch)) Publish(a, cached, cw, ch);
             else Buffers.Return(cached);
@@ -170,8 +171,10 @@ public sealed partial class SpriteStore
         }
         try
         {
-            pixels = raster.Render(svg.Bytes, scale, out w, out h);
+            var soon = a.Wanted || a.Urgent;
+            pixels = raster.Render(svg.Bytes, scale, out w, out h, soon);
             a.AtLimit = raster.AtLimit;
+            if (StartTrace.On) StartTrace.Mark($"drew {Path.GetFileNameWithoutExtension(a.File)} {w}x{h} in {(soon ? SvgRaster.StripsFor(w, h) : 1)} strip(s)");
             return true;
         }
         catch (Exception e)

@@ -14,6 +14,10 @@ public sealed class SvgRaster : IDisposable
     /// <summary>The last picture made came out at its limit: asked for at any larger scale it would be the same.</summary>
     public bool AtLimit { get; private set; }
 
+    /// <summary>Big pictures are drawn in strips on several threads (see <see cref="StripPixels"/>); off, every
+    /// picture is drawn whole on this raster's own surface.</summary>
+    public bool InStrips { get; init; } = true;
+
     SKBitmap? surface;
     SKCanvas? canvas;
 
@@ -38,7 +42,9 @@ public sealed class SvgRaster : IDisposable
     public byte[] Render(byte[] svgBytes, float drawScale, out int width, out int height) =>
         Render(new ArraySegment<byte>(svgBytes), drawScale, out width, out height);
 
-    public byte[] Render(ArraySegment<byte> svgBytes, float drawScale, out int width, out int height)
+    /// <param name="soon">A screen waits for the picture: a big one is drawn in strips on several threads. One
+    /// only made ahead for the cache is drawn whole, leaving the other threads to the window.</param>
+    public byte[] Render(ArraySegment<byte> svgBytes, float drawScale, out int width, out int height, bool soon = true)
     {
         using var svg = new SKSvg();
         using var input = new MemoryStream(svgBytes.Array!, svgBytes.Offset, svgBytes.Count, writable: false);
@@ -50,6 +56,7 @@ public sealed class SvgRaster : IDisposable
         AtLimit = scale < drawScale;
         width = Math.Clamp((int)Math.Ceiling(w0 * scale), 1, ArtCacheFile.MaxSide);
         height = Math.Clamp((int)Math.Ceiling(h0 * scale), 1, ArtCacheFile.MaxSide);
+        if (soon && InStrips && StripsFor(width, height) is var strips and > 1) return RenderInStrips(picture, bounds, scale, width, height, strips);
         var c = Canvas(width, height);
         c.Save();
         c.ClipRect(new SKRect(0, 0, width, height));
@@ -65,6 +72,60 @@ public sealed class SvgRaster : IDisposable
         var src = surface!.GetPixelSpan();
         var stride = surface.RowBytes;
         for (var y = 0; y < height; y++) src.Slice(y * stride, rowBytes).CopyTo(pixels.AsSpan(y * rowBytes, rowBytes));
+        return pixels;
+    }
+
+    /// <summary>Pictures with at least this many pixels (a screen's backdrop, a story picture) are drawn in
+    /// horizontal strips on several threads at once: one of them drawn whole took a worker about as long as
+    /// everything else the first screen needs.</summary>
+    public const int StripPixels = 512 * 512;
+
+    /// <summary>Every strip has at least this many pixels: a thinner one costs more in start-up than it saves.</summary>
+    const int MinStripPixels = 128 * 1024;
+
+    /// <summary>At most this many strips: enough for the first screen's picture while the other workers go on.</summary>
+    static readonly int MaxStrips = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+
+    /// <summary>How many strips a picture this size is drawn in; 1 draws it whole on the calling thread.</summary>
+    public static int StripsFor(int width, int height)
+    {
+        var area = (long)width * height;
+        return area < StripPixels ? 1 : (int)Math.Clamp(area / MinStripPixels, 1, MaxStrips);
+    }
+
+    /// <summary>The recorded picture is drawn once per strip, each strip's canvas writing straight into its rows of
+    /// the one pixel buffer, moved up by the strip's top row. A recorded picture is never changed by drawing it,
+    /// so several threads may draw it at once; the move is a whole number of pixels, so every pixel comes out
+    /// as drawn whole.</summary>
+    static byte[] RenderInStrips(SKPicture picture, SKRect bounds, float scale, int width, int height, int strips)
+    {
+        var rowBytes = width * 4;
+        var pixels = SpriteStore.Buffers.Rent(rowBytes * height);
+        var pin = System.Runtime.InteropServices.GCHandle.Alloc(pixels, System.Runtime.InteropServices.GCHandleType.Pinned);
+        try
+        {
+            var at = pin.AddrOfPinnedObject();
+            Parallel.For(0, strips, new ParallelOptions { MaxDegreeOfParallelism = strips }, k =>
+            {
+                int top = (int)((long)height * k / strips), bottom = (int)((long)height * (k + 1) / strips);
+                using var rows = new SKBitmap();
+                if (!rows.InstallPixels(new SKImageInfo(width, bottom - top, SKColorType.Rgba8888, SKAlphaType.Premul), at + (nint)top * rowBytes, rowBytes))
+                    throw new InvalidOperationException("the drawing library refused a strip");
+                using var c = new SKCanvas(rows);
+                c.Clear(SKColors.Transparent);
+                c.Translate(0, -top);
+                c.Scale(scale);
+                c.Translate(-bounds.Left, -bounds.Top);
+                c.DrawPicture(picture);
+                c.Flush();
+            });
+        }
+        catch
+        {
+            SpriteStore.Buffers.Return(pixels);
+            throw;
+        }
+        finally { pin.Free(); }
         return pixels;
     }
 

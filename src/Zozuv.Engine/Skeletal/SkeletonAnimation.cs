@@ -13,7 +13,29 @@ public class SkeletonAnimation : Component, IDrawable, IQueuedRenderer, ISpriteS
     public void CollectSprites(ISet<string> into)
     {
         var data = Skeleton?.Data ?? SkeletonDataAsset?.GetSkeletonData(quiet: true);
-        if (data == null) return;
+        if (data != null) CollectSprites(data, into);
+    }
+
+    /// <summary>The sprites a skeleton of <paramref name="data"/> in its default skin shows in its setup pose and
+    /// while the named animations play: what a screen shows of it before anyone touches it.</summary>
+    public static void CollectPoseSprites(SkeletonData data, ISet<string> into, params string[] animations)
+    {
+        foreach (var slot in data.Slots) Add(data, slot.Index, slot.Attachment, into);
+        foreach (var name in animations)
+            if (data.FindAnimation(name) is { } animation)
+                foreach (var t in animation.Timelines)
+                    if (t is { Kind: TimelineKind.Attachment, Names: { } names })
+                        foreach (var n in names) Add(data, t.Target, n, into);
+
+        static void Add(SkeletonData data, int slot, string? name, ISet<string> into)
+        {
+            if (name != null && data.DefaultSkin.Get(slot, name) is { } a) into.Add(a.Sprite);
+        }
+    }
+
+    /// <summary>Every sprite a skeleton of <paramref name="data"/> may draw, in any skin.</summary>
+    public static void CollectSprites(SkeletonData data, ISet<string> into)
+    {
         foreach (var a in data.DefaultSkin.Attachments) into.Add(a.Sprite);
         foreach (var skin in data.Skins.Values)
             foreach (var a in skin.Attachments) into.Add(a.Sprite);

@@ -64,7 +64,7 @@ public sealed partial class MainDog
         MotionDuration = 0;
         PlayingMotionIdx = -1;
         ElapsedDogEmotionTime = 0;
-        ZV.PlaySkeletonAnim(DogSkeletonAnimState, "Idle", true, "", false, 0);
+        ZV.PlaySkeletonAnim(DogSkeletonAnimState, IdleAnimation, true, "", false, 0);
     }
 
     /// <summary>Starts motion <paramref name="idx"/> for <paramref name="Duration"/> seconds (0: until its chain ends

@@ -11,8 +11,18 @@ namespace Zozuv.Game.Dogs;
 /// played big dog, plays numbered motions as per-dog chains of animations with their effects and sounds, and
 /// answers touch: a tap, petting, and the flick once it is unlocked. One motion plays at a time;
 /// <see cref="PlayingMotionIdx"/> is -1 while the dog is idle.</summary>
-public sealed partial class MainDog : Component
+public sealed partial class MainDog : Component, Engine.Render.ISpriteSource
 {
+    /// <summary>The dog's skeleton is set up only when the screen shows, after the screen has named its sprites:
+    /// the dog names the played dog's parts as it stands idle itself, so they are asked for with the rest of the
+    /// screen (its other faces come when a motion first shows them, as before).</summary>
+    public void CollectSprites(ISet<string> into)
+    {
+        var dog = SecurityPrefs.GetInt(StoreKeys.PlayedDog, 0);
+        if (dog >= 0 && dog < SDAList.Count && SDAList[dog].GetSkeletonData(quiet: true) is { } data)
+            SkeletonAnimation.CollectPoseSprites(data, into, IdleAnimation);
+    }
+
     /// <summary>The hub screen object for the hub's dog; empty for the garden's.</summary>
     public GameObject? MainSceneObj;
     /// <summary>The garden screen object for the garden's dog; empty for the hub's.</summary>
@@ -41,6 +51,7 @@ public sealed partial class MainDog : Component
     /// <summary>Entry i is the skeleton of big dog i; the dog and stage-select windows read theirs from here.</summary>
     public List<SkeletonDataAsset> SDAList = new();
 
+    public const string IdleAnimation = "Idle";
     public const int Quest_Pets = ZVQuestManager.WeeklyDogPets;
     public const float HeartInterval = 0.3f;
 

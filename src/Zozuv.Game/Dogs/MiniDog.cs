@@ -72,6 +72,9 @@ public sealed partial class MiniDog : Component, IPointerHandler
 
     static float Lerp(float a, float b, float t) => a + (b - a) * t;
 
+    /// <summary>What a yard dog plays while nobody touches it.</summary>
+    public static readonly string[] YardAnimations = ["AV00_idle", "AV00_Move", "AV00_Walk", "AV00_Yawn", "AV00_Sleep"];
+
     /// <summary>Sets the animation names and loads the worn look; the caller plays an animation afterwards.</summary>
     public void InitSkeleton(int NewDogID)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zozuv.Engine.Skeletal;
 using Zozuv.Engine.Core;
 using Zozuv.Engine.Render;
 using Zozuv.Game.Dogs;
@@ -10,8 +11,27 @@ namespace Zozuv.Game.Data;
 /// <summary>The hub's yard of little dogs: the walking zone, the pool of eleven dog objects, the spawn of every
 /// owned dog, the per-frame tick with the draw-order separation, the selection and the info window's buttons.
 /// Feeding, fusion, looks and names are written without a save of their own.</summary>
-public partial class MiniDogManager : Component
+public partial class MiniDogManager : Component, Engine.Render.ISpriteSource
 {
+    /// <summary>The yard's dogs are taken from the pool and given their looks only as the hub shows, after it has
+    /// named its sprites: the yard names the owned dogs' parts as they walk and sleep (in the looks they wear) and the sleeper's
+    /// balloon itself, so they load with the rest of the hub.</summary>
+    public void CollectSprites(ISet<string> into)
+    {
+        var list = GetComponent<BigDogWithAvatar>()?.SkeletonDataList;
+        if (list == null) return;
+        var any = false;
+        for (var id = 0; id < GameData.MiniDogMax; id++)
+        {
+            if (!IsMiniDogExist(id) && !bTest) continue;
+            any = true;
+            var entry = MiniDog.SkeletonEntry(id, SecurityPrefs.GetInt(StoreKeys.MiniDogLook(id), -1));
+            if (entry >= 0 && entry < list.Count && SkeletonDataAsset.Named(Host.Content, list[entry]).GetSkeletonData(quiet: true) is { } data)
+                SkeletonAnimation.CollectPoseSprites(data, into, MiniDog.YardAnimations);
+        }
+        if (any) into.UnionWith(Scenes.YardAssembly.SleeperSprites);
+    }
+
     public const int SfxFusion = 39, SfxUnfuse = 40;
 
     public ObjectPool<GameObject>? MiniDogPool;

@@ -27,17 +27,20 @@ public sealed partial class ZVTutorialWindow
     public void CheckAndStartTutorial()
     {
         if (IsRunning) return;
-        if (!GetTutoState(TutoBigDogPower) && SecurityPrefs.GetInt(StoreKeys.LuckyPowerLevel, 1) < 2) { StartTutorial(TutoBigDogPower); return; }
+        if (DueTutorial() is var due and not NoTutorial) StartTutorial(due);
+    }
+
+    /// <summary>The hub tutorial the next hub build starts, or <see cref="NoTutorial"/>.</summary>
+    public int DueTutorial()
+    {
+        if (!GetTutoState(TutoBigDogPower) && SecurityPrefs.GetInt(StoreKeys.LuckyPowerLevel, 1) < 2) return TutoBigDogPower;
         var anyDog = MiniDogManager.IsMiniDogExist();
-        if (!GetTutoState(TutoGetLittleDog))
-        {
-            if (!anyDog) StartTutorial(TutoGetLittleDog);
-            return;
-        }
-        if (!anyDog) return;
-        if (!GetTutoState(TutoMilk) && GetTutoMilkDog() != null) StartTutorial(TutoMilk);
-        else if (!GetTutoState(TutoFusion)) StartTutorial(TutoFusion);
-        else if (!GetTutoState(TutoAvatar) && GetTutoAvatarDog() != null) StartTutorial(TutoAvatar);
+        if (!GetTutoState(TutoGetLittleDog)) return anyDog ? NoTutorial : TutoGetLittleDog;
+        if (!anyDog) return NoTutorial;
+        if (!GetTutoState(TutoMilk) && GetTutoMilkDog() != null) return TutoMilk;
+        if (!GetTutoState(TutoFusion)) return TutoFusion;
+        if (!GetTutoState(TutoAvatar) && GetTutoAvatarDog() != null) return TutoAvatar;
+        return NoTutorial;
     }
 
     void RunSpecialStep(int id, int phase, ZVTutorialData.ZVTutorialPhaseData data)

@@ -12,8 +12,17 @@ namespace Zozuv.Game.Hub;
 /// frames; the player goes on by pressing the highlighted button itself, whose own action still runs. A
 /// finished tutorial is stored as cleared and pays its rewards once. It serves the hub (which asks for the due
 /// tutorial at every build) and the stage's result window (which starts tutorial 1000 itself).</summary>
-public sealed partial class ZVTutorialWindow : Component
+public sealed partial class ZVTutorialWindow : Component, ISpriteSource
 {
+    /// <summary>The window stays closed until the hub starts a tutorial, just after the hub has named its sprites:
+    /// when one is due, the window's frames, hand and hint are named as shown, so they load with the hub's art.</summary>
+    public void CollectSprites(ISet<string> into)
+    {
+        if (MyMainScene == null || (!IsRunning && DueTutorial() == NoTutorial)) return;
+        foreach (var source in GameObject.GetComponentsInChildren<ISpriteSource>(includeInactive: true))
+            if (source != this) source.CollectSprites(into);
+    }
+
     public const string TutorialsFile = "tables/tutorials.json";
     public const int NoTutorial = 0;
 

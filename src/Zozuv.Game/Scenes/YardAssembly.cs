@@ -64,6 +64,9 @@ public static partial class YardAssembly
 
     /// <summary>The little-dog template: its skeleton, a collider for presses, the ground point the selection ring
     /// follows, and the gem and think balloon a sleeper shows (the balloon takes presses too).</summary>
+    /// <summary>What a sleeping little dog shows over its head: the think balloon with a gem in it.</summary>
+    public static readonly string[] SleeperSprites = ["minidog_balloon", "gem"];
+
     public static GameObject MakeLittleDog(Transform parent, BigDogWithAvatar looks)
     {
         var go = new GameObject("MiniDog", parent);
@@ -82,11 +85,11 @@ public static partial class YardAssembly
         shade.ShadeEffect = ground;
         dog.MyShade = shade;
 
-        var balloon = WorldSprite(go.Transform, "Effect_ThinkBalloon", "minidog_balloon", new Vector3(0.55f, 1.95f, 0), new Vector2(0.95f, 0.8f));
+        var balloon = WorldSprite(go.Transform, "Effect_ThinkBalloon", SleeperSprites[0], new Vector3(0.55f, 1.95f, 0), new Vector2(0.95f, 0.8f));
         var balloonHit = balloon.GameObject.AddComponent<CircleCollider2D>();
         balloonHit.Radius = 0.42f;
         balloon.GameObject.AddComponent<MiniDogBalloon>().MyMiniDog = dog;
-        var gem = WorldSprite(balloon.Transform, "Effect_Gem", "gem", new Vector3(0.03f, 0.06f, 0), new Vector2(0.46f, 0.46f));
+        var gem = WorldSprite(balloon.Transform, "Effect_Gem", SleeperSprites[1], new Vector3(0.03f, 0.06f, 0), new Vector2(0.46f, 0.46f));
         // The gem sits inside the balloon; it shows and hides with it, and the dog's order puts it on top.
         dog.Effect_ThinkBalloon = balloon.GameObject;
         dog.Effect_Gem = gem.GameObject;

@@ -44,3 +44,42 @@ public sealed class SvgRasterTests
         else Assert.True(width3 > width, $"{w}x{h} at {drawScale}: {width}x{height} is not as sharp as it gets");
     }
 }
+
+public sealed class SvgRasterStripTests
+{
+    static string Art(string name) => Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "art"), name + ".svg", SearchOption.AllDirectories).Single();
+
+    /// <summary>A curve that crosses a strip's edge is cut there, which moves its anti-aliased edge by a fraction
+    /// of a pixel: only edge pixels may differ, by a little, and nothing else.</summary>
+    [Theory]
+    [InlineData("opening_00", 1f)] // the first start's first picture
+    [InlineData("opening_00", 1.6f)]
+    [InlineData("hub_bg", 1f)]
+    public void A_big_picture_drawn_in_strips_on_several_threads_looks_as_drawn_whole(string name, float drawScale)
+    {
+        var svg = File.ReadAllBytes(Art(name));
+        using var whole = new SvgRaster { InStrips = false };
+        using var strips = new SvgRaster();
+        var a = whole.Render(svg, drawScale, out var w, out var h);
+        var b = strips.Render(svg, drawScale, out var w2, out var h2);
+        try
+        {
+            Assert.Equal((w, h), (w2, h2));
+            Assert.True(SvgRaster.StripsFor(w, h) > 1, $"{w}x{h} is drawn whole");
+            int most = 0, differing = 0;
+            for (var p = 0; p < w * h; p++)
+            {
+                var m = 0;
+                for (var c = 0; c < 4; c++) m = Math.Max(m, Math.Abs(a[p * 4 + c] - b[p * 4 + c]));
+                most = Math.Max(most, m);
+                if (m > 0) differing++;
+            }
+            Assert.True(most <= 48 && differing <= w * h / 500, $"{differing} of {w * h} pixels differ, by up to {most}");
+        }
+        finally
+        {
+            SpriteStore.Buffers.Return(a);
+            SpriteStore.Buffers.Return(b);
+        }
+    }
+}
