@@ -1,5 +1,6 @@
 using System.Buffers;
 using Zozuv.Engine.Logging;
+using Zozuv.Engine.Storage;
 
 namespace Zozuv.Desktop.Rendering;
 
@@ -87,8 +88,9 @@ public sealed partial class SpriteStore
             if (file != null) return true;
             try
             {
+                // The same rules as every other file the game reads: a regular file, of sane size.
+                SafeFile.CheckReadable(path, MaxBytes);
                 var size = new FileInfo(path).Length;
-                if (size > MaxBytes) throw new IOException("the file is too big");
                 var into = ArrayPool<byte>.Shared.Rent((int)size);
                 length = ArtCacheFile.ReadWhole(path, into, (int)size);
                 if (length < 0) { ArrayPool<byte>.Shared.Return(into); throw new IOException("the file changed or could not be read"); }

@@ -353,21 +353,10 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
             // A plain fill (a backdrop, a bar) looks the same at any size: one texel stretched with clamped
             // sampling draws it with edges as crisp as any raster, in a few bytes of texture. Its own texture:
             // in an atlas page its neighbours' gap would bleed into it.
-            var fill = new Texture2D(device, 1, 1);
-            fill.SetData(0, null, pixels, 0, 4);
-            a.Region = new SpriteRegion(fill, new XRect(0, 0, 1, 1));
-            a.OwnTexture = true;
+            OwnTexture(a, 1, 1, pixels, 4);
             a.Sharpest = true;
-            ownTextures.Add(a);
         }
-        else if (IsBig(a.Width, a.Height))
-        {
-            var own = new Texture2D(device, a.Width, a.Height);
-            own.SetData(0, null, pixels, 0, length);
-            a.Region = new SpriteRegion(own, new XRect(0, 0, a.Width, a.Height));
-            a.OwnTexture = true;
-            ownTextures.Add(a);
-        }
+        else if (IsBig(a.Width, a.Height)) OwnTexture(a, a.Width, a.Height, pixels, length);
         else a.Region = packer.Add(a.Width, a.Height, pixels, length);
         a.Wanted = a.Urgent = false;
         a.LastDrawn = frame;
@@ -377,6 +366,15 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
             a.Soon = false;
             soon.Remove(a);
         }
+    }
+
+    void OwnTexture(Art a, int w, int h, byte[] pixels, int length)
+    {
+        var own = new Texture2D(device, w, h);
+        own.SetData(0, null, pixels, 0, length);
+        a.Region = new SpriteRegion(own, new XRect(0, 0, w, h));
+        a.OwnTexture = true;
+        ownTextures.Add(a);
     }
 
     static bool IsBig(int w, int h) => w > OwnTextureSide || h > OwnTextureSide;
