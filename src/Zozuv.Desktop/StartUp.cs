@@ -34,6 +34,8 @@ sealed class StartUp
     {
         var host = session.Host;
         host.MakeCurrent();
+        // The first scene's other files are read beside the last of the shared tables.
+        Game.GameApp.BeginReads(host);
         host.Art = Sprites;
         host.TextMeasurer = fonts.GetAwaiter().GetResult().Measurer;
         // A broken table is reported by the boot itself, as without the early read.

@@ -94,8 +94,9 @@ public sealed class Timeline
     }
 }
 
-/// <summary>A named event key inside an animation.</summary>
-public readonly record struct EventKey(float Time, string Name);
+/// <summary>A named event key inside an animation. A class, not a struct: the framework's list and sort code is
+/// precompiled for classes only, and over a struct it was compiled at run time on the first screen's build.</summary>
+public sealed record EventKey(float Time, string Name);
 
 /// <summary>A named motion: timelines applied over the setup pose, and events.</summary>
 public sealed class Animation

@@ -32,22 +32,49 @@ public sealed record Attachment(string Name, string Sprite, float X, float Y, fl
 /// <summary>A named set of attachments by (slot index, attachment name). Skins swap what a slot shows.</summary>
 public sealed class Skin
 {
-    readonly Dictionary<(int Slot, string Name), Attachment> attachments = new();
+    // Looked up by slot, then by name, and kept in the order first added (a replaced attachment keeps its place).
+    // Not one dictionary on a (slot, name) pair: the framework's dictionary over that struct is compiled at run
+    // time, on the first screen's build.
+    sealed class Entry(int slot, Attachment attachment)
+    {
+        public int Slot { get; } = slot;
+        public Attachment Attachment { get; set; } = attachment;
+    }
+
+    readonly Dictionary<int, Dictionary<string, Entry>> bySlot = new();
+    readonly List<Entry> inOrder = new();
 
     public Skin(string name) => Name = name;
 
     public string Name { get; }
-    public int Count => attachments.Count;
+    public int Count => inOrder.Count;
 
-    public void Add(int slot, Attachment a) => attachments[(slot, a.Name)] = a;
+    public void Add(int slot, Attachment a)
+    {
+        if (!bySlot.TryGetValue(slot, out var names)) bySlot[slot] = names = new Dictionary<string, Entry>();
+        if (names.TryGetValue(a.Name, out var entry)) entry.Attachment = a;
+        else
+        {
+            entry = new Entry(slot, a);
+            names[a.Name] = entry;
+            inOrder.Add(entry);
+        }
+    }
 
-    public Attachment? Get(int slot, string name) => attachments.GetValueOrDefault((slot, name));
+    public Attachment? Get(int slot, string name) =>
+        name != null && bySlot.TryGetValue(slot, out var names) && names.TryGetValue(name, out var entry) ? entry.Attachment : null;
 
-    public IEnumerable<Attachment> Attachments => attachments.Values;
+    public IEnumerable<Attachment> Attachments
+    {
+        get
+        {
+            foreach (var e in inOrder) yield return e.Attachment;
+        }
+    }
 
     public IEnumerable<string> NamesFor(int slot)
     {
-        foreach (var key in attachments.Keys) if (key.Slot == slot) yield return key.Name;
+        foreach (var e in inOrder) if (e.Slot == slot) yield return e.Attachment.Name;
     }
 }
 

@@ -9,6 +9,9 @@ namespace Zozuv.Engine.Skeletal;
 public sealed class SkeletonDataAsset
 {
     static readonly ConcurrentDictionary<string, (DateTime Stamp, SkeletonData Data)> Parsed = new();
+    // The files a worker is parsing right now (see Preload): a read of one of them waits for that parse instead
+    // of doing the same work beside it. A file still queued behind others is read where it is asked for.
+    static readonly ConcurrentDictionary<string, Task> Parsing = new();
     SkeletonData? data;
     readonly SkeletonData? fixedData;
 
@@ -61,6 +64,17 @@ public sealed class SkeletonDataAsset
         if (!File.Exists(path)) throw new ContentException($"{Path.GetFileName(path)}: the file is missing.");
         var stamp = File.GetLastWriteTimeUtc(path);
         if (Parsed.TryGetValue(path, out var hit) && hit.Stamp == stamp) return hit.Data;
+        if (Parsing.TryGetValue(path, out var parsing))
+        {
+            parsing.Wait();
+            if (Parsed.TryGetValue(path, out hit) && hit.Stamp == stamp) return hit.Data;
+            // A broken file: read it here too, so that this read reports the fault as it always has.
+        }
+        return Parse(path, stamp);
+    }
+
+    static SkeletonData Parse(string path, DateTime stamp)
+    {
         var d = SkeletonJson.LoadFile(path);
         // A read on a worker thread (see Preload) and one on the main thread may race: the first to land is kept,
         // so every asset of one file holds the same data.
@@ -76,13 +90,39 @@ public sealed class SkeletonDataAsset
         var paths = names.Where(n => n.Length > 0).Distinct().Select(n => content.PathOf(Path.Combine("skeletons", n + ".json"))).ToArray();
         return Task.Run(() =>
         {
-            foreach (var path in paths)
-            {
-                // A missing or broken file is reported where it is used, as before.
-                try { Read(path); }
-                catch (Exception e) when (e is ContentException or IOException) { }
-            }
+            foreach (var path in paths) PreloadOne(path);
         });
+    }
+
+    /// <summary>Parses the named skeleton files each on a worker of its own, all at once: the few a screen's build
+    /// reads one after another, started well before it (the build waits for a parse under way).</summary>
+    public static void PreloadEach(ContentTables content, IEnumerable<string> names)
+    {
+        foreach (var name in names.Distinct())
+        {
+            var path = content.PathOf(Path.Combine("skeletons", name + ".json"));
+            Task.Run(() => PreloadOne(path));
+        }
+    }
+
+    static void PreloadOne(string path)
+    {
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        // Only one worker parses a file at a time; another one asked for it too leaves it to the first.
+        if (!Parsing.TryAdd(path, done.Task)) return;
+        try
+        {
+            if (!File.Exists(path)) return;
+            var stamp = File.GetLastWriteTimeUtc(path);
+            if (!Parsed.TryGetValue(path, out var hit) || hit.Stamp != stamp) Parse(path, stamp);
+        }
+        // A missing or broken file is reported where it is used, as before.
+        catch (Exception e) when (e is ContentException or IOException or UnauthorizedAccessException) { }
+        finally
+        {
+            Parsing.TryRemove(new KeyValuePair<string, Task>(path, done.Task));
+            done.TrySetResult();
+        }
     }
 
     public override string ToString() => Name;

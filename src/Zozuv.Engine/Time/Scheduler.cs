@@ -47,7 +47,7 @@ public sealed class Scheduler
     readonly GameLog? log;
     // The heap may hold cancelled calls; they are skipped when they surface, and the heap is rebuilt when they
     // outnumber the live ones. The owner index holds exactly the live calls.
-    readonly PriorityQueue<Call, (double Due, long Seq)> heap = new();
+    readonly CallHeap heap = new();
     readonly Dictionary<Component, Call> byOwner = new();
     int live, cancelledInHeap;
     readonly List<Routine> routines = new();
@@ -125,7 +125,7 @@ public sealed class Scheduler
         call.Next = byOwner.GetValueOrDefault(owner);
         byOwner[owner] = call;
         live++;
-        heap.Enqueue(call, (call.Due, call.Seq));
+        heap.Enqueue(call);
     }
 
     /// <summary>Takes live calls out of the owner index (all of the owner's, or those of one method); their
@@ -166,10 +166,10 @@ public sealed class Scheduler
 
     void Rebuild()
     {
-        foreach (var (c, _) in heap.UnorderedItems) if (c.Cancelled) Recycle(c);
+        for (var i = 0; i < heap.Count; i++) if (heap[i].Cancelled) Recycle(heap[i]);
         heap.Clear();
         foreach (var head in byOwner.Values)
-            for (var c = head; c != null; c = c.Next) heap.Enqueue(c, (c.Due, c.Seq));
+            for (var c = head; c != null; c = c.Next) heap.Enqueue(c);
         cancelledInHeap = 0;
     }
 
@@ -221,8 +221,9 @@ public sealed class Scheduler
     {
         var now = clock.TimeD + 1e-9;
         var fired = 0;
-        while (heap.TryPeek(out var first, out var key) && key.Due <= now)
+        while (heap.Count > 0 && heap[0].Due <= now)
         {
+            var first = heap[0];
             if (first.Cancelled) { heap.Dequeue(); cancelledInHeap--; Recycle(first); continue; }
             if (fired++ == MaxCallsPerFrame)
             {
@@ -242,7 +243,7 @@ public sealed class Scheduler
             else
             {
                 first.Due += first.Rate;
-                heap.Enqueue(first, (first.Due, first.Seq));
+                heap.Enqueue(first);
             }
             if (!owner.IsDestroyed) action();
         }
@@ -282,6 +283,63 @@ public sealed class Scheduler
                 case Routine other: r.Waiting = other; return;
                 default: r.YieldFrame = clock.FrameCount; return; // null or anything else: the next frame, even when yielded mid-frame
             }
+        }
+    }
+
+    /// <summary>A binary min-heap of calls on (due time, order of scheduling); a call's two keys do not change
+    /// while it is in the heap. Ours, not the framework's priority queue: that one over a pair of numbers is
+    /// compiled at run time, on the first frame of a start.</summary>
+    sealed class CallHeap
+    {
+        Call[] items = new Call[16];
+
+        public int Count { get; private set; }
+
+        /// <summary>The first call at index 0, the rest in no particular order.</summary>
+        public Call this[int i] => items[i];
+
+        static bool Before(Call a, Call b)
+        {
+            var due = a.Due.CompareTo(b.Due);
+            return due < 0 || (due == 0 && a.Seq < b.Seq);
+        }
+
+        public void Enqueue(Call call)
+        {
+            if (Count == items.Length) Array.Resize(ref items, items.Length * 2);
+            var i = Count++;
+            while (i > 0)
+            {
+                var parent = (i - 1) / 2;
+                if (!Before(call, items[parent])) break;
+                items[i] = items[parent];
+                i = parent;
+            }
+            items[i] = call;
+        }
+
+        public void Dequeue()
+        {
+            var last = items[--Count];
+            items[Count] = null!;
+            if (Count == 0) return;
+            var i = 0;
+            while (true)
+            {
+                var child = 2 * i + 1;
+                if (child >= Count) break;
+                if (child + 1 < Count && Before(items[child + 1], items[child])) child++;
+                if (!Before(items[child], last)) break;
+                items[i] = items[child];
+                i = child;
+            }
+            items[i] = last;
+        }
+
+        public void Clear()
+        {
+            Array.Clear(items, 0, Count);
+            Count = 0;
         }
     }
 }

@@ -6,12 +6,17 @@ public sealed class AnimationCurve
 {
     public readonly record struct Key(float Time, float Value, float InTangent, float OutTangent);
 
-    readonly List<Key> keys = new();
+    // A plain array sorted by hand: the framework's list and sort code over this struct is not precompiled, and
+    // compiling it at run time cost the first screen's build a few milliseconds.
+    readonly Key[] keys;
 
     public AnimationCurve(params Key[] keys)
     {
-        this.keys.AddRange(keys);
-        this.keys.Sort(static (a, b) => a.Time.CompareTo(b.Time));
+        var times = new float[keys.Length];
+        for (var i = 0; i < keys.Length; i++) times[i] = keys[i].Time;
+        var order = OrderByTime(times);
+        this.keys = new Key[keys.Length];
+        for (var i = 0; i < order.Length; i++) this.keys[i] = keys[order[i]];
     }
 
     public IReadOnlyList<Key> Keys => keys;
@@ -19,7 +24,7 @@ public sealed class AnimationCurve
     /// <summary>A curve through the points with smooth tangents (the slope between the neighbours).</summary>
     public static AnimationCurve Smooth(params (float Time, float Value)[] points)
     {
-        var sorted = points.OrderBy(p => p.Time).ToArray();
+        var sorted = SortedByTime(points);
         var ks = new Key[sorted.Length];
         for (var i = 0; i < sorted.Length; i++)
         {
@@ -35,7 +40,7 @@ public sealed class AnimationCurve
     /// <summary>Straight segments between the points.</summary>
     public static AnimationCurve Polyline(params (float Time, float Value)[] points)
     {
-        var sorted = points.OrderBy(p => p.Time).ToArray();
+        var sorted = SortedByTime(points);
         var ks = new Key[sorted.Length];
         for (var i = 0; i < sorted.Length; i++)
         {
@@ -43,6 +48,34 @@ public sealed class AnimationCurve
             ks[i] = new Key(sorted[i].Time, sorted[i].Value, i > 0 ? Slope(i - 1, i) : 0, i < sorted.Length - 1 ? Slope(i, i + 1) : 0);
         }
         return new AnimationCurve(ks);
+    }
+
+    static (float Time, float Value)[] SortedByTime((float Time, float Value)[] points)
+    {
+        var times = new float[points.Length];
+        for (var i = 0; i < points.Length; i++) times[i] = points[i].Time;
+        var order = OrderByTime(times);
+        var sorted = new (float Time, float Value)[points.Length];
+        for (var i = 0; i < order.Length; i++) sorted[i] = points[order[i]];
+        return sorted;
+    }
+
+    /// <summary>The indexes of <paramref name="times"/> in time order, by a stable insertion sort (a curve has a
+    /// handful of keys): keys at the same time keep their given order.</summary>
+    static int[] OrderByTime(float[] times)
+    {
+        var order = new int[times.Length];
+        for (var i = 0; i < order.Length; i++)
+        {
+            var j = i - 1;
+            while (j >= 0 && times[order[j]].CompareTo(times[i]) > 0)
+            {
+                order[j + 1] = order[j];
+                j--;
+            }
+            order[j + 1] = i;
+        }
+        return order;
     }
 
     public static AnimationCurve Linear(float t0 = 0, float v0 = 0, float t1 = 1, float v1 = 1) => Polyline((t0, v0), (t1, v1));
@@ -53,8 +86,8 @@ public sealed class AnimationCurve
 
     public float Evaluate(float time)
     {
-        if (keys.Count == 0) return 0;
-        if (keys.Count == 1 || time <= keys[0].Time) return keys[0].Value;
+        if (keys.Length == 0) return 0;
+        if (keys.Length == 1 || time <= keys[0].Time) return keys[0].Value;
         var last = keys[^1];
         if (time >= last.Time) return last.Value;
         var i = 1;

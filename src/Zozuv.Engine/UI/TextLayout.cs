@@ -24,7 +24,20 @@ public sealed class TextLines
         WrapWidth = wrapWidth;
         Measurer = measurer;
         LineHeight = lineHeight;
-        Width = widths.Length == 0 ? 0 : widths.Max();
+        Width = Widest(widths);
+    }
+
+    // A loop, not the framework's Max: that one over floats is compiled at run time, on the first screen's build.
+    // Like it, a width that is not a number is passed over unless every one is.
+    static float Widest(float[] widths)
+    {
+        if (widths.Length == 0) return 0;
+        var i = 0;
+        var widest = widths[0];
+        while (float.IsNaN(widest) && ++i < widths.Length) widest = widths[i];
+        for (; i < widths.Length; i++)
+            if (widths[i] > widest) widest = widths[i];
+        return widest;
     }
 
     /// <summary>Turns a one-line layout into another one-line layout in place: a counter that changes every

@@ -3,8 +3,9 @@ using K = Zozuv.Game.Data.StoreKeys;
 namespace Zozuv.Game.Data;
 
 /// <summary>One achievement: the counter it watches, where its stars are stored, how many it has and where
-/// its thresholds start in <see cref="GameData.HardWork"/>.</summary>
-public readonly record struct AchievementInfo(int Index, string Counter, string StarKey, int Max, int Offset);
+/// its thresholds start in <see cref="GameData.HardWork"/>. A class, not a struct: the framework's enumerators over a
+/// struct of ours are compiled at run time, on the first screen's build; over a class they are precompiled.</summary>
+public sealed record AchievementInfo(int Index, string Counter, string StarKey, int Max, int Offset);
 
 public static partial class Achievement
 {

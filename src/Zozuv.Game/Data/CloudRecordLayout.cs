@@ -3,11 +3,12 @@ using K = Zozuv.Game.Data.StoreKeys;
 namespace Zozuv.Game.Data;
 
 /// <summary>One integer slot of the cloud-save record: its byte offset, the stored key it carries and the
-/// value exported when the key is missing.</summary>
-public readonly record struct CloudSlot(int Offset, string Key, int Missing = 0);
+/// value exported when the key is missing. Classes, not structs: the framework's list and sort code over a struct
+/// of ours is compiled at run time, and the start-up's repair reaches this file.</summary>
+public sealed record CloudSlot(int Offset, string Key, int Missing = 0);
 
 /// <summary>A little dog's name: twelve integers from <see cref="Offset"/> on.</summary>
-public readonly record struct CloudNameSlot(int Offset, string Key);
+public sealed record CloudNameSlot(int Offset, string Key);
 
 /// <summary>The cloud-save record's layout, written once and shared by export and import so that the two can
 /// never disagree. 1041 little-endian int32 values: 17 header fields, then four arrays of 256. Every offset
@@ -23,13 +24,22 @@ public static class CloudRecordLayout
     public const int MotionAlramOffset = 3140;
     public const int NameValues = 12;
 
-    public static readonly IReadOnlyList<CloudSlot> Slots;
-    public static readonly IReadOnlyList<CloudNameSlot> Names;
+    public static IReadOnlyList<CloudSlot> Slots => Built.Slots;
+    public static IReadOnlyList<CloudNameSlot> Names => Built.Names;
 
     static int Ach(int s) => AchOffset + 4 * s;
     static int AchStar(int s) => AchStarOffset + 4 * s;
 
-    static CloudRecordLayout()
+    // The slots are laid out on the first export or import, not when the start-up's repair reads the gift days.
+    static class Built
+    {
+        public static readonly IReadOnlyList<CloudSlot> Slots;
+        public static readonly IReadOnlyList<CloudNameSlot> Names;
+
+        static Built() => (Slots, Names) = Layout();
+    }
+
+    static (IReadOnlyList<CloudSlot>, IReadOnlyList<CloudNameSlot>) Layout()
     {
         var slots = new List<CloudSlot>();
         var names = new List<CloudNameSlot>();
@@ -126,8 +136,7 @@ public static class CloudRecordLayout
         }
 
         slots.Sort((a, b) => a.Offset.CompareTo(b.Offset));
-        Slots = slots;
-        Names = names;
+        return (slots, names);
     }
 
     /// <summary>The days whose once-only gem gifts the record carries, per big dog.</summary>

@@ -45,7 +45,8 @@ public static class RepairTable
             K.LostToFood201, K.LostToFood202, K.LostToFood203, K.LostToFood204, K.TotalGold, K.TotalGhosts, K.LuckyBestStage,
             K.TotalBadKicked, K.TotalGoodEaten, K.BestComboEver, K.TotalPlaySeconds, K.TotalAngelSaves);
         // Star counts are held to their achievement's number of stars: big dog 0's come here, big dog 1's in row 18.
-        foreach (var a in Achievement.Table.Take(BigDogOneFirstAchievement)) Add(10, 0, a.Max, a.StarKey);
+        var achievements = Achievement.Table;
+        for (var i = 0; i < BigDogOneFirstAchievement && i < achievements.Count; i++) Add(10, 0, achievements[i].Max, achievements[i].StarKey);
         for (var i = 0; i < GameData.ACHIEVEMENT_MAX; i++) Add(11, 0, 8, K.AchievementMarker(i));
         for (var j = 0; j < GameData.MOTION_MAX; j++) Add(12, 0, 2, K.LuckyMotion(j), K.LackMotion(j));
         Add(13, 0, 1, K.PlayedDog);
@@ -54,7 +55,7 @@ public static class RepairTable
         Add(16, 0, GameData.STAGE_MAX, K.LackBestStage);
         Add(17, 0, P, K.LackBestRunGold, K.LackBestRunGhosts, K.LackBestRunGoodFoods, K.LackBestRunBadFoods, K.EatenFood105,
             K.EatenFood106, K.LostToFood205, K.LostToFood206, K.LostToFood207, K.LostToFood208, K.LostToFood209);
-        foreach (var a in Achievement.Table.Skip(BigDogOneFirstAchievement)) Add(18, 0, a.Max, a.StarKey);
+        for (var i = BigDogOneFirstAchievement; i < achievements.Count; i++) Add(18, 0, achievements[i].Max, achievements[i].StarKey);
         Flag(19, K.RodiOwned);
         Add(20, 0, 10, K.ComboChainLevel);
         Add(21, 0, P, K.ComboChainValue);

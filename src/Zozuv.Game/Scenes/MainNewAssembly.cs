@@ -61,7 +61,7 @@ public static class MainNewAssembly
         hub.MySceneManager = manager;
 
         var quests = new GameObject("ZVQuestManager", scene: scene).AddComponent<ZVQuestManager>();
-        quests.Assign(ZVQuestTable.Load(host.Content));
+        quests.Assign(BootReads.Quests(host.Content));
         hub.MyQuestManager = quests;
         var refs = new SceneRefs { GameData = data, SceneManager = manager, SoundManager = sound, MainScene = hub, QuestManager = quests };
         var stage = StageAssembly.Build(refs, gameScene, gameUI);

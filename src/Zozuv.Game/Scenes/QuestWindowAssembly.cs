@@ -58,8 +58,9 @@ public static class QuestWindowAssembly
         table.Padding = new Vector2(0, 3);
         window.QuestScrollView = view;
         window.QuestTable = table;
-        var rows = new[] { ZVQuestManager.ListDaily, ZVQuestManager.ListWeekly, ZVQuestManager.ListEvent }
-            .Max(l => hub.MyQuestManager?.GetList(l).Count ?? 0);
+        var rows = 0;
+        foreach (var l in new[] { ZVQuestManager.ListDaily, ZVQuestManager.ListWeekly, ZVQuestManager.ListEvent })
+            rows = Math.Max(rows, hub.MyQuestManager?.GetList(l).Count ?? 0);
         for (var i = 0; i < Math.Max(rows, 1); i++) window.QuestSlotList.Add(Row(content.Transform, i));
 
         UIBuild.Button(b, "CloseBtn", "kit_close", 68, 68, window.OnClickWindowClose, 6, new Vector2(Width / 2f - 30, Height / 2f - 24));

@@ -72,7 +72,9 @@ public static partial class StageAssembly
         var t = scene.Transform;
         // Sky and ground reach past the frame by the strongest camera shake, so a shake never shows their edges.
         game.BGSR = WorldSprite(t, "BG", "stage_bg_0", new Vector3(480, 320, 0), new Vector2(DrawList.Width + 2 * ShakeReach, DrawList.Height + 2 * ShakeReach), -100);
-        game.BGSpriteList = Enumerable.Range(0, 8).Select(i => "stage_bg_" + i).ToArray();
+        var backdrops = new string[8];
+        for (var i = 0; i < backdrops.Length; i++) backdrops[i] = "stage_bg_" + i;
+        game.BGSpriteList = backdrops;
         WorldSprite(t, "Ground", "stage_ground", new Vector3(480, 135 - (135 + ShakeReach) / 2, 0), new Vector2(DrawList.Width + 2 * ShakeReach, 135 + ShakeReach), -90);
         WorldSprite(t, "DogSpot", "stage_dogspot", new Vector3(DogSpot.X, 122, 0), new Vector2(190, 46), -80);
 
@@ -98,7 +100,7 @@ public static partial class StageAssembly
         // a look first met deep into a run then neither stalls its frame nor makes its garbage there.
         var content = scene.Scene.Host!.Content;
         SkeletonDataAsset.Preload(content, [.. game.MyEnemyDataContainer.EnemyDataList.Select(l => l.SDA),
-            .. Data.GameDataLoader.LoadShared(content).Foods.Select(f => f.SA), .. EffectData.LoadTable(content).Select(e => e.SDA)]);
+            .. Data.GameDataLoader.LoadShared(content).Foods.Select(f => f.SA), .. BootReads.Effects(content).Select(e => e.SDA)]);
 
         var foods = new GameObject("Foods", t);
         for (var i = 0; i < FoodPool; i++)

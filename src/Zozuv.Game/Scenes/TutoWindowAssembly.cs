@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zozuv.Engine.Content;
 using Zozuv.Engine.Core;
 using Zozuv.Engine.Render;
 using Zozuv.Engine.UI;
@@ -37,6 +38,10 @@ public static class TutoWindowAssembly
         window.ButtonMiniDogObj = id => dogs.MyFusionWindow?.ButtonMiniDogObj[id]?.HitWidget;
     }
 
+    /// <summary>The tutorials' phases, or none without the file.</summary>
+    internal static List<ZVTutorialData> ReadTutorials(ContentTables content) =>
+        content.Exists(ZVTutorialWindow.TutorialsFile) ? content.Load<List<ZVTutorialData>>(ZVTutorialWindow.TutorialsFile) : [];
+
     /// <summary>A tutorial window on any screen's UI (the stage's result window starts its own tutorial on it).</summary>
     public static ZVTutorialWindow Build(Transform ui, MainScene? hub)
     {
@@ -45,9 +50,7 @@ public static class TutoWindowAssembly
         window.MyMainScene = hub;
         var host = root.Scene.Host!;
         window.FindTarget = path => host.FindByPath(path);
-        window.TutoData = host.Content.Exists(ZVTutorialWindow.TutorialsFile)
-            ? host.Content.Load<List<ZVTutorialData>>(ZVTutorialWindow.TutorialsFile)
-            : [];
+        window.TutoData = BootReads.Tutorials(host.Content);
 
         var panel = UIBuild.Panel(root.Transform, "Overlay", Depth);
         foreach (var side in new[] { "ShadeTop", "ShadeBottom", "ShadeLeft", "ShadeRight" })

@@ -12,7 +12,15 @@ public sealed partial class GameScript
 {
     static readonly (int From, float Rate)[] ComboTiers = { (500, 4.0f), (300, 3.4f), (200, 3.0f), (100, 2.4f), (50, 1.8f), (10, 1.4f), (5, 1.2f), (2, 1.0f) };
     static readonly int[] ComboAchievements = { 10, 50, 100, 150, 200, 250, 300, 350, 400, 450 };
-    static readonly string[] ComboAchievementIds = ComboAchievements.Select(c => "achievement_combo_" + c.ToString(CultureInfo.InvariantCulture)).ToArray();
+    static readonly string[] ComboAchievementIds = ComboIds();
+
+    // A loop, not a query over ints: that is compiled at run time, on the first screen's build.
+    static string[] ComboIds()
+    {
+        var ids = new string[ComboAchievements.Length];
+        for (var i = 0; i < ids.Length; i++) ids[i] = "achievement_combo_" + ComboAchievements[i].ToString(CultureInfo.InvariantCulture);
+        return ids;
+    }
 
     /// <summary>Where the guard banner rests; it slides in from 350 units to the left and out 350 to the right.</summary>
     public Vector3 ComboGuardRest;

@@ -52,7 +52,17 @@ public sealed partial class GameScript
     };
 
     /// <summary>The levels whose clearing plays a story episode, in order.</summary>
-    public static readonly IReadOnlyList<int> StoryLevels = Episodes.Keys.Select(code => code / 100).Order().ToArray();
+    public static readonly IReadOnlyList<int> StoryLevels = LevelsOf(Episodes);
+
+    // Loops, not the framework's queries over ints: those are compiled at run time, on the first screen's build.
+    static int[] LevelsOf(Dictionary<int, StoryStep[]> episodes)
+    {
+        var levels = new int[episodes.Count];
+        var i = 0;
+        foreach (var code in episodes.Keys) levels[i++] = code / 100;
+        Array.Sort(levels);
+        return levels;
+    }
 
     public static bool HasStory(int level) => Episodes.ContainsKey(level * 100);
 
