@@ -6,8 +6,8 @@ namespace Zozuv.Desktop;
 
 /// <summary>With ZOZUV_START_TRACE set, each step of a start is printed to standard error with the time since the
 /// process started, the thread it ran on (managed and system id), the processor time used so far by the process
-/// and by that thread (which a busy machine changes far less than the times), the collections so far and the time
-/// every thread stood still for them, to see where a slow start spends its time. Set to "jit", it also counts the methods compiled at run time (code that
+/// and by that thread (which a busy machine changes far less than the times) and the collections so far, to see
+/// where a slow start spends its time. Set to "jit", it also counts the methods compiled at run time (code that
 /// was not compiled ahead of time) by thread, and with ZOZUV_JIT_LOG=FILE lists each one with its thread and
 /// compile time.</summary>
 public static class StartTrace
@@ -23,7 +23,7 @@ public static class StartTrace
     {
         if (ProcessStart is not { } start) return;
         var since = (DateTime.Now - start).TotalMilliseconds;
-        Console.Error.WriteLine($"start {since,7:F1} ms  thread {Environment.CurrentManagedThreadId,2}/{ThreadId(),-6} cpu {CpuMs(ProcessClock),6:F0} ms (thread {CpuMs(ThreadClock),5:F0})  gc {GC.CollectionCount(0),3}/{GC.CollectionCount(2),2} paused {GC.GetTotalPauseDuration().TotalMilliseconds,5:F1} ms  {step}");
+        Console.Error.WriteLine($"start {since,7:F1} ms  thread {Environment.CurrentManagedThreadId,2}/{ThreadId(),-6} cpu {CpuMs(ProcessClock),6:F0} ms (thread {CpuMs(ThreadClock),5:F0})  gc {GC.CollectionCount(0),3}/{GC.CollectionCount(1),2}/{GC.CollectionCount(2),2} {GC.GetTotalAllocatedBytes() / 1048576.0,6:F1} MB paused {GC.GetTotalPauseDuration().TotalMilliseconds,5:F1} ms  {step}");
     }
 
     /// <summary>The methods compiled at run time so far, by system thread (events arrive a little late).</summary>
