@@ -140,6 +140,11 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     static readonly JsonWriterOptions WriteOptions = new() { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    /// <summary>Writes a small store to memory only, so that the framework code the writer runs (compiled at run time)
+    /// is compiled on a worker, before the start's own save needs it.</summary>
+    public static void PrepareWriter() =>
+        Serialize(new Dictionary<string, string> { [new string('0', 32)] = new string('A', 60) + "b+/=" });
+
     /// <summary>The values as an indented object in ordinal key order, written straight through a writer (the
     /// serializer's output for the same sorted dictionary, without describing its type first).</summary>
     internal static byte[] Serialize(IReadOnlyDictionary<string, string> values)
@@ -157,12 +162,16 @@ public sealed class FilePreferenceStore : IPreferenceStore
     }
 
     /// <summary>Writes the store. The previous file becomes the backup by a rename (never a copy, however large
-    /// the store), and when the backup's slot is unusable (a folder sits there) the save goes on without it.</summary>
+    /// the store), and when the backup's slot is unusable (a folder sits there) the save goes on without it. A save
+    /// that would leave the disk exactly as it is (the file and its backup both hold these very bytes, as regular
+    /// files, with no temp file beside them) writes nothing: a start's own save usually changes nothing, and
+    /// flushing it to disk held up the first frame, by tens of milliseconds on a busy disk.</summary>
     public void Save()
     {
         var bytes = Serialize(values);
         // A store the next start would refuse to read is not written over the last good one.
         if (bytes.Length > MaxBytes) throw new IOException($"the save would be {bytes.Length / SafeFile.Megabyte} MB, more than a store can be; it was not written");
+        if (Holds(path, bytes) && Holds(BackupPath, bytes) && !Taken(path + ".tmp")) return;
         var temp = SafeFile.WriteTemp(path, bytes);
         try
         {
@@ -176,6 +185,20 @@ public sealed class FilePreferenceStore : IPreferenceStore
             throw;
         }
     }
+
+    /// <summary>True when <paramref name="file"/> is a regular file, not a link, holding exactly <paramref name="bytes"/>.</summary>
+    static bool Holds(string file, byte[] bytes)
+    {
+        try
+        {
+            var info = new FileInfo(file);
+            if (!info.Exists || info.LinkTarget != null || info.Length != bytes.Length) return false;
+            return SafeFile.ReadAllBytes(file, MaxBytes).AsSpan().SequenceEqual(bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+    }
+
+    static bool Taken(string file) => System.IO.Path.Exists(file) || new FileInfo(file).LinkTarget != null;
 
     /// <summary>The file about to be replaced becomes the backup. A crash just after leaves no store file but
     /// a backup holding the previous save, which the next start reads.</summary>

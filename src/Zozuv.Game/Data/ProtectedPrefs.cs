@@ -89,7 +89,20 @@ public sealed class ProtectedPrefs(IPreferenceStore store, PrefsKeys keys)
         return string.Equals(MakeHash(prefix), suffix, StringComparison.Ordinal) ? prefix : "";
     }
 
-    public static string MakeHash(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
+    public static string MakeHash(string text) => LowerHex(MD5.HashData(Encoding.UTF8.GetBytes(text)));
+
+    // By hand: the framework's hex conversion takes a vector path that is compiled at run time, on the first frame.
+    static string LowerHex(byte[] bytes)
+    {
+        const string Digits = "0123456789abcdef";
+        var chars = new char[bytes.Length * 2];
+        for (var i = 0; i < bytes.Length; i++)
+        {
+            chars[2 * i] = Digits[bytes[i] >> 4];
+            chars[2 * i + 1] = Digits[bytes[i] & 0xF];
+        }
+        return new string(chars);
+    }
 
     public string Encrypt(string text) => Convert.ToBase64String(Encrypt(Encoding.UTF8.GetBytes(text)));
 

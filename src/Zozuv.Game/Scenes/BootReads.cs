@@ -36,6 +36,7 @@ static class BootReads
             Tutorials = Start(() => TutoWindowAssembly.ReadTutorials(content)),
         };
         SkeletonDataAsset.PreloadEach(content, Skeletons);
+        Task.Run(Engine.Storage.FilePreferenceStore.PrepareWriter);
     }
 
     public static bool Begun(ContentTables content) => Mine(content) != null;

@@ -40,7 +40,7 @@ public static class StageSelectAssembly
         bg.SortingOrder = -100;
         bg.Transform.Position = new Vector3(480, 320, 0);
         window.BG = bg;
-        window.BGList.AddRange(Enumerable.Range(0, 8).Select(i => "stage_bg_" + i));
+        for (var i = 0; i < 8; i++) window.BGList.Add("stage_bg_" + i);
         var ground = new GameObject("Ground", t).AddComponent<SpriteRenderer>();
         ground.SpriteName = "stage_ground";
         ground.Size = new Vector2(DrawList.Width, 135);

@@ -61,6 +61,38 @@ public class FilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_save_writes_nothing_only_when_the_file_and_its_backup_already_hold_it()
+    {
+        var s = Open();
+        var writes = 0;
+        s.BeforeReplace = () => writes++;
+        s.Set("gold", "100"); s.Save();
+        s.Set("gold", "200"); s.Save(); // .bak holds gold 100
+        s.Save(); // the backup still differs: written, and the backup now holds gold 200 too
+        Assert.Equal(3, writes);
+        Assert.Equal(File.ReadAllBytes(s.FilePath), File.ReadAllBytes(s.FilePath + ".bak"));
+        var before = File.ReadAllBytes(s.FilePath);
+
+        s.Save(); // both hold it: the disk stays as it is
+        Assert.Equal(3, writes);
+        Assert.Equal(before, File.ReadAllBytes(s.FilePath));
+
+        // A stale temp file beside them, or a backup that is a link (holding the same bytes), is set right by a write.
+        File.WriteAllText(s.FilePath + ".tmp", "stale");
+        s.Save();
+        Assert.Equal(4, writes);
+        Assert.False(File.Exists(s.FilePath + ".tmp"));
+        var copy = Path.Combine(dir, "copy.json");
+        File.Copy(s.FilePath, copy);
+        File.Delete(s.FilePath + ".bak");
+        File.CreateSymbolicLink(s.FilePath + ".bak", copy);
+        s.Save();
+        Assert.Equal(5, writes);
+        Assert.Null(new FileInfo(s.FilePath + ".bak").LinkTarget);
+        Assert.Equal("200", Open().Get("gold"));
+    }
+
+    [Fact]
     public void A_damaged_file_is_moved_aside_and_the_backup_restores_the_last_good_save()
     {
         var s = Open();

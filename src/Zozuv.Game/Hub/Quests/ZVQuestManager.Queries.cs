@@ -50,6 +50,8 @@ public sealed partial class ZVQuestManager
 
     /// <summary>The quests of a tab in the order the window shows them: claimable first, then open, then
     /// received, each in list order; event quests only during their period. Each is refreshed from the store.</summary>
+    static readonly int[] ShownOrder = [(int)QUEST_STATE.QUEST_CLEAR, (int)QUEST_STATE.QUEST_NOTCLEAR, (int)QUEST_STATE.QUEST_RECEIVED];
+
     public IReadOnlyList<ZVQuest> OrderedQuests(int listType)
     {
         var shown = new List<ZVQuest>();
@@ -59,8 +61,12 @@ public sealed partial class ZVQuestManager
             Refresh(q);
             shown.Add(q);
         }
-        int[] passes = [(int)QUEST_STATE.QUEST_CLEAR, (int)QUEST_STATE.QUEST_NOTCLEAR, (int)QUEST_STATE.QUEST_RECEIVED];
-        return [.. passes.SelectMany(state => shown.Where(q => q.CurrentState == state))];
+        // Loops, not a query over the states (ints): that one is compiled at run time, on the first frame of a start.
+        var ordered = new List<ZVQuest>(shown.Count);
+        foreach (var state in ShownOrder)
+            foreach (var q in shown)
+                if (q.CurrentState == state) ordered.Add(q);
+        return ordered;
     }
 
     /// <summary>How many quests of a list have a reward waiting (event quests out of their period included).</summary>
