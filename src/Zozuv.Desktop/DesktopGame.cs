@@ -51,7 +51,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             // would only take memory.
             PreferredDepthStencilFormat = DepthFormat.None,
         };
-        IsFixedTimeStep = true;
+        // Until the first frame is drawn the time step is free: under a fixed one, MonoGame's first tick would wait
+        // out a whole frame before drawing the frame that is already stepped.
+        IsFixedTimeStep = false;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
@@ -171,6 +173,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
         if (host.LoadingInLastFrame) ResetElapsedTime(); // draw next, no unseen catch-up frames
         sprites.BeginFrame(host.DrawList.Items);
+        if (!presentedOnce) StartTrace.Mark("first frame's sprites up");
         (host.Audio as Audio.MonoGameAudio)?.Poll();
         if (host.QuitRequested || session.Device.QuitRequested || session.Signals.Requested) Exit();
         base.Update(gameTime);
@@ -264,6 +267,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (presentedOnce) tracedFrames++;
         if (!booted) return;
         if (!presentedOnce) StartTrace.Mark("first frame presented");
+        if (!presentedOnce)
+        {
+            IsFixedTimeStep = true;
+            ResetElapsedTime();
+        }
         presentedOnce = true;
         Presented?.Invoke();
     }
