@@ -106,6 +106,14 @@ public sealed class ProtectedPrefs(IPreferenceStore store, PrefsKeys keys)
 
     public string Encrypt(string text) => Convert.ToBase64String(Encrypt(Encoding.UTF8.GetBytes(text)));
 
+    /// <summary>Runs the cipher both ways and the hash once on nothing stored, so that the process's first values
+    /// read (a start's repairs, on its first frame) do not pay for setting up the system's cryptography.</summary>
+    public static void Prepare(PrefsKeys keys)
+    {
+        var p = new ProtectedPrefs(new MemoryPreferenceStore(), keys);
+        _ = p.Decrypt(p.Encrypt(MakeHash("")));
+    }
+
     public byte[] Encrypt(byte[] plain)
     {
         using var aes = NewCipher();

@@ -10,7 +10,9 @@ namespace Zozuv.Game.Scenes;
 /// which needs them one after another, takes them as it goes (the first read of a table also sets up the reader for
 /// its records, which is most of its time). Each boot reads its own copies, and each is taken once: the build's
 /// later reads of the same table, and every read of a build without a boot before it (a cloud load's rebuild), read
-/// the file where they are, as before. A broken file throws where the build takes it, as where it read it.</summary>
+/// the file where they are, as before. A broken file throws where the build takes it, as where it read it. Beside
+/// them, once a process, the store's writer and the save's cipher are run on nothing, so that the first frame's
+/// repairs and save find the framework code they use compiled and set up.</summary>
 static class BootReads
 {
     /// <summary>The skeletons the hub's build reads (its big dog, the dog and fusion windows).</summary>
@@ -36,8 +38,14 @@ static class BootReads
             Tutorials = Start(() => TutoWindowAssembly.ReadTutorials(content)),
         };
         SkeletonDataAsset.PreloadEach(content, Skeletons);
-        Task.Run(Engine.Storage.FilePreferenceStore.PrepareWriter);
+        if (Interlocked.Exchange(ref prepared, 1) == 0)
+        {
+            Task.Run(Engine.Storage.FilePreferenceStore.PrepareWriter);
+            Task.Run(() => Data.ProtectedPrefs.Prepare(Data.PrefsKeys.Default));
+        }
     }
+
+    static int prepared;
 
     public static bool Begun(ContentTables content) => Mine(content) != null;
 
