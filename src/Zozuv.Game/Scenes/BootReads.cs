@@ -1,4 +1,7 @@
+using System.Numerics;
 using Zozuv.Engine.Content;
+using Zozuv.Engine.Input;
+using Zozuv.Engine.Render;
 using Zozuv.Engine.Skeletal;
 using Zozuv.Game.Hub;
 using Zozuv.Game.Kit;
@@ -11,8 +14,8 @@ namespace Zozuv.Game.Scenes;
 /// its records, which is most of its time). Each boot reads its own copies, and each is taken once: the build's
 /// later reads of the same table, and every read of a build without a boot before it (a cloud load's rebuild), read
 /// the file where they are, as before. A broken file throws where the build takes it, as where it read it. Beside
-/// them, once a process, the store's writer and the save's cipher are run on nothing, so that the first frame's
-/// repairs and save find the framework code they use compiled and set up.</summary>
+/// them, once a process, the store's writer, the save's cipher and a few lists are run on nothing, so that the first
+/// frame finds the framework code they use compiled and set up.</summary>
 static class BootReads
 {
     /// <summary>The skeletons the hub's build reads (its big dog, the dog and fusion windows).</summary>
@@ -42,7 +45,21 @@ static class BootReads
         {
             Task.Run(Engine.Storage.FilePreferenceStore.PrepareWriter);
             Task.Run(() => Data.ProtectedPrefs.Prepare(Data.PrefsKeys.Default));
+            Task.Run(PrepareCollections);
         }
+    }
+
+    /// <summary>The framework's list and queue code over the engine's draw items and input events and the opening's
+    /// points and alphas is compiled at run time, on the first frame; used here once, on a worker, it is ready by then.</summary>
+    static void PrepareCollections()
+    {
+        var points = new List<Vector3> { default };
+        var alphas = new List<float> { points[0].X };
+        var items = new List<DrawItem> { default };
+        items.Clear();
+        var input = new Queue<InputEvent>();
+        input.Enqueue(new InputEvent(InputKind.Text, Text: alphas.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        input.TryDequeue(out _);
     }
 
     static int prepared;
