@@ -36,11 +36,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     /// <summary>The window opens on the main thread (the base constructor and the graphics device: the most of a
     /// bare start) while the session opens beside it; the start-up's work off the main thread begins as soon as
-    /// the session is open.</summary>
-    public DesktopGame(Task<DesktopSession> opening, Script? script)
+    /// the session is open (set up before the base constructor runs, which takes a while).</summary>
+    public DesktopGame(Task<DesktopSession> opening, Script? script) : this(StartUp.After(opening), script) { }
+
+    DesktopGame(Task<StartUp> starting, Script? script)
     {
         this.script = script;
-        begun = opening.ContinueWith(t => Begin(t.GetAwaiter().GetResult()), CancellationToken.None,
+        begun = starting.ContinueWith(t => Begin(t.GetAwaiter().GetResult()), CancellationToken.None,
             TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         graphics = new GraphicsDeviceManager(this)
         {
@@ -73,13 +75,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
     }
 
-    void Begin(DesktopSession open)
+    void Begin(StartUp up)
     {
-        session = open;
-        actions = new SessionScriptActions(open, file => screenshotRequests.Enqueue(file));
-        start = new StartUp(open);
-        sprites = start.Sprites;
-        start.RunFirstFrame(FirstFrame);
+        session = up.Session;
+        actions = new SessionScriptActions(session, file => screenshotRequests.Enqueue(file));
+        start = up;
+        sprites = up.Sprites;
+        up.RunFirstFrame(FirstFrame);
     }
 
     /// <summary>The session the window runs (once the window is open).</summary>
