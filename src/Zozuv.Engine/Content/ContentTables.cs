@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using System.Text.RegularExpressions;
 
 namespace Zozuv.Engine.Content;
@@ -39,7 +40,17 @@ public sealed partial class ContentTables
 
     public bool Exists(string relative) => File.Exists(PathOf(relative));
 
-    public T Load<T>(string relative)
+    /// <summary>Reads a table through the serializer's run-time description of <typeparamref name="T"/>: for tools
+    /// and tests; the game's own tables are read through <see cref="Load{T}(string, JsonTypeInfo{T})"/>.</summary>
+    public T Load<T>(string relative) => Load(relative, stream => JsonSerializer.Deserialize<T>(stream, Options));
+
+    /// <summary>Reads a table through a reader made at build time (a source-generated context with
+    /// <see cref="Options"/>' settings), so the start-up neither inspects the record types nor emits code for them.</summary>
+    public T Load<T>(string relative, JsonTypeInfo<T> info) => Load(relative, stream => JsonSerializer.Deserialize(stream, info));
+
+    /// <summary>Reads a table with a reader of its own, which reports a broken value as the serializer does
+    /// (a <see cref="JsonException"/> with the path of the value and the serializer's words).</summary>
+    public T Load<T>(string relative, Func<Stream, T?> read)
     {
         var file = PathOf(relative);
         if (!File.Exists(file)) throw new ContentException($"{relative}: the file is missing.");
@@ -49,7 +60,7 @@ public sealed partial class ContentTables
             // Parsed straight from the file: the level table is big enough that its text and the parser's
             // copy of it would sit on the large-object heap long after loading.
             using var stream = Storage.SafeFile.OpenRead(file, MaxFileBytes);
-            value = JsonSerializer.Deserialize<T>(stream, Options);
+            value = read(stream);
         }
         catch (IOException e)
         {

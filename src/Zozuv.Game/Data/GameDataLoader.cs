@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Zozuv.Engine.Content;
 
 namespace Zozuv.Game.Data;
@@ -7,8 +9,9 @@ namespace Zozuv.Game.Data;
 /// <summary>The thresholds of one achievement, as authored: one per star, rising.</summary>
 public sealed class AchievementThresholds : IValidatedRecord
 {
-    public string Counter { get; init; } = "";
-    public IReadOnlyList<int> Thresholds { get; init; } = [];
+    // A list left out of the file, or written as null, reads as empty, so the checks name it.
+    [JsonInclude] public string Counter { get; internal set; } = "";
+    [JsonInclude] public IReadOnlyList<int> Thresholds { get; internal set => field = value ?? []; } = [];
 
     public IEnumerable<(string Field, string Problem)> Validate()
     {
@@ -46,25 +49,25 @@ public static class GameDataLoader
     /// table is reported as a reading one after another would find it first.</summary>
     public static GameDataTables Load(ContentTables content)
     {
-        var levelsRead = Read(content, LevelsFile, (List<GameData.LevelData> all) => CheckLevels(LevelsFile, all, GameData.STAGE_MAX));
-        var eventLevelsRead = Read(content, EventLevelsFile, (List<GameData.LevelData> all) => CheckLevels(EventLevelsFile, all, 30));
-        var foodsRead = Read(content, FoodsFile, (List<GameData.ProjectileData> foods) =>
+        var levelsRead = Read(content, LevelsFile, TablesJson.Default.Levels, (List<GameData.LevelData> all) => CheckLevels(LevelsFile, all, GameData.STAGE_MAX));
+        var eventLevelsRead = Read(content, EventLevelsFile, TablesJson.Default.Levels, (List<GameData.LevelData> all) => CheckLevels(EventLevelsFile, all, 30));
+        var foodsRead = Read(content, FoodsFile, TablesJson.Default.Foods, (List<GameData.ProjectileData> foods) =>
             CheckIds(FoodsFile, foods.Select(f => f.id).ToList(), "id", [.. Enumerable.Range(100, 7), .. Enumerable.Range(200, 10)]));
-        var abilitiesRead = Read(content, MiniDogAbilityFile, (List<GameData.MiniDogAbilityData> abilities) =>
+        var abilitiesRead = Read(content, MiniDogAbilityFile, TablesJson.Default.MiniDogAbilities, (List<GameData.MiniDogAbilityData> abilities) =>
             CheckIds(MiniDogAbilityFile, abilities.Select(a => a.ID).ToList(), "ID", [.. Enumerable.Range(0, GameData.MiniDogMax)]));
-        var itemsRead = Read(content, ItemsFile, (List<ZVItem> items) =>
+        var itemsRead = Read(content, ItemsFile, TablesJson.Default.Items, (List<ZVItem> items) =>
             CheckIds(ItemsFile, items.Select(i => i.ItemID).ToList(), "ItemID", [ZVItem.Gold, ZVItem.Gem, ZVItem.Ruby, ZVItem.Milk, ZVItem.Ticket]));
-        var expRead = Read<List<int>>(content, MiniDogExpFile, CheckExp);
-        var templatesRead = Read(content, TemplatesFile, (TemplateKinds templates) =>
+        var expRead = Read(content, MiniDogExpFile, TablesJson.Default.Numbers, CheckExp);
+        var templatesRead = Read(content, TemplatesFile, TablesJson.Default.TemplateKinds, (TemplateKinds templates) =>
         {
             if (templates.MiniDogList.Count == 0) throw new ContentException($"{TemplatesFile}: field MiniDogList: needs the little-dog template first.");
         });
-        var skeletonsRead = Read(content, AvatarSkeletonsFile, (AvatarSkeletonLists skeletons) =>
+        var skeletonsRead = Read(content, AvatarSkeletonsFile, TablesJson.Default.AvatarSkeletonLists, (AvatarSkeletonLists skeletons) =>
         {
             if (skeletons.Stage.Count != 36) throw new ContentException($"{AvatarSkeletonsFile}: field Stage: needs 36 entries, has {skeletons.Stage.Count}.");
             if (skeletons.Yard.Count != 33) throw new ContentException($"{AvatarSkeletonsFile}: field Yard: needs 33 entries, has {skeletons.Yard.Count}.");
         });
-        var frontFootRead = Read<GameData.FrontFoot>(content, FrontFootFile, null);
+        var frontFootRead = Read(content, FrontFootFile, TablesJson.Default.FrontFoot, null);
         var hardWorkRead = Task.Run(() => LoadHardWork(content));
         var localesRead = Task.Run(() => LoadLocales(content));
         Task[] all = [levelsRead, eventLevelsRead, foodsRead, abilitiesRead, itemsRead, expRead, templatesRead, skeletonsRead, frontFootRead, hardWorkRead, localesRead];
@@ -100,9 +103,9 @@ public static class GameDataLoader
         }
     }
 
-    static Task<T> Read<T>(ContentTables content, string file, Action<T>? check) => Task.Run(() =>
+    static Task<T> Read<T>(ContentTables content, string file, JsonTypeInfo<T> info, Action<T>? check) => Task.Run(() =>
     {
-        var value = content.Load<T>(file);
+        var value = content.Load(file, info);
         check?.Invoke(value);
         return value;
     });
@@ -135,7 +138,7 @@ public static class GameDataLoader
 
     static IReadOnlyList<int> LoadHardWork(ContentTables content)
     {
-        var entries = content.Load<List<AchievementThresholds>>(HardWorkFile);
+        var entries = content.Load(HardWorkFile, TablesJson.Default.HardWork);
         if (entries.Count != Achievement.Table.Count)
             throw new ContentException($"{HardWorkFile}: the whole file: needs {Achievement.Table.Count} achievements, has {entries.Count}.");
         var flat = new List<int>(Achievement.ThresholdCount);
@@ -165,7 +168,7 @@ public static class GameDataLoader
             foreach (var path in files)
             {
                 var relative = $"{LocaleFolder}/{lang}/{Path.GetFileName(path)}";
-                foreach (var (key, text) in content.Load<Dictionary<string, string>>(relative))
+                foreach (var (key, text) in content.Load(relative, TablesJson.Default.Texts))
                 {
                     if (!int.TryParse(key, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
                         throw new ContentException($"{relative}: entry \"{key}\": a text number must be a whole number 0 or more.");

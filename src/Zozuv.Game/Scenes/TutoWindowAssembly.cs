@@ -46,7 +46,7 @@ public static class TutoWindowAssembly
         var host = root.Scene.Host!;
         window.FindTarget = path => host.FindByPath(path);
         window.TutoData = host.Content.Exists(ZVTutorialWindow.TutorialsFile)
-            ? host.Content.Load<List<ZVTutorialData>>(ZVTutorialWindow.TutorialsFile)
+            ? host.Content.Load(ZVTutorialWindow.TutorialsFile, Data.TablesJson.Default.Tutorials)
             : [];
 
         var panel = UIBuild.Panel(root.Transform, "Overlay", Depth);
