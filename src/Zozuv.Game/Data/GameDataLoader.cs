@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 using Zozuv.Engine.Content;
@@ -49,13 +50,13 @@ public static class GameDataLoader
     /// table is reported as a reading one after another would find it first.</summary>
     public static GameDataTables Load(ContentTables content)
     {
-        var levelsRead = Read(content, LevelsFile, TablesJson.Default.Levels, (List<GameData.LevelData> all) => CheckLevels(LevelsFile, all, GameData.STAGE_MAX));
-        var eventLevelsRead = Read(content, EventLevelsFile, TablesJson.Default.Levels, (List<GameData.LevelData> all) => CheckLevels(EventLevelsFile, all, 30));
+        var levelsRead = Read(content, LevelsFile, TableReaders.Levels, (List<GameData.LevelData> all) => CheckLevels(LevelsFile, all, GameData.STAGE_MAX));
+        var eventLevelsRead = Read(content, EventLevelsFile, TableReaders.Levels, (List<GameData.LevelData> all) => CheckLevels(EventLevelsFile, all, 30));
         var foodsRead = Read(content, FoodsFile, TablesJson.Default.Foods, (List<GameData.ProjectileData> foods) =>
             CheckIds(FoodsFile, foods.Select(f => f.id).ToList(), "id", [.. Enumerable.Range(100, 7), .. Enumerable.Range(200, 10)]));
         var abilitiesRead = Read(content, MiniDogAbilityFile, TablesJson.Default.MiniDogAbilities, (List<GameData.MiniDogAbilityData> abilities) =>
             CheckIds(MiniDogAbilityFile, abilities.Select(a => a.ID).ToList(), "ID", [.. Enumerable.Range(0, GameData.MiniDogMax)]));
-        var itemsRead = Read(content, ItemsFile, TablesJson.Default.Items, (List<ZVItem> items) =>
+        var itemsRead = Read(content, ItemsFile, TableReaders.Items, (List<ZVItem> items) =>
             CheckIds(ItemsFile, items.Select(i => i.ItemID).ToList(), "ItemID", [ZVItem.Gold, ZVItem.Gem, ZVItem.Ruby, ZVItem.Milk, ZVItem.Ticket]));
         var expRead = Read(content, MiniDogExpFile, TablesJson.Default.Numbers, CheckExp);
         var templatesRead = Read(content, TemplatesFile, TablesJson.Default.TemplateKinds, (TemplateKinds templates) =>
@@ -103,9 +104,12 @@ public static class GameDataLoader
         }
     }
 
-    static Task<T> Read<T>(ContentTables content, string file, JsonTypeInfo<T> info, Action<T>? check) => Task.Run(() =>
+    static Task<T> Read<T>(ContentTables content, string file, JsonTypeInfo<T> info, Action<T>? check) =>
+        Read(content, file, stream => JsonSerializer.Deserialize(stream, info), check);
+
+    static Task<T> Read<T>(ContentTables content, string file, Func<Stream, T?> read, Action<T>? check) => Task.Run(() =>
     {
-        var value = content.Load(file, info);
+        var value = content.Load(file, read);
         check?.Invoke(value);
         return value;
     });

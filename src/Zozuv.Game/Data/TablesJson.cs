@@ -14,10 +14,8 @@ namespace Zozuv.Game.Data;
 [JsonSourceGenerationOptions(IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true,
     UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow, NumberHandling = JsonNumberHandling.Strict,
     GenerationMode = JsonSourceGenerationMode.Metadata)]
-[JsonSerializable(typeof(List<GameData.LevelData>), TypeInfoPropertyName = "Levels")]
 [JsonSerializable(typeof(List<GameData.ProjectileData>), TypeInfoPropertyName = "Foods")]
 [JsonSerializable(typeof(List<GameData.MiniDogAbilityData>), TypeInfoPropertyName = "MiniDogAbilities")]
-[JsonSerializable(typeof(List<ZVItem>), TypeInfoPropertyName = "Items")]
 [JsonSerializable(typeof(List<int>), TypeInfoPropertyName = "Numbers")]
 [JsonSerializable(typeof(TemplateKinds))]
 [JsonSerializable(typeof(AvatarSkeletonLists))]

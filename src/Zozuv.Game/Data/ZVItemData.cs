@@ -12,7 +12,7 @@ public sealed class ZVItem : IValidatedRecord
 
     [JsonInclude] public int ItemID { get; internal set; }
     [JsonInclude] public string SpriteName { get; internal set; } = "";
-    public int LocaleTextID { get; init; }
+    [JsonInclude] public int LocaleTextID { get; internal set; }
     [JsonInclude] public Color PanelColor { get; internal set; } = Color.White;
 
     public IEnumerable<(string Field, string Problem)> Validate()
