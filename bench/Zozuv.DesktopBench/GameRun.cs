@@ -143,6 +143,7 @@ public sealed class GameRun
     }
 
     int gc0, gc1, gc2, waits, uploads;
+    TimeSpan paused;
     double lastPeak;
 
     void Presented()
@@ -150,7 +151,7 @@ public sealed class GameRun
         clock.FramePresented();
         // A frame that waited for a sprite is listed too, slow or not: on a quiet machine a wait hides under 33 ms.
         if (Environment.GetEnvironmentVariable("ZOZUV_BENCH_SLOW") != null && (clock.Last > 33 || window.Sprites.Waits != waits))
-            Console.Error.WriteLine($"{(clock.Last > 33 ? "slow" : "waiting")} frame {frame}: {clock.Last:F1} ms, gc {GC.CollectionCount(0) - gc0}/{GC.CollectionCount(1) - gc1}/{GC.CollectionCount(2) - gc2}, "
+            Console.Error.WriteLine($"{(clock.Last > 33 ? "slow" : "waiting")} frame {frame}: {clock.Last:F1} ms, gc {GC.CollectionCount(0) - gc0}/{GC.CollectionCount(1) - gc1}/{GC.CollectionCount(2) - gc2} (paused {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:F1} ms), "
                 + $"waits {window.Sprites.Waits - waits} (last {window.Sprites.LastWaited}), uploads {window.Sprites.Uploads - uploads}, screen {Manager.ActiveScreen}, state {game?.GI.CurrGameState}, level {game?.GI.ReachedLevel}");
         // With ZOZUV_BENCH_PEAK set, the moments the resident memory peak grows are listed (reading it allocates).
         if (Environment.GetEnvironmentVariable("ZOZUV_BENCH_PEAK") != null && frame % 10 == 0 && Figures.PeakRss() is var peak && peak > lastPeak + 0.5)
@@ -159,7 +160,7 @@ public sealed class GameRun
             Console.Error.WriteLine($"waiting frame {frame}: peak {peak:F1} MB, textures {window.Sprites.TextureBytes / 1048576.0:F1} MB, managed {GC.GetTotalMemory(false) / 1048576.0:F1} MB, "
                 + $"soon {window.Sprites.SoonCount}, screen {Manager.ActiveScreen}, state {game?.GI.CurrGameState}, level {game?.GI.ReachedLevel}, story {game?.StoryPhase}");
         }
-        (gc0, gc1, gc2, waits, uploads) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), window.Sprites.Waits, window.Sprites.Uploads);
+        (gc0, gc1, gc2, waits, uploads, paused) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), window.Sprites.Waits, window.Sprites.Uploads, GC.GetTotalPauseDuration());
         if (kind == Kind.Stage && game != null)
         {
             drawnFrames++;

@@ -117,8 +117,17 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     bool firstFrameDone;
 
+    /// <summary>The start trace follows the first few frames after the first one (a start's hitches are there).</summary>
+    void TraceFrame(string what)
+    {
+        if (StartTrace.On && presentedOnce && tracedFrames < 6) StartTrace.Mark($"frame {tracedFrames + 1} {what}");
+    }
+
+    int tracedFrames;
+
     protected override void Update(GameTime gameTime)
     {
+        TraceFrame("update");
         if (!booted) return;
         var host = session.Host;
         if (!firstFrameDone)
@@ -234,7 +243,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void EndDraw()
     {
+        TraceFrame("end draw");
         base.EndDraw();
+        TraceFrame("presented");
+        if (presentedOnce) tracedFrames++;
         if (!booted) return;
         if (!presentedOnce) StartTrace.Mark("first frame presented");
         presentedOnce = true;

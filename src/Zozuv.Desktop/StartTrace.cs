@@ -23,7 +23,7 @@ public static class StartTrace
     {
         if (ProcessStart is not { } start) return;
         var since = (DateTime.Now - start).TotalMilliseconds;
-        Console.Error.WriteLine($"start {since,7:F1} ms  thread {Environment.CurrentManagedThreadId,2}/{ThreadId(),-6} cpu {CpuMs(ProcessClock),6:F0} ms (thread {CpuMs(ThreadClock),5:F0})  gc {GC.CollectionCount(0),3}/{GC.CollectionCount(2),2}  {step}");
+        Console.Error.WriteLine($"start {since,7:F1} ms  thread {Environment.CurrentManagedThreadId,2}/{ThreadId(),-6} cpu {CpuMs(ProcessClock),6:F0} ms (thread {CpuMs(ThreadClock),5:F0})  gc {GC.CollectionCount(0),3}/{GC.CollectionCount(1),2}/{GC.CollectionCount(2),2} {GC.GetTotalAllocatedBytes() / 1048576.0,6:F1} MB paused {GC.GetTotalPauseDuration().TotalMilliseconds,5:F1} ms  {step}");
     }
 
     /// <summary>The methods compiled at run time so far, by system thread (events arrive a little late).</summary>

@@ -24,6 +24,13 @@ public sealed partial class SpriteStore
         }
     }
 
+    /// <summary>Whether the sprite's pixels wait in memory for their upload.</summary>
+    internal bool HoldsPixels(string name)
+    {
+        if (!arts.TryGetValue(name, out var a)) return false;
+        lock (gate) return a.Pixels != null;
+    }
+
     /// <summary>Main thread: makes the sprite's pixels ready in memory ahead of the frame that shows it.</summary>
     public void Prepare(string name)
     {

@@ -34,7 +34,7 @@ public sealed partial class SpriteStore
                 while (!stopping && !HasWork) Monitor.Wait(gate);
                 if (wasIdle) idle--;
                 if (stopping) return;
-                a = urgent.Count > 0 ? urgent.Dequeue() : wanted.Count > 0 ? wanted.Dequeue() : prepare.Dequeue();
+                a = urgent.Count > 0 ? urgent.Dequeue() : wanted.Count > 0 ? wanted.Dequeue() : mayShow.Count > 0 ? mayShow.Dequeue() : prepare.Dequeue();
             }
             if (Interlocked.CompareExchange(ref a.Taken, 1, 0) != 0) continue; // another thread has it
             try { Make(a, raster); }
@@ -45,7 +45,7 @@ public sealed partial class SpriteStore
     }
 
     /// <summary>Under the gate: whether a worker has something to do now.</summary>
-    bool HasWork => urgent.Count > 0 || wanted.Count > 0 || fillOpen && prepare.Count > 0;
+    bool HasWork => urgent.Count > 0 || wanted.Count > 0 || fillOpen && (mayShow.Count > 0 || prepare.Count > 0);
 
     /// <summary>Makes the art's pixels (from the cache, else from its file) when a screen wants them; otherwise
     /// only makes sure the cache holds them. Runs on the thread that holds the art.</summary>
@@ -153,11 +153,12 @@ public sealed partial class SpriteStore
     }
 
     /// <summary>A big picture a screen asked for, that no frame shows yet, only goes to the cache: it is loaded
-    /// when it shows, unless the game said it shows soon.</summary>
-    static bool KeepFor(Art a, int w, int h)
+    /// when it shows, unless the game said it shows soon or it is one of the first screen's few.</summary>
+    bool KeepFor(Art a, int w, int h)
     {
         a.BigHint = IsBig(w, h);
         if (!a.BigHint || a.Urgent || a.Soon) return true;
+        if (a.FirstScreen && (a.FirstScreenKept || Interlocked.Decrement(ref firstScreenKeeps) >= 0)) return a.FirstScreenKept = true;
         a.Wanted = false;
         return false;
     }

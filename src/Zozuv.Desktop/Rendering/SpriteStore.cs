@@ -57,6 +57,8 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         public SpriteRegion? Region;
         public bool OwnTexture;
         public long LastDrawn;
+        /// <summary>Shown by the start's first screen: kept in memory even when big.</summary>
+        public volatile bool FirstScreen, FirstScreenKept;
         /// <summary>Known big once its pixels have been made or read (any thread).</summary>
         public volatile bool BigHint;
         /// <summary>Pixels per view-box unit asked for; 0 until first made, then raised when it is drawn bigger.</summary>
@@ -70,7 +72,7 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     readonly string? cacheFolder;
     readonly Dictionary<string, Art> arts = new(StringComparer.Ordinal);
     readonly object gate = new();
-    readonly Queue<Art> urgent = new(), wanted = new(), prepare = new();
+    readonly Queue<Art> urgent = new(), wanted = new(), mayShow = new(), prepare = new();
     readonly ConcurrentQueue<Art> made = new();
     readonly List<Thread> workers = new();
     readonly SvgRaster mainRaster = new();
@@ -81,6 +83,10 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
     AtlasPacker? packer;
     SpriteRegion? placeholder;
     bool stopping;
+    /// <summary>Set once a frame had all its sprites: the start's first screen is up (main thread).</summary>
+    bool firstScreenUp;
+    /// <summary>How many more of the first screen's big pictures may be kept in memory (any thread).</summary>
+    int firstScreenKeeps = MaxSoon;
     long frame;
     int prepared, idle;
     bool fillOpen; // read and written under the gate
@@ -176,7 +182,11 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         foreach (var name in shown)
             if (arts.TryGetValue(name, out var a))
             {
-                if (a.BigHint) onDisk.Add(a);
+                // The first screen's own big pictures (the hub's backdrop, the opening's first picture) would be
+                // the start's last wait, read only once a frame draws them: kept in memory when read, they go up
+                // while the window waits for the first scene.
+                if (!firstScreenUp) a.FirstScreen = true;
+                if (a.BigHint && firstScreenUp) onDisk.Add(a);
                 else Ask(a, wanted);
             }
         foreach (var name in later)
@@ -184,7 +194,8 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         if (onDisk.Count == 0) return;
         lock (gate)
         {
-            foreach (var a in onDisk) wanted.Enqueue(a); // not wanted: a worker only makes sure the cache has it
+            // Not wanted: a worker only makes sure the cache has it, once the start's first screen has settled.
+            foreach (var a in onDisk) mayShow.Enqueue(a);
             Monitor.PulseAll(gate);
         }
     }
@@ -210,10 +221,17 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
                 continue;
             }
             ready = false;
+            if (StartTrace.On && !firstScreenUp) StartTrace.Mark($"frame {frame} waits for {name}{(a.OnDisk ? ", on disk" : "")}{(a.BigHint ? ", big" : "")}");
             Ask(a, urgent);
         }
         FrameReady = ready;
-        if (!fillOpen && (ready && sprites > 0 || frame >= FillAtTheLatest)) OpenFill();
+        // The start is over once a frame had all its sprites (or at the latest when the fill would start anyway).
+        if (!firstScreenUp && (ready && sprites > 0 || frame >= FillAtTheLatest))
+        {
+            firstScreenUp = true;
+            firstScreenFrame = frame;
+        }
+        if (!fillOpen && (firstScreenUp && frame >= firstScreenFrame + FillAfterFirstScreenFrames || frame >= FillAtTheLatest)) OpenFill();
         if (frame % 60 == 0 && (LetGoUnseen() | LetGoUnseenPages())) NativeHeap.Trim(); // both run
         if (frame % 60 == 30) LetGoStaleSoon();
     }
@@ -239,6 +257,10 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
 
     /// <summary>Frames after which the cache filling starts even if no frame with sprites was ready yet.</summary>
     const long FillAtTheLatest = 120;
+    /// <summary>The first screen's first frames are left the processors (and no start of the drawing's garbage):
+    /// the cache filling and what screens only may show later wait this long after it is up.</summary>
+    const long FillAfterFirstScreenFrames = 30;
+    long firstScreenFrame;
 
     void OpenFill()
     {
@@ -348,6 +370,7 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
         }
         var length = a.Width * a.Height * 4;
         Uploads++;
+        if (StartTrace.On && frame < firstScreenFrame + FillAfterFirstScreenFrames + 5) StartTrace.Mark($"upload {a.Name} {a.Width}x{a.Height} in frame {frame}");
         if (a.Flat)
         {
             // A plain fill (a backdrop, a bar) looks the same at any size: one texel stretched with clamped

@@ -141,7 +141,11 @@ public static class MainNewAssembly
         {
             var (x, y, w, h) = OpeningLayout[i];
             var name = $"opening_{i:00}";
-            logo.OpeningList.Add(UIBuild.Sprite(panel.Transform, name, name, w, h, i, new Vector2(x, y)).GameObject);
+            var picture = UIBuild.Sprite(panel.Transform, name, name, w, h, i, new Vector2(x, y)).GameObject;
+            // Only the first picture shows as the opening starts (each later one fades in on a tap): the rest are
+            // built hidden, so the first start makes the first picture before the others instead of among them.
+            picture.SetActive(i == 0);
+            logo.OpeningList.Add(picture);
         }
 
         var chrome = UIBuild.Panel(ui, "OpeningChrome", 20);

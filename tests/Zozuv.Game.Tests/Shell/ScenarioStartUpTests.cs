@@ -155,6 +155,9 @@ public class ScenarioStartUpTests
         // Every opening picture is named, the hidden ones too, so tapping through finds them made.
         Assert.Contains("opening_00", art.Asked[0].Concat(art.Later[0]));
         Assert.Contains("opening_17", art.Asked[0].Concat(art.Later[0]));
+        // Only the first is wanted at once: the others, shown a tap later each, must not keep it waiting.
+        Assert.Contains("opening_00", art.Asked[0]);
+        Assert.DoesNotContain("opening_01", art.Asked[0]);
         art.FrameReady = true;
         game.Host.Frames(2);
         Assert.False(Curtained(game));
