@@ -10,13 +10,23 @@ namespace Zozuv.Game.Data;
 /// run time. Both refuse and report exactly what the serializer does (see <see cref="TableReader"/>).</summary>
 public static class TableReaders
 {
+    delegate T? Entry<T>(ref TableReader r);
+
     public static List<GameData.LevelData>? Levels(Stream stream) => Levels(stream, TableReader.DefaultBufferBytes);
 
-    internal static List<GameData.LevelData>? Levels(Stream stream, int bufferBytes) => List(new TableReader(stream, bufferBytes), Level);
+    internal static List<GameData.LevelData>? Levels(Stream stream, int bufferBytes)
+    {
+        var r = new TableReader(stream, bufferBytes);
+        return List(ref r, Level);
+    }
 
-    public static List<ZVItem>? Items(Stream stream) => List(new TableReader(stream), Item);
+    public static List<ZVItem>? Items(Stream stream)
+    {
+        var r = new TableReader(stream);
+        return List(ref r, Item);
+    }
 
-    static List<T>? List<T>(TableReader r, Func<TableReader, T?> entry) where T : class
+    static List<T>? List<T>(ref TableReader r, Entry<T> entry) where T : class
     {
         r.Next();
         List<T>? list = null;
@@ -27,7 +37,7 @@ public static class TableReaders
             r.BeginList();
             while (r.NextEntry())
             {
-                list.Add(entry(r)!); // an empty entry stays empty, as the serializer leaves it, for the checks to find
+                list.Add(entry(ref r)!); // an empty entry stays empty, as the serializer leaves it, for the checks to find
                 r.EntryDone();
             }
         }
@@ -35,7 +45,7 @@ public static class TableReaders
         return list;
     }
 
-    static GameData.LevelData? Level(TableReader r)
+    static GameData.LevelData? Level(ref TableReader r)
     {
         if (r.Token == JsonTokenType.Null) return null;
         if (r.Token != JsonTokenType.StartObject) throw r.NotA(typeof(GameData.LevelData));
@@ -43,11 +53,11 @@ public static class TableReaders
         r.BeginObject();
         while (r.NextField())
         {
-            var n = r.Name;
+            // In the order the authored file writes them, so most names match at the first try.
             var field =
-                n.SequenceEqual("Level"u8) ? 0 : n.SequenceEqual("BGType"u8) ? 1 : n.SequenceEqual("FoodType"u8) ? 2 :
-                n.SequenceEqual("FoodRate"u8) ? 3 : n.SequenceEqual("FoodSpeed"u8) ? 4 : n.SequenceEqual("FoodInteval"u8) ? 5 :
-                n.SequenceEqual("MobHealth"u8) ? 6 : n.SequenceEqual("MobReward"u8) ? 7 : n.SequenceEqual("Mob"u8) ? 8 :
+                r.Is("Level"u8, "Level") ? 0 : r.Is("BGType"u8, "BGType") ? 1 : r.Is("FoodType"u8, "FoodType") ? 2 :
+                r.Is("FoodRate"u8, "FoodRate") ? 3 : r.Is("FoodSpeed"u8, "FoodSpeed") ? 4 : r.Is("FoodInteval"u8, "FoodInteval") ? 5 :
+                r.Is("MobHealth"u8, "MobHealth") ? 6 : r.Is("MobReward"u8, "MobReward") ? 7 : r.Is("Mob"u8, "Mob") ? 8 :
                 throw r.Unknown(typeof(GameData.LevelData));
             r.Next();
             switch (field)
@@ -67,7 +77,7 @@ public static class TableReaders
         return level;
     }
 
-    static ZVItem? Item(TableReader r)
+    static ZVItem? Item(ref TableReader r)
     {
         if (r.Token == JsonTokenType.Null) return null;
         if (r.Token != JsonTokenType.StartObject) throw r.NotA(typeof(ZVItem));
@@ -75,16 +85,15 @@ public static class TableReaders
         r.BeginObject();
         while (r.NextField())
         {
-            var n = r.Name;
-            var field = n.SequenceEqual("ItemID"u8) ? 0 : n.SequenceEqual("SpriteName"u8) ? 1 : n.SequenceEqual("LocaleTextID"u8) ? 2 :
-                n.SequenceEqual("PanelColor"u8) ? 3 : throw r.Unknown(typeof(ZVItem));
+            var field = r.Is("ItemID"u8, "ItemID") ? 0 : r.Is("SpriteName"u8, "SpriteName") ? 1 : r.Is("LocaleTextID"u8, "LocaleTextID") ? 2 :
+                r.Is("PanelColor"u8, "PanelColor") ? 3 : throw r.Unknown(typeof(ZVItem));
             r.Next();
             switch (field)
             {
                 case 0: item.ItemID = r.WholeNumber(); break;
                 case 1: item.SpriteName = r.Text()!; break;
                 case 2: item.LocaleTextID = r.WholeNumber(); break;
-                default: item.PanelColor = ColorOf(r); break;
+                default: item.PanelColor = ColorOf(ref r); break;
             }
             r.FieldDone();
         }
@@ -92,16 +101,14 @@ public static class TableReaders
     }
 
     /// <summary>A colour as its four channels; a channel left out is 0, alpha 1, as the colour's constructor has it.</summary>
-    static Color ColorOf(TableReader r)
+    static Color ColorOf(ref TableReader r)
     {
         if (r.Token != JsonTokenType.StartObject) throw r.NotA(typeof(Color));
         float red = 0, green = 0, blue = 0, alpha = 1;
         r.BeginObject();
         while (r.NextField())
         {
-            var n = r.Name;
-            var channel = n.SequenceEqual("R"u8) ? 0 : n.SequenceEqual("G"u8) ? 1 : n.SequenceEqual("B"u8) ? 2 : n.SequenceEqual("A"u8) ? 3 :
-                throw r.Unknown(typeof(Color));
+            var channel = r.Is("R"u8, "R") ? 0 : r.Is("G"u8, "G") ? 1 : r.Is("B"u8, "B") ? 2 : r.Is("A"u8, "A") ? 3 : throw r.Unknown(typeof(Color));
             r.Next();
             var value = r.Number();
             switch (channel)
