@@ -17,9 +17,11 @@ public ref struct TableReader
     readonly Source source;
     Utf8JsonReader reader;
 
-    public TableReader(Stream stream, int bufferBytes = DefaultBufferBytes)
+    /// <param name="firstEntry">The number of the table's first entry in the text read: a part of a table read on
+    /// its own names its entries by their place in the whole table.</param>
+    public TableReader(Stream stream, int bufferBytes = DefaultBufferBytes, int firstEntry = 0)
     {
-        source = new Source(stream, Math.Max(bufferBytes, 4));
+        source = new Source(stream, Math.Max(bufferBytes, 4)) { FirstEntry = firstEntry };
         source.Fill(0);
         // The serializer skips a byte-order mark at the start of a stream; so does this reader.
         if (source.Filled.StartsWith("\uFEFF"u8)) source.Fill(3);
@@ -37,6 +39,7 @@ public ref struct TableReader
         public int[] Count = new int[8];
         public string?[] Field = new string?[8];
         public int Depth;
+        public int FirstEntry;
 
         public ReadOnlySpan<byte> Filled => buffer.AsSpan(0, end);
 
@@ -64,7 +67,7 @@ public ref struct TableReader
                 Array.Resize(ref Count, Depth * 2);
                 Array.Resize(ref Field, Depth * 2);
             }
-            (IsList[Depth], Count[Depth], Field[Depth]) = (isList, 0, null);
+            (IsList[Depth], Count[Depth], Field[Depth]) = (isList, Depth == 0 ? FirstEntry : 0, null);
             Depth++;
         }
     }

@@ -50,8 +50,8 @@ public static class GameDataLoader
     /// table is reported as a reading one after another would find it first.</summary>
     public static GameDataTables Load(ContentTables content)
     {
-        var levelsRead = Read(content, LevelsFile, TableReaders.Levels, (List<GameData.LevelData> all) => CheckLevels(LevelsFile, all, GameData.STAGE_MAX));
-        var eventLevelsRead = Read(content, EventLevelsFile, TableReaders.Levels, (List<GameData.LevelData> all) => CheckLevels(EventLevelsFile, all, 30));
+        var levelsRead = ReadWhole(content, LevelsFile, TableReaders.Levels, (List<GameData.LevelData> all) => CheckLevels(LevelsFile, all, GameData.STAGE_MAX));
+        var eventLevelsRead = ReadWhole(content, EventLevelsFile, TableReaders.Levels, (List<GameData.LevelData> all) => CheckLevels(EventLevelsFile, all, 30));
         var foodsRead = Read(content, FoodsFile, TablesJson.Default.Foods, (List<GameData.ProjectileData> foods) =>
             CheckIds(FoodsFile, foods.Select(f => f.id).ToList(), "id", [.. Enumerable.Range(100, 7), .. Enumerable.Range(200, 10)]));
         var abilitiesRead = Read(content, MiniDogAbilityFile, TablesJson.Default.MiniDogAbilities, (List<GameData.MiniDogAbilityData> abilities) =>
@@ -107,9 +107,15 @@ public static class GameDataLoader
     static Task<T> Read<T>(ContentTables content, string file, JsonTypeInfo<T> info, Action<T>? check) =>
         Read(content, file, stream => JsonSerializer.Deserialize(stream, info), check);
 
-    static Task<T> Read<T>(ContentTables content, string file, Func<Stream, T?> read, Action<T>? check) => Task.Run(() =>
+    static Task<T> Read<T>(ContentTables content, string file, Func<Stream, T?> read, Action<T>? check) =>
+        Checked(() => content.Load(file, read), check);
+
+    static Task<T> ReadWhole<T>(ContentTables content, string file, Func<byte[], T?> read, Action<T>? check) =>
+        Checked(() => content.LoadWhole(file, read), check);
+
+    static Task<T> Checked<T>(Func<T> load, Action<T>? check) => Task.Run(() =>
     {
-        var value = content.Load(file, read);
+        var value = load();
         check?.Invoke(value);
         return value;
     });

@@ -8,11 +8,19 @@ namespace Zozuv.Game.Data;
 /// (ten thousand records), and a reader that knows its nine fields reads it in a fraction of the serializer's
 /// time; the item table's colours are a value type that the serializer would compile its object readers for at
 /// run time. Both refuse and report exactly what the serializer does (see <see cref="TableReader"/>).</summary>
+// The level table is read in parts because it alone is on the start's critical path: every other table is read
+// beside it and is done long before it.
 public static class TableReaders
 {
     delegate T? Entry<T>(ref TableReader r);
 
-    public static List<GameData.LevelData>? Levels(Stream stream) => Levels(stream, TableReader.DefaultBufferBytes);
+    /// <summary>The level table, read in parts side by side (see <see cref="TableParts"/>).</summary>
+    public static List<GameData.LevelData>? Levels(byte[] file) =>
+        TableParts.Read(file, Math.Min(4, Environment.ProcessorCount), 2000, (stream, first) =>
+        {
+            var r = new TableReader(stream, TableReader.DefaultBufferBytes, first);
+            return List(ref r, Level);
+        });
 
     internal static List<GameData.LevelData>? Levels(Stream stream, int bufferBytes)
     {

@@ -32,6 +32,11 @@ public sealed class TableReadersTests
         { GameDataLoader.LevelsFile, "[", "{", "the whole file: expected a list" },
         { GameDataLoader.LevelsFile, "[", "null //", "the whole file: '{' is invalid after a single JSON value" },
         { GameDataLoader.LevelsFile, "\"FoodRate\":0.6,", "\"FoodRate\":0.6 /* kept */ , // kept\n\"\\u0046oodType\":\"x\",", "entry 0, field FoodType: expected a whole number" },
+        // in a part of the level table read beside the first
+        { GameDataLoader.LevelsFile, "{\"Level\":9000,", "{\"Level\":9000,\"Q\":1,", "entry 8999, field Q: The JSON property 'Q'" },
+        { GameDataLoader.LevelsFile, "{\"Level\":8000,", "{\"Level\":8000,,", "entry 7999: ',' is an invalid start of a property name" },
+        { GameDataLoader.LevelsFile, "{\"Level\":6000,", "{\"Level\":6000,\"Mob\":\"x\",", "entry 5999, field Mob:" },
+        { GameDataLoader.LevelsFile, "{\"Level\":7000,", "/* a comment holding { and \" */ {\"Level\":7000,\"FoodRate\":\"x\",", "entry 6999, field FoodRate: expected a number, found a text" },
         { GameDataLoader.ItemsFile, "\"A\": 1}}", "\"A\": 1, \"Q\": 2}}", "entry 0, field PanelColor.Q: The JSON property 'Q'" },
         { GameDataLoader.ItemsFile, "\"R\": 1.0,", "\"R\": \"x\",", "entry 0, field PanelColor.R: expected a number, found a text" },
         { GameDataLoader.ItemsFile, "\"PanelColor\": {\"R\": 1.0, \"G\": 0.84, \"B\": 0.3, \"A\": 1}", "\"PanelColor\": null", "field PanelColor: expected an object with named fields, found nothing (null)" },
@@ -53,7 +58,7 @@ public sealed class TableReadersTests
 
         var (mine, serializer) = file == GameDataLoader.ItemsFile
             ? (Refusal(() => content.Load(file, TableReaders.Items)), Refusal(() => content.Load<List<ZVItem>>(file)))
-            : (Refusal(() => content.Load(file, TableReaders.Levels)), Refusal(() => content.Load<List<GameData.LevelData>>(file)));
+            : (Refusal(() => content.LoadWhole(file, TableReaders.Levels)), Refusal(() => content.Load<List<GameData.LevelData>>(file)));
         Assert.Equal(serializer, mine);
         Assert.Contains(part, mine);
         Assert.StartsWith(file + ": ", mine);
@@ -68,9 +73,11 @@ public sealed class TableReadersTests
     {
         var content = new ContentTables(ContentTables.DefaultRoot);
         var expected = content.Load<List<GameData.LevelData>>(GameDataLoader.LevelsFile);
+        var inParts = content.LoadWhole(GameDataLoader.LevelsFile, TableReaders.Levels);
         using (var stream = File.OpenRead(content.PathOf(GameDataLoader.LevelsFile)))
         {
             var levels = TableReaders.Levels(stream, bufferBytes)!;
+            Assert.Equal(levels.Select(l => (l.Level, l.FoodSpeed, l.Mob.Count)), inParts.Select(l => (l.Level, l.FoodSpeed, l.Mob.Count)));
             Assert.Equal(expected.Count, levels.Count);
             for (var i = 0; i < levels.Count; i++)
             {
