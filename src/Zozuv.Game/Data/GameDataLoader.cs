@@ -165,31 +165,19 @@ public static class GameDataLoader
     }
 
     /// <summary>Merges every area file of each language into one numbered list. A number may appear in only
-    /// one area file per language; a text a language lacks falls back to its English text.</summary>
+    /// one area file per language; a text a language lacks falls back to its English text. The languages are read
+    /// side by side (seven folders of small files) and checked in their order, so a fault in two languages is
+    /// reported in the first.</summary>
     static IReadOnlyList<GameData.LocaleData> LoadLocales(ContentTables content)
     {
-        var maps = new List<Dictionary<int, string>>();
-        for (var lang = 0; lang < LanguageCount; lang++)
+        var reads = new Task<Dictionary<int, string>>[LanguageCount];
+        for (var i = 0; i < LanguageCount; i++)
         {
-            var map = new Dictionary<int, string>();
-            var owner = new Dictionary<int, string>();
-            var folder = content.PathOf($"{LocaleFolder}/{lang}");
-            string[] files = Directory.Exists(folder) ? [.. Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal)] : [];
-            foreach (var path in files)
-            {
-                var relative = $"{LocaleFolder}/{lang}/{Path.GetFileName(path)}";
-                foreach (var (key, text) in content.Load(relative, TablesJson.Default.Texts))
-                {
-                    if (!int.TryParse(key, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
-                        throw new ContentException($"{relative}: entry \"{key}\": a text number must be a whole number 0 or more.");
-                    if (owner.TryGetValue(id, out var other))
-                        throw new ContentException($"{relative}: entry \"{key}\": text {id} is also in {other}.");
-                    owner[id] = relative;
-                    map[id] = text;
-                }
-            }
-            maps.Add(map);
+            var lang = i;
+            reads[i] = Task.Run(() => LoadLanguage(content, lang));
         }
+        try { Task.WaitAll(reads); } catch (AggregateException) { }
+        var maps = reads.Select(r => r.GetAwaiter().GetResult()).ToList();
         var length = maps.Max(m => m.Count == 0 ? 0 : m.Keys.Max() + 1);
         var result = new List<GameData.LocaleData>(LanguageCount);
         foreach (var map in maps)
@@ -200,5 +188,27 @@ public static class GameDataLoader
             result.Add(new GameData.LocaleData { LocaleText = texts });
         }
         return result;
+    }
+
+    static Dictionary<int, string> LoadLanguage(ContentTables content, int lang)
+    {
+        var map = new Dictionary<int, string>();
+        var owner = new Dictionary<int, string>();
+        var folder = content.PathOf($"{LocaleFolder}/{lang}");
+        string[] files = Directory.Exists(folder) ? [.. Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal)] : [];
+        foreach (var path in files)
+        {
+            var relative = $"{LocaleFolder}/{lang}/{Path.GetFileName(path)}";
+            foreach (var (key, text) in content.Load(relative, TablesJson.Default.Texts))
+            {
+                if (!int.TryParse(key, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+                    throw new ContentException($"{relative}: entry \"{key}\": a text number must be a whole number 0 or more.");
+                if (owner.TryGetValue(id, out var other))
+                    throw new ContentException($"{relative}: entry \"{key}\": text {id} is also in {other}.");
+                owner[id] = relative;
+                map[id] = text;
+            }
+        }
+        return map;
     }
 }

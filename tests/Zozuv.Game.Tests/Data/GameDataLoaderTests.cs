@@ -99,6 +99,11 @@ public sealed class GameDataLoaderTests
         var e = Assert.Throws<ContentException>(() => GameDataLoader.Load(new ContentTables(root)));
         Assert.Contains("zz_other.json", e.Message);
         Assert.Contains("data.json", e.Message);
+
+        // The languages are read side by side; with two broken, the first language is named, every time.
+        File.WriteAllText(Path.Combine(root, "tables/locale/5/zz_bad.json"), """{ "x": "not a number" }""");
+        for (var i = 0; i < 5; i++)
+            Assert.StartsWith("tables/locale/2/zz_other.json", Assert.Throws<ContentException>(() => GameDataLoader.Load(new ContentTables(root))).Message);
     }
 
     [Fact]
