@@ -21,7 +21,7 @@ public sealed class GameRun
 
     readonly Kind kind;
     readonly DesktopGame window;
-    readonly DesktopSession session;
+    DesktopSession session => window.Session;
     readonly FrameClock clock = new();
     readonly Zozuv.BenchShared.AllocationSampler? sampler = Zozuv.BenchShared.AllocationSampler.FromEnvironment(Zozuv.BenchShared.AllocationSampler.CurrentOsThread());
     int sampledFrames;
@@ -34,20 +34,21 @@ public sealed class GameRun
     int closing;
     double endRss;
 
-    GameRun(Kind kind, DesktopSession session)
+    GameRun(Kind kind, Task<DesktopSession> opening)
     {
         this.kind = kind;
-        this.session = session;
-        window = new DesktopGame(session, Script.Parse(Array.Empty<string>(), devMode: false));
+        window = new DesktopGame(opening, Script.Parse(Array.Empty<string>(), devMode: false));
         window.Stepping += Step;
         window.Presented += Presented;
     }
 
     public static Figures Run(Kind kind, string dataDir)
     {
-        using var session = new DesktopSession(LaunchOptions.Parse(["--data-dir", dataDir, "--fixed-step"]));
-        var run = new GameRun(kind, session);
+        // The session opens as the window's does when played: beside the window's own opening.
+        var opening = DesktopSession.OpenBeside(LaunchOptions.Parse(["--data-dir", dataDir, "--fixed-step"]));
+        var run = new GameRun(kind, opening);
         using (run.window) run.window.Run();
+        opening.Result.Dispose();
         run.figures.PeakRssMb = Figures.PeakRss();
         var gc = GC.GetGCMemoryInfo();
         run.figures.Note = $"resident at the end {run.endRss:F0} MB; ";

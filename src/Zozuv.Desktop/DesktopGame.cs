@@ -14,30 +14,36 @@ namespace Zozuv.Desktop;
 public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 {
     static readonly Microsoft.Xna.Framework.Color Letterbox = new(24, 20, 40);
-    readonly DesktopSession session;
     readonly Script? script;
     readonly GraphicsDeviceManager graphics;
-    readonly SessionScriptActions actions;
     readonly Queue<string> screenshotRequests = new();
     RenderTarget2D? frame;
     SpriteBatch? present;
-    readonly SpriteStore sprites;
-    readonly StartUp start;
+    // Set on the session's thread once it is open, before the first frame runs; the main thread reads them
+    // after waiting for that (in LoadContent).
+    DesktopSession session = null!;
+    SessionScriptActions actions = null!;
+    SpriteStore sprites = null!;
+    StartUp start = null!;
+    readonly Task begun;
     Fonts? fonts;
     FrameRenderer? renderer;
     Rectangle viewport;
     bool mouseWasDown, escapeWasDown, backspaceWasDown;
     bool booted;
 
-    /// <summary>The start-up's work off the main thread begins before the window opens (the base constructor
-    /// opens it).</summary>
-    public DesktopGame(DesktopSession session, Script? script) : this(session, script, new StartUp(session)) { }
+    public DesktopGame(DesktopSession session, Script? script) : this(Task.FromResult(session), script) { }
 
-    DesktopGame(DesktopSession session, Script? script, StartUp start)
+    /// <summary>The window opens on the main thread (the base constructor and the graphics device: the most of a
+    /// bare start) while the session opens beside it; the start-up's work off the main thread begins as soon as
+    /// the session is open (set up before the base constructor runs, which takes a while).</summary>
+    public DesktopGame(Task<DesktopSession> opening, Script? script) : this(StartUp.After(opening), script) { }
+
+    DesktopGame(Task<StartUp> starting, Script? script)
     {
-        this.start = start;
-        this.session = session;
         this.script = script;
+        begun = starting.ContinueWith(t => Begin(t.GetAwaiter().GetResult()), CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = (int)DrawList.Width,
@@ -47,14 +53,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             // would only take memory.
             PreferredDepthStencilFormat = DepthFormat.None,
         };
-        IsFixedTimeStep = true;
+        // Until the first frame is drawn the time step is free: under a fixed one, MonoGame's first tick would wait
+        // out a whole frame before drawing the frame that is already stepped.
+        IsFixedTimeStep = false;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Zozuv & Rodi";
-        sprites = start.Sprites;
-        start.RunFirstFrame(FirstFrame);
-        actions = new SessionScriptActions(session, file => screenshotRequests.Enqueue(file));
         Window.TextInput += OnTextInput;
         // Leaving the window is the desktop's going to the background. A scripted run keeps to its script:
         // a virtual display's focus changes must not pause it.
@@ -70,6 +75,17 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
     }
 
+    void Begin(StartUp up)
+    {
+        session = up.Session;
+        actions = new SessionScriptActions(session, file => screenshotRequests.Enqueue(file));
+        start = up;
+        sprites = up.Sprites;
+        up.RunFirstFrame(FirstFrame);
+    }
+
+    /// <summary>The session the window runs (once the window is open).</summary>
+    public DesktopSession Session => session;
     public int ExitCode { get; private set; }
     /// <summary>Raised before each game frame runs, on the main thread (benchmarks drive the game here), from the
     /// second on: the first runs with the start-up.</summary>
@@ -81,6 +97,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         StartTrace.Mark("window open");
+        // A session that failed to open (a data folder that cannot be written) ends the window here, with its fault.
+        begun.GetAwaiter().GetResult();
         sprites.Attach(GraphicsDevice);
         renderer = new FrameRenderer(GraphicsDevice, sprites, fonts = start.WaitFonts());
         present = new SpriteBatch(GraphicsDevice);
@@ -100,6 +118,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     void OnTextInput(object? sender, TextInputEventArgs e)
     {
+        if (!booted) return;
         var c = e.Character;
         if (c == '\b') { session.Host.Input.Enqueue(new InputEvent(InputKind.Text, default, "\b")); return; }
         if (!char.IsControl(c)) session.Host.Input.Enqueue(new InputEvent(InputKind.Text, default, c < Typed.Length ? Typed[c] : c.ToString()));
@@ -156,6 +175,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
         if (host.LoadingInLastFrame) ResetElapsedTime(); // draw next, no unseen catch-up frames
         sprites.BeginFrame(host.DrawList.Items);
+        if (!presentedOnce) StartTrace.Mark("first frame's sprites up");
         (host.Audio as Audio.MonoGameAudio)?.Poll();
         if (host.QuitRequested || session.Device.QuitRequested || session.Signals.Requested) Exit();
         base.Update(gameTime);
@@ -249,6 +269,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (presentedOnce) tracedFrames++;
         if (!booted) return;
         if (!presentedOnce) StartTrace.Mark("first frame presented");
+        if (!presentedOnce)
+        {
+            IsFixedTimeStep = true;
+            ResetElapsedTime();
+        }
         presentedOnce = true;
         Presented?.Invoke();
     }
@@ -274,14 +299,15 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        session.SaveOnExit();
+        // A window whose session failed to open has nothing to save.
+        if (booted) session.SaveOnExit();
         base.OnExiting(sender, args);
     }
 
     protected override void UnloadContent()
     {
         renderer?.Dispose();
-        sprites.Dispose();
+        if (start != null) sprites.Dispose();
         fonts?.Dispose();
         frame?.Dispose();
         present?.Dispose();

@@ -16,15 +16,44 @@ public sealed class DesktopSession : IDisposable
     readonly DataFolderLock folderLock;
     readonly RunLog logFile;
 
-    public DesktopSession(LaunchOptions options)
+    public DesktopSession(LaunchOptions options) : this(options, Claim(options, out var dataDir), dataDir, ReadTables(options)) { }
+
+    /// <summary>For the window: the data folder is claimed here (another copy holding it, or a folder that cannot
+    /// be written, is reported before any window opens) and the rest of the session opens on a thread of its own,
+    /// while the main thread opens the window.</summary>
+    public static Task<DesktopSession> OpenBeside(LaunchOptions options)
+    {
+        var folderLock = Claim(options, out var dataDir);
+        var tables = ReadTables(options);
+        return Task.Factory.StartNew(() =>
+        {
+            try { return new DesktopSession(options, folderLock, dataDir, tables); }
+            catch
+            {
+                folderLock.Dispose();
+                throw;
+            }
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
+
+    static DataFolderLock Claim(LaunchOptions options, out string dataDir)
     {
         StartTrace.Mark("session begins");
+        dataDir = options.ResolveDataDir();
+        return DataFolderLock.TryClaim(dataDir) ?? throw new DataFolderInUseException(dataDir);
+    }
+
+    /// <summary>A window's start waits for the tables before anything else: their reading starts before the store's,
+    /// the log's and the services'. The read is shared by the process, so the boot takes this one (or its fault).</summary>
+    static Task? ReadTables(LaunchOptions options) => options.Headless ? null
+        : Task.Run(() => Game.Data.GameDataLoader.LoadShared(new Engine.Content.ContentTables(Engine.Content.ContentTables.DefaultRoot)));
+
+    DesktopSession(LaunchOptions options, DataFolderLock folderLock, string dataDir, Task? tablesRead)
+    {
         Options = options;
-        DataDir = options.ResolveDataDir();
-        folderLock = DataFolderLock.TryClaim(DataDir) ?? throw new DataFolderInUseException(DataDir);
-        // A window's start waits for the tables before anything else: their reading starts before the store's, the
-        // log's and the services'. The read is shared by the process, so the boot takes this one (or its fault).
-        if (!options.Headless) TablesRead = Task.Run(() => Game.Data.GameDataLoader.LoadShared(new Engine.Content.ContentTables(Engine.Content.ContentTables.DefaultRoot)));
+        DataDir = dataDir;
+        this.folderLock = folderLock;
+        TablesRead = tablesRead;
         var start = options.Clock ?? DateTime.Now;
         logFile = RunLog.Open(Path.Combine(DataDir, "logs"), DateTime.Now, Environment.ProcessId);
         Log.AddSink(logFile.Write);

@@ -22,10 +22,14 @@ public static class Program
             return 2;
         }
 
-        DesktopSession opened;
+        // Headless, the session opens here; for the window it opens beside the window's own opening, once the data
+        // folder is claimed (another copy holding it, or a folder that cannot be written, stops the start here).
+        DesktopSession? session = null;
+        Task<DesktopSession> opening;
         try
         {
-            opened = new DesktopSession(options);
+            if (options.Headless) session = new DesktopSession(options);
+            opening = session != null ? Task.FromResult(session) : DesktopSession.OpenBeside(options);
         }
         catch (DataFolderInUseException e)
         {
@@ -34,25 +38,37 @@ public static class Program
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A data folder or service log that cannot be written is a bad switch, not a crash.
-            Console.Error.WriteLine($"zozuv: {e.Message}");
-            Console.Error.WriteLine(LaunchOptions.Usage);
-            return 2;
+            return BadFolder(e);
         }
-        using var session = opened;
         try
         {
-            if (options.Headless) return session.RunHeadless(script);
-            using var game = new DesktopGame(session, script);
+            if (session != null) return session.RunHeadless(script);
+            using var game = new DesktopGame(opening, script);
             game.Run();
             return game.ExitCode;
+        }
+        catch (Exception e) when ((e is IOException or UnauthorizedAccessException) && !opening.IsCompletedSuccessfully)
+        {
+            return BadFolder(e);
         }
         catch (Engine.Content.ContentException e)
         {
             // A broken table stops start-up with one message naming the file, the entry and the field.
-            session.Log.Error(e.Message);
+            (session ?? opening.Result).Log.Error(e.Message);
             Console.Error.WriteLine($"zozuv: broken content: {e.Message}");
             return 3;
         }
+        finally
+        {
+            (session ?? (opening.IsCompletedSuccessfully ? opening.Result : null))?.Dispose();
+        }
+    }
+
+    /// <summary>A data folder or service log that cannot be written is a bad switch, not a crash.</summary>
+    static int BadFolder(Exception e)
+    {
+        Console.Error.WriteLine($"zozuv: {e.Message}");
+        Console.Error.WriteLine(LaunchOptions.Usage);
+        return 2;
     }
 }

@@ -13,8 +13,16 @@ sealed class StartUp
     readonly Task built;
     readonly TaskCompletionSource<Action> firstFrame = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
+    /// <summary>The start-up of the session being opened, begun on the session's thread as soon as it is open.</summary>
+    public static Task<StartUp> After(Task<DesktopSession> opening) =>
+        opening.ContinueWith(t => new StartUp(t.GetAwaiter().GetResult()), CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+
+    public DesktopSession Session { get; }
+
     public StartUp(DesktopSession session)
     {
+        Session = session;
         StartTrace.Mark("start-up begins");
         var content = session.Host.Content;
         Sprites = new SpriteStore(Path.Combine(content.Root, "art"), Path.Combine(session.DataDir, "artcache"), session.Log, SpriteStore.DefaultWorkers,

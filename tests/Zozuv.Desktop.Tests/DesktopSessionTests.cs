@@ -14,6 +14,24 @@ public sealed class DesktopSessionTests : IDisposable
     DesktopSession Open(params string[] extra) =>
         new(LaunchOptions.Parse(["--data-dir", Path.Combine(folder.Path, "data"), "--headless", .. extra]));
 
+    [Fact]
+    public async Task Opened_beside_the_window_the_folder_is_claimed_at_once_and_a_later_fault_comes_with_the_session()
+    {
+        var data = Path.Combine(folder.Path, "data");
+        var options = LaunchOptions.Parse(["--data-dir", data, "--headless"]);
+        var opening = DesktopSession.OpenBeside(options);
+        // Held before the rest of the session is open: a second copy is turned away at once.
+        Action second = () => DesktopSession.OpenBeside(options);
+        Assert.Throws<DataFolderInUseException>(second);
+        using (var session = await opening) Assert.NotNull(session.Host);
+
+        // A fault while the rest opens (here the log's folder is a file) is the opening's, and lets the folder go.
+        Directory.Delete(Path.Combine(data, "logs"), recursive: true);
+        File.WriteAllText(Path.Combine(data, "logs"), "");
+        for (var i = 0; i < 2; i++)
+            await Assert.ThrowsAnyAsync<IOException>(() => DesktopSession.OpenBeside(options));
+    }
+
     [Theory]
     [InlineData("nofill", AdvertOutcome.NoFill)]
     [InlineData("fail", AdvertOutcome.Fail)]
