@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using System.Text.RegularExpressions;
 
 namespace Zozuv.Engine.Content;
@@ -39,17 +40,52 @@ public sealed partial class ContentTables
 
     public bool Exists(string relative) => File.Exists(PathOf(relative));
 
-    public T Load<T>(string relative)
+    /// <summary>Reads a table through the serializer's run-time description of <typeparamref name="T"/>: for tools
+    /// and tests; the game's own tables are read through <see cref="Load{T}(string, JsonTypeInfo{T})"/>.</summary>
+    public T Load<T>(string relative) => Load(relative, stream => JsonSerializer.Deserialize<T>(stream, Options));
+
+    /// <summary>Reads a table through a reader made at build time (a source-generated context with
+    /// <see cref="Options"/>' settings), so the start-up neither inspects the record types nor emits code for them.</summary>
+    public T Load<T>(string relative, JsonTypeInfo<T> info) => Load(relative, stream => JsonSerializer.Deserialize(stream, info));
+
+    /// <summary>As <see cref="Load{T}(string, Func{Stream, T})"/>, the file's bytes held whole (for a reader that
+    /// reads parts of a big table side by side; the bytes are let go as soon as it is read).</summary>
+    public T LoadWhole<T>(string relative, Func<byte[], T?> read) => Load(relative, stream => read(Whole(stream, PathOf(relative))));
+
+    static byte[] Whole(Stream stream, string file)
+    {
+        var bytes = new byte[Math.Min(new FileInfo(file).Length, MaxFileBytes)];
+        var end = 0;
+        var probe = new byte[1];
+        while (true)
+        {
+            if (end == bytes.Length)
+            {
+                // The file grew since it was measured: read on to its end.
+                if (stream.Read(probe) == 0) return bytes;
+                Array.Resize(ref bytes, Math.Max(bytes.Length * 2, 4096));
+                bytes[end++] = probe[0];
+            }
+            var got = stream.Read(bytes, end, bytes.Length - end);
+            if (got == 0) return end == bytes.Length ? bytes : bytes[..end];
+            end += got;
+        }
+    }
+
+    /// <summary>Reads a table with a reader of its own, which reports a broken value as the serializer does
+    /// (a <see cref="JsonException"/> with the path of the value and the serializer's words).</summary>
+    public T Load<T>(string relative, Func<Stream, T?> read)
     {
         var file = PathOf(relative);
         if (!File.Exists(file)) throw new ContentException($"{relative}: the file is missing.");
         T? value;
         try
         {
-            // Parsed straight from the file: the level table is big enough that its text and the parser's
-            // copy of it would sit on the large-object heap long after loading.
+            // Parsed straight from the file, never through a text copy of it (the level table's text and the
+            // parser's copy would sit on the large-object heap long after loading); a reader that wants the bytes
+            // whole reads them once and lets them go.
             using var stream = Storage.SafeFile.OpenRead(file, MaxFileBytes);
-            value = JsonSerializer.Deserialize<T>(stream, Options);
+            value = read(stream);
         }
         catch (IOException e)
         {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Zozuv.Engine.Content;
 using Zozuv.Engine.Render;
 
@@ -6,9 +7,16 @@ namespace Zozuv.Engine.Skeletal;
 
 /// <summary>Reads a skeleton file (content/skeletons/NAME.json). A broken file fails with a message naming
 /// the file, the part and the field.</summary>
-public static class SkeletonJson
+public static partial class SkeletonJson
 {
-    static readonly JsonSerializerOptions Options = new(ContentTables.Options) { PropertyNameCaseInsensitive = true };
+    /// <summary>The file reader, made at build time with <see cref="ContentTables.Options"/>' settings and names
+    /// matched in any case: the first scene reads many skeletons, and none of them waits for the serializer to
+    /// inspect these types or emit code for them.</summary>
+    [JsonSourceGenerationOptions(IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow, NumberHandling = JsonNumberHandling.Strict,
+        PropertyNameCaseInsensitive = true, GenerationMode = JsonSourceGenerationMode.Metadata)]
+    [JsonSerializable(typeof(FileDto))]
+    sealed partial class Reader : JsonSerializerContext;
 
 #pragma warning disable CS0649 // filled by the serializer
     sealed class FileDto
@@ -48,7 +56,7 @@ public static class SkeletonJson
         try
         {
             using var stream = Storage.SafeFile.OpenRead(path, Content.ContentTables.MaxFileBytes);
-            dto = JsonSerializer.Deserialize<FileDto>(stream, Options);
+            dto = JsonSerializer.Deserialize(stream, Reader.Default.FileDto);
         }
         catch (JsonException e) { throw new ContentException($"{label}: {e.Path}: {e.Message}", e); }
         catch (IOException e) { throw new ContentException($"{label}: {e.Message}", e); }
@@ -99,7 +107,7 @@ public static class SkeletonJson
     public static SkeletonData Parse(string name, string json)
     {
         FileDto? dto;
-        try { dto = JsonSerializer.Deserialize<FileDto>(json, Options); }
+        try { dto = JsonSerializer.Deserialize(json, Reader.Default.FileDto); }
         catch (JsonException e) { throw new ContentException($"{name}: {e.Path}: {e.Message}", e); }
         return Build(name, name, dto ?? throw new ContentException($"{name}: the file holds no value."));
     }

@@ -1,5 +1,8 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Zozuv.Engine.Content;
 
 namespace Zozuv.Game.Data;
@@ -7,8 +10,9 @@ namespace Zozuv.Game.Data;
 /// <summary>The thresholds of one achievement, as authored: one per star, rising.</summary>
 public sealed class AchievementThresholds : IValidatedRecord
 {
-    public string Counter { get; init; } = "";
-    public IReadOnlyList<int> Thresholds { get; init; } = [];
+    // A list left out of the file, or written as null, reads as empty, so the checks name it.
+    [JsonInclude] public string Counter { get; internal set; } = "";
+    [JsonInclude] public IReadOnlyList<int> Thresholds { get; internal set => field = value ?? []; } = [];
 
     public IEnumerable<(string Field, string Problem)> Validate()
     {
@@ -46,25 +50,25 @@ public static class GameDataLoader
     /// table is reported as a reading one after another would find it first.</summary>
     public static GameDataTables Load(ContentTables content)
     {
-        var levelsRead = Read(content, LevelsFile, (List<GameData.LevelData> all) => CheckLevels(LevelsFile, all, GameData.STAGE_MAX));
-        var eventLevelsRead = Read(content, EventLevelsFile, (List<GameData.LevelData> all) => CheckLevels(EventLevelsFile, all, 30));
-        var foodsRead = Read(content, FoodsFile, (List<GameData.ProjectileData> foods) =>
+        var levelsRead = ReadWhole(content, LevelsFile, TableReaders.Levels, (List<GameData.LevelData> all) => CheckLevels(LevelsFile, all, GameData.STAGE_MAX));
+        var eventLevelsRead = ReadWhole(content, EventLevelsFile, TableReaders.Levels, (List<GameData.LevelData> all) => CheckLevels(EventLevelsFile, all, 30));
+        var foodsRead = Read(content, FoodsFile, TablesJson.Default.Foods, (List<GameData.ProjectileData> foods) =>
             CheckIds(FoodsFile, foods.Select(f => f.id).ToList(), "id", [.. Enumerable.Range(100, 7), .. Enumerable.Range(200, 10)]));
-        var abilitiesRead = Read(content, MiniDogAbilityFile, (List<GameData.MiniDogAbilityData> abilities) =>
+        var abilitiesRead = Read(content, MiniDogAbilityFile, TablesJson.Default.MiniDogAbilities, (List<GameData.MiniDogAbilityData> abilities) =>
             CheckIds(MiniDogAbilityFile, abilities.Select(a => a.ID).ToList(), "ID", [.. Enumerable.Range(0, GameData.MiniDogMax)]));
-        var itemsRead = Read(content, ItemsFile, (List<ZVItem> items) =>
+        var itemsRead = Read(content, ItemsFile, TableReaders.Items, (List<ZVItem> items) =>
             CheckIds(ItemsFile, items.Select(i => i.ItemID).ToList(), "ItemID", [ZVItem.Gold, ZVItem.Gem, ZVItem.Ruby, ZVItem.Milk, ZVItem.Ticket]));
-        var expRead = Read<List<int>>(content, MiniDogExpFile, CheckExp);
-        var templatesRead = Read(content, TemplatesFile, (TemplateKinds templates) =>
+        var expRead = Read(content, MiniDogExpFile, TablesJson.Default.Numbers, CheckExp);
+        var templatesRead = Read(content, TemplatesFile, TablesJson.Default.TemplateKinds, (TemplateKinds templates) =>
         {
             if (templates.MiniDogList.Count == 0) throw new ContentException($"{TemplatesFile}: field MiniDogList: needs the little-dog template first.");
         });
-        var skeletonsRead = Read(content, AvatarSkeletonsFile, (AvatarSkeletonLists skeletons) =>
+        var skeletonsRead = Read(content, AvatarSkeletonsFile, TablesJson.Default.AvatarSkeletonLists, (AvatarSkeletonLists skeletons) =>
         {
             if (skeletons.Stage.Count != 36) throw new ContentException($"{AvatarSkeletonsFile}: field Stage: needs 36 entries, has {skeletons.Stage.Count}.");
             if (skeletons.Yard.Count != 33) throw new ContentException($"{AvatarSkeletonsFile}: field Yard: needs 33 entries, has {skeletons.Yard.Count}.");
         });
-        var frontFootRead = Read<GameData.FrontFoot>(content, FrontFootFile, null);
+        var frontFootRead = Read(content, FrontFootFile, TablesJson.Default.FrontFoot, null);
         var hardWorkRead = Task.Run(() => LoadHardWork(content));
         var localesRead = Task.Run(() => LoadLocales(content));
         Task[] all = [levelsRead, eventLevelsRead, foodsRead, abilitiesRead, itemsRead, expRead, templatesRead, skeletonsRead, frontFootRead, hardWorkRead, localesRead];
@@ -100,9 +104,18 @@ public static class GameDataLoader
         }
     }
 
-    static Task<T> Read<T>(ContentTables content, string file, Action<T>? check) => Task.Run(() =>
+    static Task<T> Read<T>(ContentTables content, string file, JsonTypeInfo<T> info, Action<T>? check) =>
+        Read(content, file, stream => JsonSerializer.Deserialize(stream, info), check);
+
+    static Task<T> Read<T>(ContentTables content, string file, Func<Stream, T?> read, Action<T>? check) =>
+        Checked(() => content.Load(file, read), check);
+
+    static Task<T> ReadWhole<T>(ContentTables content, string file, Func<byte[], T?> read, Action<T>? check) =>
+        Checked(() => content.LoadWhole(file, read), check);
+
+    static Task<T> Checked<T>(Func<T> load, Action<T>? check) => Task.Run(() =>
     {
-        var value = content.Load<T>(file);
+        var value = load();
         check?.Invoke(value);
         return value;
     });
@@ -135,7 +148,7 @@ public static class GameDataLoader
 
     static IReadOnlyList<int> LoadHardWork(ContentTables content)
     {
-        var entries = content.Load<List<AchievementThresholds>>(HardWorkFile);
+        var entries = content.Load(HardWorkFile, TablesJson.Default.HardWork);
         if (entries.Count != Achievement.Table.Count)
             throw new ContentException($"{HardWorkFile}: the whole file: needs {Achievement.Table.Count} achievements, has {entries.Count}.");
         var flat = new List<int>(Achievement.ThresholdCount);
@@ -152,31 +165,19 @@ public static class GameDataLoader
     }
 
     /// <summary>Merges every area file of each language into one numbered list. A number may appear in only
-    /// one area file per language; a text a language lacks falls back to its English text.</summary>
+    /// one area file per language; a text a language lacks falls back to its English text. The languages are read
+    /// side by side (seven folders of small files) and checked in their order, so a fault in two languages is
+    /// reported in the first.</summary>
     static IReadOnlyList<GameData.LocaleData> LoadLocales(ContentTables content)
     {
-        var maps = new List<Dictionary<int, string>>();
-        for (var lang = 0; lang < LanguageCount; lang++)
+        var reads = new Task<Dictionary<int, string>>[LanguageCount];
+        for (var i = 0; i < LanguageCount; i++)
         {
-            var map = new Dictionary<int, string>();
-            var owner = new Dictionary<int, string>();
-            var folder = content.PathOf($"{LocaleFolder}/{lang}");
-            string[] files = Directory.Exists(folder) ? [.. Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal)] : [];
-            foreach (var path in files)
-            {
-                var relative = $"{LocaleFolder}/{lang}/{Path.GetFileName(path)}";
-                foreach (var (key, text) in content.Load<Dictionary<string, string>>(relative))
-                {
-                    if (!int.TryParse(key, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
-                        throw new ContentException($"{relative}: entry \"{key}\": a text number must be a whole number 0 or more.");
-                    if (owner.TryGetValue(id, out var other))
-                        throw new ContentException($"{relative}: entry \"{key}\": text {id} is also in {other}.");
-                    owner[id] = relative;
-                    map[id] = text;
-                }
-            }
-            maps.Add(map);
+            var lang = i;
+            reads[i] = Task.Run(() => LoadLanguage(content, lang));
         }
+        try { Task.WaitAll(reads); } catch (AggregateException) { }
+        var maps = reads.Select(r => r.GetAwaiter().GetResult()).ToList();
         var length = maps.Max(m => m.Count == 0 ? 0 : m.Keys.Max() + 1);
         var result = new List<GameData.LocaleData>(LanguageCount);
         foreach (var map in maps)
@@ -187,5 +188,27 @@ public static class GameDataLoader
             result.Add(new GameData.LocaleData { LocaleText = texts });
         }
         return result;
+    }
+
+    static Dictionary<int, string> LoadLanguage(ContentTables content, int lang)
+    {
+        var map = new Dictionary<int, string>();
+        var owner = new Dictionary<int, string>();
+        var folder = content.PathOf($"{LocaleFolder}/{lang}");
+        string[] files = Directory.Exists(folder) ? [.. Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal)] : [];
+        foreach (var path in files)
+        {
+            var relative = $"{LocaleFolder}/{lang}/{Path.GetFileName(path)}";
+            foreach (var (key, text) in content.Load(relative, TablesJson.Default.Texts))
+            {
+                if (!int.TryParse(key, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+                    throw new ContentException($"{relative}: entry \"{key}\": a text number must be a whole number 0 or more.");
+                if (owner.TryGetValue(id, out var other))
+                    throw new ContentException($"{relative}: entry \"{key}\": text {id} is also in {other}.");
+                owner[id] = relative;
+                map[id] = text;
+            }
+        }
+        return map;
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Zozuv.Engine.Content;
 
 namespace Zozuv.Game.Data;
@@ -7,15 +8,15 @@ public sealed partial class GameData
     /// <summary>One stage level.</summary>
     public sealed class LevelData : IValidatedRecord
     {
-        public int Level { get; init; }
-        public int BGType { get; init; }
-        public int FoodType { get; init; }
-        public float FoodRate { get; init; }
-        public float FoodSpeed { get; init; }
-        public float FoodInteval { get; init; }
-        public int MobHealth { get; init; }
-        public int MobReward { get; init; }
-        public IReadOnlyList<int> Mob { get; init; } = [];
+        [JsonInclude] public int Level { get; internal set; }
+        [JsonInclude] public int BGType { get; internal set; }
+        [JsonInclude] public int FoodType { get; internal set; }
+        [JsonInclude] public float FoodRate { get; internal set; }
+        [JsonInclude] public float FoodSpeed { get; internal set; }
+        [JsonInclude] public float FoodInteval { get; internal set; }
+        [JsonInclude] public int MobHealth { get; internal set; }
+        [JsonInclude] public int MobReward { get; internal set; }
+        [JsonInclude] public IReadOnlyList<int> Mob { get; internal set; } = [];
 
         /// <summary>Levels 10, 20, 30 ... open with a boss.</summary>
         public static bool IsBossLevel(int level) => level >= 4 && level % 10 == 0;
@@ -37,9 +38,9 @@ public sealed partial class GameData
     /// <summary>One food kind: its id, the skeleton of its look and the animation played on it.</summary>
     public sealed class ProjectileData : IValidatedRecord
     {
-        public int id { get; init; }
-        public string SA { get; init; } = "";
-        public string AnimName { get; init; } = "";
+        [JsonInclude] public int id { get; internal set; }
+        [JsonInclude] public string SA { get; internal set; } = "";
+        [JsonInclude] public string AnimName { get; internal set; } = "";
 
         public IEnumerable<(string Field, string Problem)> Validate()
         {
@@ -52,12 +53,13 @@ public sealed partial class GameData
     /// <summary>The big dogs' upgrade tables, indexed by level.</summary>
     public sealed class FrontFoot : IValidatedRecord
     {
-        public IReadOnlyList<int> Foot { get; init; } = [];
-        public IReadOnlyList<int> FootNeed { get; init; } = [];
-        public IReadOnlyList<float> Link { get; init; } = [];
-        public IReadOnlyList<int> LinkNeed { get; init; } = [];
-        public IReadOnlyList<float> LinkDef { get; init; } = [];
-        public IReadOnlyList<int> LinkDefNeed { get; init; } = [];
+        // A list left out of the file, or written as null, reads as empty, so the checks below name it.
+        [JsonInclude] public IReadOnlyList<int> Foot { get; internal set => field = value ?? []; } = [];
+        [JsonInclude] public IReadOnlyList<int> FootNeed { get; internal set => field = value ?? []; } = [];
+        [JsonInclude] public IReadOnlyList<float> Link { get; internal set => field = value ?? []; } = [];
+        [JsonInclude] public IReadOnlyList<int> LinkNeed { get; internal set => field = value ?? []; } = [];
+        [JsonInclude] public IReadOnlyList<float> LinkDef { get; internal set => field = value ?? []; } = [];
+        [JsonInclude] public IReadOnlyList<int> LinkDefNeed { get; internal set => field = value ?? []; } = [];
 
         public IEnumerable<(string Field, string Problem)> Validate()
         {
@@ -89,10 +91,10 @@ public sealed partial class GameData
     /// <summary>One little-dog kind.</summary>
     public sealed class MiniDogAbilityData : IValidatedRecord
     {
-        public int ID { get; init; }
-        public int Grade { get; init; }
-        public int Ability { get; init; }
-        public int AbilityValue1 { get; init; }
+        [JsonInclude] public int ID { get; internal set; }
+        [JsonInclude] public int Grade { get; internal set; }
+        [JsonInclude] public int Ability { get; internal set; }
+        [JsonInclude] public int AbilityValue1 { get; internal set; }
 
         public IEnumerable<(string Field, string Problem)> Validate()
         {

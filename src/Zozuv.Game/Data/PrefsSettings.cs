@@ -20,7 +20,7 @@ public sealed record PrefsSettings(string NamePassPhrase, string ValuePassPhrase
         "5a3fc1e8902b7d46");
 
     // The file is edited by hand: comments and a trailing comma must not throw every setting away.
-    static readonly JsonSerializerOptions FileOptions = new() { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    static readonly JsonDocumentOptions FileOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
     static readonly string[] KnownKeys = ["PrefsNamePassPhrase", "PrefsValuePassPhrase", "PrefsSalt"];
 
     static readonly Lazy<PrefsSettings> process = new(() =>
@@ -42,13 +42,20 @@ public sealed record PrefsSettings(string NamePassPhrase, string ValuePassPhrase
         {
             try
             {
-                var d = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(Engine.Storage.SafeFile.ReadAllText(path, Engine.Storage.SafeFile.Megabyte), FileOptions);
-                if (d != null)
-                    foreach (var (k, v) in d)
-                    {
-                        if (v.ValueKind == JsonValueKind.String) file[k] = v.GetString()!;
-                        else if (KnownKeys.Contains(k)) warn?.Invoke($"The setting {FileName}:{k} is not a text; the built-in value is used.");
-                    }
+                // Read as a document, not through the serializer: this file is read on every start, before the
+                // window opens, and the serializer's set-up for it cost more than the whole file.
+                using var doc = JsonDocument.Parse(Engine.Storage.SafeFile.ReadAllText(path, Engine.Storage.SafeFile.Megabyte), FileOptions);
+                if (doc.RootElement.ValueKind is not (JsonValueKind.Object or JsonValueKind.Null))
+                    throw new JsonException("The settings file does not hold named settings.");
+                // The last of a repeated name holds; a value that is not a text is kept as null, to be warned about.
+                var d = new Dictionary<string, string?>(StringComparer.Ordinal);
+                if (doc.RootElement.ValueKind == JsonValueKind.Object)
+                    foreach (var p in doc.RootElement.EnumerateObject()) d[p.Name] = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString() : null;
+                foreach (var (k, v) in d)
+                {
+                    if (v != null) file[k] = v;
+                    else if (KnownKeys.Contains(k)) warn?.Invoke($"The setting {FileName}:{k} is not a text; the built-in value is used.");
+                }
             }
             catch (Engine.Storage.FileRefusedException e)
             {

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Zozuv.Engine.Content;
 using Zozuv.Engine.Core;
 using Zozuv.Engine.Render;
@@ -9,10 +10,10 @@ public sealed class ZVItem : IValidatedRecord
 {
     public const int Gold = 10001, Gem = 10002, Ruby = 10003, Milk = 10004, Ticket = 10005;
 
-    public int ItemID { get; init; }
-    public string SpriteName { get; init; } = "";
-    public int LocaleTextID { get; init; }
-    public Color PanelColor { get; init; } = Color.White;
+    [JsonInclude] public int ItemID { get; internal set; }
+    [JsonInclude] public string SpriteName { get; internal set; } = "";
+    [JsonInclude] public int LocaleTextID { get; internal set; }
+    [JsonInclude] public Color PanelColor { get; internal set; } = Color.White;
 
     public IEnumerable<(string Field, string Problem)> Validate()
     {

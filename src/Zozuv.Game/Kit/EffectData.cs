@@ -23,10 +23,10 @@ public sealed class EffectData
 
     /// <summary>The effect kinds authored in content/tables/effects.json.</summary>
     public static List<EffectData> LoadTable(ContentTables content, string relative = "tables/effects.json") =>
-        content.Load<List<Row>>(relative).Select(r => r.ToData()).ToList();
+        content.Load(relative, Data.TablesJson.Default.Effects).Select(r => r.ToData()).ToList();
 
 #pragma warning disable CS0649 // filled by the serializer
-    sealed class Row : IValidatedRecord
+    internal sealed class Row : IValidatedRecord
     {
         public string Name = "";
         public int id;

@@ -40,7 +40,7 @@ public static class TutoWindowAssembly
 
     /// <summary>The tutorials' phases, or none without the file.</summary>
     internal static List<ZVTutorialData> ReadTutorials(ContentTables content) =>
-        content.Exists(ZVTutorialWindow.TutorialsFile) ? content.Load<List<ZVTutorialData>>(ZVTutorialWindow.TutorialsFile) : [];
+        content.Exists(ZVTutorialWindow.TutorialsFile) ? content.Load(ZVTutorialWindow.TutorialsFile, Data.TablesJson.Default.Tutorials) : [];
 
     /// <summary>A tutorial window on any screen's UI (the stage's result window starts its own tutorial on it).</summary>
     public static ZVTutorialWindow Build(Transform ui, MainScene? hub)

@@ -28,6 +28,10 @@ public sealed class GameDataLoaderTests
         { "grade 4", GameDataLoader.MiniDogAbilityFile, "\"Grade\": 2,", ["minidog_ability.json", "entry 3", "Grade"] },
         { "LinkDef first entry", GameDataLoader.FrontFootFile, "\"LinkDef\": [0,", ["frontfoot.json", "LinkDef"] },
         { "falling star threshold", GameDataLoader.HardWorkFile, "[10, 50, 200,", ["hardwork.json", "entry 0", "Thresholds"] },
+        { "thresholds null", GameDataLoader.HardWorkFile, "\"Thresholds\": [10, 50, 200, 500, 1000, 3000]}", ["hardwork.json", "entry 0", "Thresholds"] },
+        { "template list null", GameDataLoader.TemplatesFile, "\"MiniDogList\": [\n    \"MiniDog\"\n  ],", ["templates.json", "MiniDogList"] },
+        { "color field unknown", GameDataLoader.ItemsFile, "\"A\": 1}}", ["items.json", "entry 0", "PanelColor.Q", "'Q'"] },
+        { "color field a text", GameDataLoader.ItemsFile, "\"R\": 1.0,", ["items.json", "entry 0", "field PanelColor.R: expected a number, found a text"] },
     };
 
     static readonly Dictionary<string, string> replacements = new()
@@ -40,6 +44,10 @@ public sealed class GameDataLoaderTests
         ["grade 4"] = "\"Grade\": 4,",
         ["LinkDef first entry"] = "\"LinkDef\": [0.5,",
         ["falling star threshold"] = "[10, 5, 200,",
+        ["thresholds null"] = "\"Thresholds\": null}",
+        ["template list null"] = "\"MiniDogList\": null,",
+        ["color field unknown"] = "\"A\": 1, \"Q\": 2}}",
+        ["color field a text"] = "\"R\": \"x\",",
     };
 
     [Theory]
@@ -91,6 +99,11 @@ public sealed class GameDataLoaderTests
         var e = Assert.Throws<ContentException>(() => GameDataLoader.Load(new ContentTables(root)));
         Assert.Contains("zz_other.json", e.Message);
         Assert.Contains("data.json", e.Message);
+
+        // The languages are read side by side; with two broken, the first language is named, every time.
+        File.WriteAllText(Path.Combine(root, "tables/locale/5/zz_bad.json"), """{ "x": "not a number" }""");
+        for (var i = 0; i < 5; i++)
+            Assert.StartsWith("tables/locale/2/zz_other.json", Assert.Throws<ContentException>(() => GameDataLoader.Load(new ContentTables(root))).Message);
     }
 
     [Fact]

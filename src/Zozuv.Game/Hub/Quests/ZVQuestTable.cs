@@ -17,7 +17,7 @@ public sealed class ZVQuestTable
     /// file, the list, the entry and the field.</summary>
     public static ZVQuestTable Load(ContentTables content)
     {
-        var table = content.Load<ZVQuestTable>(File);
+        var table = content.Load(File, TablesJson.Default.ZVQuestTable);
         table.DayQuestList ??= [];
         table.WeekQuestList ??= [];
         table.EventQuestList ??= [];
