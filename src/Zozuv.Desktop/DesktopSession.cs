@@ -25,6 +25,8 @@ public sealed class DesktopSession : IDisposable
     {
         var folderLock = Claim(options, out var dataDir);
         var tables = ReadTables(options);
+        // A first start draws all its art: the drawing library's own start-up is the first screen's longest wait.
+        if (!Rendering.SpriteStore.HasEntries(Path.Combine(dataDir, StartUp.ArtCacheFolder))) Rendering.SvgRaster.StartLibraryBeside();
         return Task.Factory.StartNew(() =>
         {
             try { return new DesktopSession(options, folderLock, dataDir, tables); }
@@ -126,7 +128,9 @@ public sealed class DesktopSession : IDisposable
         {
             Log.Warn($"Sounds could not be made in {folder}: {e.Message}; the game plays what is there.");
         }
-        return new MonoGameAudio(folder, ServiceLog, Log, pending);
+        var audio = new MonoGameAudio(folder, ServiceLog, Log, pending);
+        audio.OpenDeviceBeside();
+        return audio;
     }
 
     static readonly TaskScheduler SoundMaking =

@@ -20,12 +20,15 @@ sealed class StartUp
 
     public DesktopSession Session { get; }
 
+    /// <summary>The art cache's folder in the data folder.</summary>
+    public const string ArtCacheFolder = "artcache";
+
     public StartUp(DesktopSession session)
     {
         Session = session;
         StartTrace.Mark("start-up begins");
         var content = session.Host.Content;
-        Sprites = new SpriteStore(Path.Combine(content.Root, "art"), Path.Combine(session.DataDir, "artcache"), session.Log, SpriteStore.DefaultWorkers,
+        Sprites = new SpriteStore(Path.Combine(content.Root, "art"), Path.Combine(session.DataDir, ArtCacheFolder), session.Log, SpriteStore.DefaultWorkers,
             fillAfterFirstScreen: true);
         // The tables are read once for the process (they are shared and thread-safe), so the boot finds them parsed;
         // the session began reading them as soon as it held the data folder.

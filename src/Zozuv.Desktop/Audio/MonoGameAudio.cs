@@ -19,6 +19,22 @@ public sealed class MonoGameAudio(string soundFolder, ServiceLog serviceLog, Gam
     bool Making(string clip) => making != null && making.TryGetValue(clip, out var t) && !t.IsCompleted;
 
     /// <summary>Once a frame: starts the music that was asked for while its file was still being made.</summary>
+    Task? deviceOpening;
+
+    /// <summary>Opens the sound device on a worker (tens of milliseconds of driver set-up), so the first sound the
+    /// game loads, in its first frame, finds it open; the first audio call waits for it if it is not done yet.</summary>
+    public void OpenDeviceBeside() => deviceOpening = Task.Run(() =>
+    {
+        try
+        {
+            using var probe = new SoundEffect(new byte[4], 22050, AudioChannels.Mono);
+        }
+        catch (Exception)
+        {
+            // No device (or no sound library): the first real call meets the same fault and reports it.
+        }
+    });
+
     public void Poll()
     {
         if (musicWaiting == null || Making(musicWaiting)) return;
@@ -223,6 +239,11 @@ public sealed class MonoGameAudio(string soundFolder, ServiceLog serviceLog, Gam
     void Guard<T>(T state, Action<MonoGameAudio, T> call)
     {
         if (silent) return;
+        if (deviceOpening is { } opening)
+        {
+            deviceOpening = null;
+            opening.Wait(); // never faults: a device that failed fails again here, the first call's own way
+        }
         try { call(this, state); }
         catch (Exception e) when (e is NoAudioHardwareException or InstancePlayLimitException or DllNotFoundException
                                       or TypeInitializationException or EntryPointNotFoundException)

@@ -113,7 +113,7 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
             }
         if (this.cacheFolder != null) foreach (var a in arts.Values) prepare.Enqueue(a);
         // With the cache filled by an earlier start, the SVG library is only loaded if some art has to be drawn.
-        warmUp = this.cacheFolder == null || !Directory.EnumerateFiles(this.cacheFolder, "*.px").Any();
+        warmUp = this.cacheFolder == null || !HasEntries(this.cacheFolder);
         for (var i = 0; i < workerCount; i++)
         {
             var t = new Thread(Work) { IsBackground = true, Name = "art " + i, Priority = ThreadPriority.BelowNormal };
@@ -121,6 +121,10 @@ public sealed partial class SpriteStore : IArtLoader, IDisposable
             t.Start();
         }
     }
+
+    /// <summary>Whether the cache folder holds any entry (a start after the first).</summary>
+    public static bool HasEntries(string cacheFolder) =>
+        Directory.Exists(cacheFolder) && Directory.EnumerateFiles(cacheFolder, "*.px").Any();
 
     public static int DefaultWorkers => Math.Clamp(Environment.ProcessorCount - 1, 1, 6);
 

@@ -129,6 +129,25 @@ public sealed class SvgRaster : IDisposable
         return pixels;
     }
 
+    static Task? libraryStarted;
+
+    /// <summary>The library's own start-up (loading it and its first picture: a fifth of a second on this machine,
+    /// paid once per process, one thread at a time) begun on a thread of its own. A first start's first screen
+    /// waits for its art to be drawn, so this starts with the process; the workers' own warm-ups then find it
+    /// done. Main thread, once.</summary>
+    public static void StartLibraryBeside() => libraryStarted ??= Task.Factory.StartNew(() =>
+    {
+        try
+        {
+            using var raster = new SvgRaster();
+            raster.WarmUp();
+        }
+        catch (Exception)
+        {
+            // The workers' own warm-up meets the same fault and reports it.
+        }
+    }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
     /// <summary>Runs the library once on a tiny picture, so its first real sprite does not pay for start-up.</summary>
     public void WarmUp()
     {
