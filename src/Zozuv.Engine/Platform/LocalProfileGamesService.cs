@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Zozuv.Engine.Hosting;
 using Zozuv.Engine.Logging;
 using Zozuv.Engine.Storage;
@@ -27,8 +29,8 @@ public sealed class LocalProfileGamesService : IGamesService
         this.log = log;
         this.gameLog = gameLog;
         this.localNow = localNow;
-        scores = Read<Dictionary<string, long>>("scores.json") ?? new();
-        achievements = Read<HashSet<string>>("achievements.json") ?? new();
+        scores = Read("scores.json", ProfileJson.Default.DictionaryStringInt64) ?? new();
+        achievements = Read("achievements.json", ProfileJson.Default.HashSetString) ?? new();
     }
 
     public bool IsSignedIn { get; private set; }
@@ -41,13 +43,13 @@ public sealed class LocalProfileGamesService : IGamesService
     /// <summary>Test hook: runs after a file's new contents are written and before they replace it.</summary>
     internal Action? BeforeReplace;
 
-    T? Read<T>(string name) where T : class
+    T? Read<T>(string name, JsonTypeInfo<T> info) where T : class
     {
         var path = Path.Combine(folder, name);
         if (!File.Exists(path)) return null;
         try
         {
-            if (JsonSerializer.Deserialize<T>(SafeFile.ReadAllText(path, MaxFileBytes)) is { } read) return read;
+            if (JsonSerializer.Deserialize(SafeFile.ReadAllText(path, MaxFileBytes), info) is { } read) return read;
         }
         catch (FileRefusedException e) { gameLog.Warn(e.Message); }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException) { }
@@ -71,7 +73,7 @@ public sealed class LocalProfileGamesService : IGamesService
         }
     }
 
-    void WriteJson(string name, object value) => Write(name, JsonSerializer.SerializeToUtf8Bytes(value));
+    void WriteJson<T>(string name, T value, JsonTypeInfo<T> info) => Write(name, JsonSerializer.SerializeToUtf8Bytes(value, info));
 
     public void SignIn(Action<bool> done)
     {
@@ -83,7 +85,7 @@ public sealed class LocalProfileGamesService : IGamesService
     public void ReportAchievement(string id, double progress)
     {
         log.Write("games", "achievement", new { id, progress });
-        if (progress >= 100 && achievements.Add(id)) WriteJson("achievements.json", achievements);
+        if (progress >= 100 && achievements.Add(id)) WriteJson("achievements.json", achievements, ProfileJson.Default.HashSetString);
     }
 
     public void ReportScore(string leaderboard, long score)
@@ -92,7 +94,7 @@ public sealed class LocalProfileGamesService : IGamesService
         if (!scores.TryGetValue(leaderboard, out var best) || score > best)
         {
             scores[leaderboard] = score;
-            WriteJson("scores.json", scores);
+            WriteJson("scores.json", scores, ProfileJson.Default.DictionaryStringInt64);
         }
     }
 
@@ -134,3 +136,10 @@ public sealed class LocalProfileGamesService : IGamesService
         done(true, data);
     }
 }
+
+/// <summary>The profile's files are read and written by code made at build time: the serializer's own set-up by
+/// reflection costs tens of milliseconds the first time, which landed in the middle of a run when its first
+/// achievement came.</summary>
+[JsonSerializable(typeof(Dictionary<string, long>))]
+[JsonSerializable(typeof(HashSet<string>))]
+sealed partial class ProfileJson : JsonSerializerContext;

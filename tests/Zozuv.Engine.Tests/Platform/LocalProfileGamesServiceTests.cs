@@ -18,6 +18,23 @@ public class LocalProfileGamesServiceTests : IDisposable
         return games;
     }
 
+    [Fact]
+    public void Scores_and_achievements_are_kept_as_plain_json_and_read_back_by_the_next_start()
+    {
+        var games = Open();
+        games.ReportScore("stage", 12);
+        games.ReportScore("stage", 7); // not a best: the file keeps 12
+        games.ReportAchievement("first_kick", 100);
+        games.ReportAchievement("boss", 40);
+        var folder = Path.Combine(dir, "games-service");
+        Assert.Equal("{\"stage\":12}", File.ReadAllText(Path.Combine(folder, "scores.json")));
+        Assert.Equal("[\"first_kick\"]", File.ReadAllText(Path.Combine(folder, "achievements.json")));
+
+        var again = Open();
+        Assert.Equal(12, again.Scores["stage"]);
+        Assert.Equal(["first_kick"], again.Achievements);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{ \"stage\": 12")]
