@@ -131,22 +131,38 @@ public sealed class SvgRaster : IDisposable
 
     static Task? libraryStarted;
 
-    /// <summary>The library's own start-up (loading it and its first picture: a fifth of a second on this machine,
-    /// paid once per process, one thread at a time) begun on a thread of its own. A first start's first screen
-    /// waits for its art to be drawn, so this starts with the process; the workers' own warm-ups then find it
-    /// done. Main thread, once.</summary>
-    public static void StartLibraryBeside() => libraryStarted ??= Task.Factory.StartNew(() =>
+    /// <summary>Tiny pictures with the kinds of element the art is made of, one kind each: the library sets each
+    /// kind up the first time it meets it, and set up on threads of their own the kinds do not wait for each other.</summary>
+    static readonly string[] Kinds =
+    [
+        "<rect x='1' y='1' width='6' height='6' rx='2' fill='#f80'/>",
+        "<circle cx='4' cy='4' r='2' fill='#fff' stroke='#000' stroke-width='0.5'/><ellipse cx='4' cy='4' rx='3' ry='2' fill='#0f0'/>",
+        "<path d='M1 1 L7 7 C 2 3 4 5 6 1 Z' stroke='#08f' fill='none'/>",
+        "<g transform='translate(1 1) rotate(10) scale(1 1)'><svg x='0' y='0' width='4' height='4' viewBox='0 0 32 32' preserveAspectRatio='none'><g fill='none'><path fill='#f00' d='M2 2h28v28H2z'/></g></svg></g>",
+    ];
+
+    /// <summary>The library's own start-up (loading it and setting up each kind of element it draws: a quarter of a
+    /// second on this machine, once per process) begun on threads of their own. A first start's first screen waits
+    /// for its art to be drawn, so this starts with the process; the workers' own warm-ups then find it done.
+    /// Main thread, once.</summary>
+    public static void StartLibraryBeside()
     {
-        try
+        if (libraryStarted != null) return;
+        var parts = Kinds.Select(kind => Task.Factory.StartNew(() =>
         {
-            using var raster = new SvgRaster();
-            raster.WarmUp();
-        }
-        catch (Exception)
-        {
-            // The workers' own warm-up meets the same fault and reports it.
-        }
-    }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            try
+            {
+                using var raster = new SvgRaster();
+                var svg = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'>" + kind + "</svg>";
+                SpriteStore.Buffers.Return(raster.Render(System.Text.Encoding.UTF8.GetBytes(svg), 1f, out _, out _));
+            }
+            catch (Exception)
+            {
+                // The workers' own warm-up meets the same fault and reports it.
+            }
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default)).ToArray();
+        libraryStarted = Task.WhenAll(parts).ContinueWith(_ => StartTrace.Mark("drawing library started"), TaskScheduler.Default);
+    }
 
     /// <summary>Runs the library once on a tiny picture, so its first real sprite does not pay for start-up.</summary>
     public void WarmUp()
