@@ -107,13 +107,18 @@ public sealed partial class ContentTables
         catch (IOException) { return null; }
     }
 
-    /// <summary>Runs <see cref="IValidatedRecord.Validate"/> on the value or on each entry of a list.</summary>
+    /// <summary>Runs <see cref="IValidatedRecord.Validate"/> on the value or on each entry of a list, which must
+    /// not be empty.</summary>
     public static void Validate(string relative, object value)
     {
         if (value is IValidatedRecord one) Check(relative, null, one);
         if (value is System.Collections.IList list)
             for (var i = 0; i < list.Count; i++)
+            {
+                // A "null" entry is no record: said here, with its place, not met later as a crash in a check.
+                if (list[i] is null) throw new ContentException($"{relative}: entry {i}: the entry is empty.");
                 if (list[i] is IValidatedRecord r) Check(relative, i, r);
+            }
     }
 
     static void Check(string relative, int? entry, IValidatedRecord r)

@@ -32,6 +32,9 @@ public sealed class GameDataLoaderTests
         { "template list null", GameDataLoader.TemplatesFile, "\"MiniDogList\": [\n    \"MiniDog\"\n  ],", ["templates.json", "MiniDogList"] },
         { "color field unknown", GameDataLoader.ItemsFile, "\"A\": 1}}", ["items.json", "entry 0", "PanelColor.Q", "'Q'"] },
         { "color field a text", GameDataLoader.ItemsFile, "\"R\": 1.0,", ["items.json", "entry 0", "field PanelColor.R: expected a number, found a text"] },
+        { "food entry null", GameDataLoader.FoodsFile, "{\"id\": 100,", ["foods.json", "entry 0", "the entry is empty"] },
+        { "item entry null", GameDataLoader.ItemsFile, "{\"ItemID\": 10001,", ["items.json", "entry 0", "the entry is empty"] },
+        { "level entry null", GameDataLoader.LevelsFile, "{\"Level\":1,", ["levels.json", "entry 0", "the entry is empty"] },
     };
 
     static readonly Dictionary<string, string> replacements = new()
@@ -48,6 +51,9 @@ public sealed class GameDataLoaderTests
         ["template list null"] = "\"MiniDogList\": null,",
         ["color field unknown"] = "\"A\": 1, \"Q\": 2}}",
         ["color field a text"] = "\"R\": \"x\",",
+        ["food entry null"] = "null, {\"id\": 100,",
+        ["item entry null"] = "null, {\"ItemID\": 10001,",
+        ["level entry null"] = "null, {\"Level\":1,",
     };
 
     [Theory]
