@@ -268,9 +268,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         TraceFrame("presented");
         if (presentedOnce) tracedFrames++;
         if (!booted) return;
-        if (!presentedOnce) StartTrace.Mark("first frame presented");
         if (!presentedOnce)
         {
+            StartTrace.Mark("first frame presented");
             IsFixedTimeStep = true;
             ResetElapsedTime();
         }

@@ -18,7 +18,6 @@ public sealed class MonoGameAudio(string soundFolder, ServiceLog serviceLog, Gam
 
     bool Making(string clip) => making != null && making.TryGetValue(clip, out var t) && !t.IsCompleted;
 
-    /// <summary>Once a frame: starts the music that was asked for while its file was still being made.</summary>
     Task? deviceOpening;
 
     /// <summary>Opens the sound device on a worker (tens of milliseconds of driver set-up), so the first sound the
@@ -35,6 +34,7 @@ public sealed class MonoGameAudio(string soundFolder, ServiceLog serviceLog, Gam
         }
     });
 
+    /// <summary>Once a frame: starts the music that was asked for while its file was still being made.</summary>
     public void Poll()
     {
         if (musicWaiting == null || Making(musicWaiting)) return;

@@ -153,8 +153,7 @@ public sealed class SvgRaster : IDisposable
             try
             {
                 using var raster = new SvgRaster();
-                var svg = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'>" + kind + "</svg>";
-                SpriteStore.Buffers.Return(raster.Render(System.Text.Encoding.UTF8.GetBytes(svg), 1f, out _, out _));
+                raster.Draw(kind);
             }
             catch (Exception)
             {
@@ -164,12 +163,15 @@ public sealed class SvgRaster : IDisposable
         libraryStarted = Task.WhenAll(parts).ContinueWith(_ => StartTrace.Mark("drawing library started"), TaskScheduler.Default);
     }
 
-    /// <summary>Runs the library once on a tiny picture, so its first real sprite does not pay for start-up.</summary>
-    public void WarmUp()
+    /// <summary>Runs the library once on a tiny picture of every kind, so its first real sprite does not pay for
+    /// start-up.</summary>
+    public void WarmUp() => Draw(string.Concat(Kinds));
+
+    /// <summary>Draws a tiny picture of the given elements, for nothing but the library's set-up.</summary>
+    void Draw(string elements)
     {
-        const string tiny = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'><rect x='1' y='1' width='6' height='6' rx='2' fill='#f80'/>"
-            + "<circle cx='4' cy='4' r='2' fill='#fff' stroke='#000' stroke-width='0.5'/><path d='M1 1 L7 7' stroke='#08f'/></svg>";
-        SpriteStore.Buffers.Return(Render(System.Text.Encoding.UTF8.GetBytes(tiny), 1f, out _, out _));
+        var svg = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'>" + elements + "</svg>";
+        SpriteStore.Buffers.Return(Render(System.Text.Encoding.UTF8.GetBytes(svg), 1f, out _, out _));
     }
 
     SKCanvas Canvas(int w, int h)
